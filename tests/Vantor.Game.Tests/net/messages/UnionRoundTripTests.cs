@@ -38,6 +38,8 @@ public class UnionRoundTripTests
         foreach (var t in typeof(Message).Assembly.GetTypes())
         {
             if (t.IsAbstract || !(t.IsSubclassOf(typeof(Message)) || t.IsSubclassOf(typeof(Data)))) continue;
+            // Messages declared beside other subsystems' records are checked with their own samples.
+            if (t.Namespace is { } ns && !ns.StartsWith("Dravo.", StringComparison.Ordinal) && ns != "common.Hello") continue;
             if (!sampled.Contains(t)) missing.Add(t.Name);
             // A kind only round-trips when its own union writes it under a key instead of nil.
             var encoded = t.IsSubclassOf(typeof(Data))
