@@ -1,6 +1,6 @@
 using Dravo.Common;
 using MessagePack;
-using Data = Dravo.Common.ServiceData.ServiceData;
+using ServicePayload = Dravo.Common.ServiceData.ServiceData;
 
 namespace Vantor.Game.Tests.Net.Messages;
 
@@ -23,7 +23,7 @@ public class UnionRoundTripTests
         {
             "Message" => Wire.Read(Message.Serialize((Message)sample)),
             "BaseErrorMessage" => Wire.Decode<BaseErrorMessage?>(Wire.Encode((BaseErrorMessage?)sample)),
-            _ => Data.Deserialize(Data.Serialize((Data)sample)),
+            _ => ServicePayload.Deserialize(ServicePayload.Serialize((ServicePayload)sample)),
         };
         Same.Assert(sample, back);
     }
@@ -37,13 +37,13 @@ public class UnionRoundTripTests
         var missing = new List<string>();
         foreach (var t in typeof(Message).Assembly.GetTypes())
         {
-            if (t.IsAbstract || !(t.IsSubclassOf(typeof(Message)) || t.IsSubclassOf(typeof(Data)))) continue;
+            if (t.IsAbstract || !(t.IsSubclassOf(typeof(Message)) || t.IsSubclassOf(typeof(ServicePayload)))) continue;
             // Messages declared beside other subsystems' records are checked with their own samples.
             if (t.Namespace is { } ns && !ns.StartsWith("Dravo.", StringComparison.Ordinal) && ns != "common.Hello") continue;
             if (!sampled.Contains(t)) missing.Add(t.Name);
             // A kind only round-trips when its own union writes it under a key instead of nil.
-            var encoded = t.IsSubclassOf(typeof(Data))
-                ? Data.Serialize((Data)SampleOf(t))
+            var encoded = t.IsSubclassOf(typeof(ServicePayload))
+                ? ServicePayload.Serialize((ServicePayload)SampleOf(t))
                 : Message.Serialize((Message)SampleOf(t));
             Assert.True(encoded.Length > 1, t.Name + " has no key in its union");
         }
@@ -68,9 +68,9 @@ public class UnionRoundTripTests
     [Fact]
     public void Nesting_deeper_than_the_limit_fails_instead_of_overflowing()
     {
-        Data inner = new Dravo.Common.ServiceData.TournamentEndServiceData { Place = 1 };
+        ServicePayload inner = new Dravo.Common.ServiceData.TournamentEndServiceData { Place = 1 };
         for (var i = 0; i < 400; i++) inner = new Dravo.Common.ServiceData.RedirectServiceData(i, inner);
-        var bytes = Data.Serialize(inner);
-        Assert.ThrowsAny<MessagePackSerializationException>(() => Data.Deserialize(bytes));
+        var bytes = ServicePayload.Serialize(inner);
+        Assert.ThrowsAny<MessagePackSerializationException>(() => ServicePayload.Deserialize(bytes));
     }
 }

@@ -3,7 +3,7 @@ using Dravo.Common;
 using Dravo.Common.Serialization;
 using Dravo.Common.ServiceData;
 using MessagePack.Formatters;
-using Data = Dravo.Common.ServiceData.ServiceData;
+using ServicePayload = Dravo.Common.ServiceData.ServiceData;
 
 namespace Vantor.Serialization;
 
@@ -27,7 +27,7 @@ public static partial class GeneratedResolverGetFormatterHelper
             .Add(() => new ArrayFormatter<NameLevelPair>())
             .Add(() => new DictionaryFormatter<long, long>())
             .Add(() => new ListFormatter<ShopItem>())
-            .Add(() => new ListFormatter<Data>());
+            .Add(() => new ListFormatter<ServicePayload>());
 
         // Session, linkage, hello, profile upload and echo.
         rows.Add(() => new SessionArgsFormatter())

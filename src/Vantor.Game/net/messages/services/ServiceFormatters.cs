@@ -1,12 +1,12 @@
 using Dravo.Common.ServiceData;
 using Vantor.Serialization;
-using Data = Dravo.Common.ServiceData.ServiceData;
+using ServicePayload = Dravo.Common.ServiceData.ServiceData;
 
 namespace Dravo.Common;
 
 sealed class ServiceFormatter() : MapFormatter<Service>(
     Key("Id", m => m.Id, (ref Service m, long v) => m.Id = v),
-    Key("Data", m => m.Data, (ref Service m, Data? v) => m.Data = v));
+    Key("Data", m => m.Data, (ref Service m, ServicePayload? v) => m.Data = v));
 
 sealed class ServicesEventFormatter() : MapFormatter<ServicesEvent>(
     Key("Services", m => m.Services, (ref ServicesEvent m, Service[]? v) => m.Services = v));
@@ -20,7 +20,7 @@ sealed class VideoAdValidationRequestResFormatter() : MapFormatter<VideoAdValida
     Key("Service", m => m.Service, (ref VideoAdValidationRequestRes m, Service? v) => m.Service = v));
 
 /// <summary>The service-payload union.</summary>
-public sealed class ServiceDataFormatter() : UnionFormatter<Data>("Dravo.Common.ServiceData.ServiceData",
+public sealed class ServiceDataFormatter() : UnionFormatter<ServicePayload>("Dravo.Common.ServiceData.ServiceData",
     Case<ClanServiceData>(1),
     Case<CreateDonateServiceData>(2),
     Case<DonationBonusServiceData>(3),
