@@ -3,6 +3,7 @@ using Vantor.Engine;
 
 namespace Vantor.Game.Tests.Core.DI;
 
+[Collection(WorldCollection.Name)]
 public class ContextTests
 {
     sealed class Alpha : Module;

@@ -4,6 +4,7 @@ using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Core.Logging;
 
+[Collection(WorldCollection.Name)]
 public class LogTests
 {
     [Fact]
