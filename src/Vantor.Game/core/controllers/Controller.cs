@@ -1,0 +1,16 @@
+using Vantor.Core.DI;
+using Vantor.Engine;
+
+namespace Vantor.Core.Controllers;
+
+/// <summary>Base of the scene controllers; holds the one global module context.</summary>
+public abstract class Controller : Component
+{
+    /// <summary>The global context, stored by the boot once the window module has loaded.</summary>
+    public static IContext? Context;
+
+    protected override void Awake() => OnAwake();
+
+    /// <summary>The controller's creation step.</summary>
+    protected virtual void OnAwake() { }
+}
