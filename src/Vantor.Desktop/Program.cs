@@ -25,7 +25,7 @@ public static class Program
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
         catch (OptionsException e) { return Fail(e.Message, ExitBadInput); }
-        if (options.Help) { Console.Write(DesktopOptions.Usage); return 0; }
+        if (options.Help) { Console.WriteLine(DesktopOptions.Usage); return 0; }
 
         try
         {

@@ -29,10 +29,23 @@ sealed class RaylibAudio : IAudio, IDisposable
 
     public static RaylibAudio? TryOpen(string contentRoot)
     {
+        // Asking a machine with no sound at all fills stderr with the sound library's complaints: skip it.
+        if (OperatingSystem.IsLinux() && !LinuxMayHaveSound()) return null;
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(contentRoot);
         Raylib.CloseAudioDevice();
         return null;
+    }
+
+    static bool LinuxMayHaveSound()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } run
+            && (File.Exists(Path.Combine(run, "pulse", "native")) || File.Exists(Path.Combine(run, "pipewire-0"))))
+            return true;
+        try { return !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal); }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 
     public bool HasDevice => true;
