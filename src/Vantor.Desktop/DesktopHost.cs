@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     public WindowPointer Pointer { get; }
     /// <summary>Draws the world; the host clears the screen before it.</summary>
     public Action<World, IRenderer>? Draw { get; set; }
+    public SceneRenderer Scene { get; } = new();
     public int WindowWidth => Raylib.GetScreenWidth();
     public int WindowHeight => Raylib.GetScreenHeight();
     /// <summary>Seconds each part of the last frame took, for the benchmark.</summary>
@@ -66,6 +67,7 @@ public sealed class DesktopHost : IDisposable
         if (!audio.HasDevice) Console.WriteLine("[desktop] no sound device: running silent");
 
         var host = new DesktopHost(world, audio);
+        host.Draw = host.Scene.Render;
         host.Pointer.Box = new Letterbox(Letterbox.LogicalScreen, new(host.WindowWidth, host.WindowHeight));
         world.PauseChanged += paused => Console.WriteLine(paused ? "[desktop] pause" : "[desktop] resume");
         world.Quitting += () => Console.WriteLine("[desktop] quit");

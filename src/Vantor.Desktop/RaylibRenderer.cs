@@ -66,6 +66,30 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.SetTexture(0);
     }
 
+    public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, EColor tint)
+    {
+        if (tint.A == 0 || vertices.Length < 3) return;
+        var id = Upload(texture);
+        float w = texture.Width, h = texture.Height;
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            // A full batch is drawn and reset to the blank texture, so the texture is set after the check.
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub((byte)(tint.R * tint.A / 255), (byte)(tint.G * tint.A / 255), (byte)(tint.B * tint.A / 255), tint.A);
+            for (var k = 0; k < 3; k++)
+            {
+                var v = vertices[i + k];
+                var p = _box.ToWindow(v.Position);
+                Rlgl.TexCoord2f(v.Uv.X / w, v.Uv.Y / h);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
     public void PushClip(ERect logical)
     {
         var clip = _clips.Count > 0 ? _clips[^1].Intersect(logical) : logical;
@@ -122,7 +146,7 @@ public sealed class RaylibRenderer : IRenderer
             }
             try
             {
-                var image = new Image
+                var image = new Raylib_cs.Image
                 {
                     Data = (void*)pixels.GetPixels(),
                     Width = pixels.Width,
