@@ -12,7 +12,7 @@ public delegate void Setter<T, in TValue>(ref T record, TValue value);
 /// A reader takes keys in any order, skips those it does not know, and gives every absent member its zero value,
 /// whatever the record's constructor sets. A subclass is just the list of its keys.
 /// </summary>
-public abstract class MapFormatter<T> : IMessagePackFormatter<T> where T : new()
+public abstract class MapFormatter<T> : IMessagePackFormatter<T>
 {
     readonly MapKey<T>[] _keys;
 
@@ -68,8 +68,11 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T> where T : new()
         }
     }
 
-    /// <summary>The empty record that the keys are read into.</summary>
-    protected virtual T Create() => new();
+    /// <summary>
+    /// The empty record that the keys are read into. Records without a no-argument constructor override it; their
+    /// setters may replace the record, so read-only members can be filled through the full constructor.
+    /// </summary>
+    protected virtual T Create() => Activator.CreateInstance<T>();
 
     int FindKey(ref MessagePackReader reader, int guess)
     {

@@ -1,4 +1,5 @@
 using MessagePack;
+using Vantor.Serialization;
 
 namespace Dravo.Common;
 
@@ -12,6 +13,9 @@ namespace Dravo.Common;
 /// </remarks>
 public abstract class Message
 {
+    // The encoders are found through the default options; make sure they are in place before the first message.
+    static Message() => MessagePackStartup.Initialize();
+
     /// <summary>This message as one union value, with the default options.</summary>
     public byte[] Serialize() => Serialize(this);
 
