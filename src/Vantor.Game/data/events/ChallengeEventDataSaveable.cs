@@ -33,6 +33,7 @@ public sealed class ChallengeEventDataSaveable
     }
 
     /// <summary>Whether both dates can be built; a copy without them is neither used nor saved again.</summary>
+    [Newtonsoft.Json.JsonIgnore]
     public bool HasValidDates =>
         ChallengeDate.TryBuild(InitiateYear, InitiateMonth, InitiateDay, InitiateHour, InitiateMinuite) is not null
         && ChallengeDate.TryBuild(ExpirationYear, ExpirationMonth, ExpirationDay, ExpirationHour, ExpirationMinuite) is not null;

@@ -46,5 +46,6 @@ public class PlayerProfileV3 : PlayerProfileV2
     }
 
     /// <summary>Whether the profile can be played: a wallet and a game state to start from.</summary>
+    [Newtonsoft.Json.JsonIgnore]
     public bool IsPlayable => Wallet is not null && State is not null;
 }

@@ -10,7 +10,7 @@ public sealed class ProfilePurchaseData
     const string RetriesVariable = "CurrentMatch3Retries";
 
     /// <summary>The application's version text, set by the host at start.</summary>
-    public static string AppVersion = "";
+    public static string AppVersion => ProfileModule.AppVersion;
 
     public string? ProductID = "";
     public DateTime PurchaseDate;

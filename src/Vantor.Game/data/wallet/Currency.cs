@@ -14,6 +14,7 @@ public sealed class Currency
     public DateTime LastEarnTime;
     public DateTime LastPayTime;
 
+    [Newtonsoft.Json.JsonIgnore]
     public bool IsCapped => Capacity != 0;
 
     /// <summary>Adds the amount, up to the cap; false when the balance did not change.</summary>
