@@ -1,5 +1,5 @@
+using Vantor.Core.BuiltIn;
 using Vantor.Core.DI;
-using Vantor.Core.Resources;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;
 
