@@ -1,5 +1,6 @@
 using Vantor.Core.DI;
 using Vantor.Engine;
+using Vantor.Net.Proxy;
 
 namespace Vantor.Core.Controllers;
 
@@ -8,6 +9,9 @@ public abstract class Controller : Component
 {
     /// <summary>The global context, stored by the boot once the window module has loaded.</summary>
     public static IContext? Context;
+
+    /// <summary>The TCP server proxy; set only by a boot that connects over TCP, which the start-up never does.</summary>
+    public static ServerProxy? ServerProxy;
 
     protected override void Awake() => OnAwake();
 
