@@ -239,4 +239,30 @@ public sealed class WindowTests : IDisposable
         }
         finally { EngineLog.Written -= log.Add; }
     }
+
+    [Fact]
+    public void A_fade_opens_and_closes_a_window_over_its_duration()
+    {
+        var panel = Make<Panel>("panel");
+        var fadeIn = panel.AddComponent<FadeTransition>();
+        var fadeOut = panel.AddComponent<FadeTransition>();
+        fadeOut.Action = TransitionAction._close;
+        panel.openUiTransition = fadeIn;
+        panel.closeUiTransition = fadeOut;
+
+        panel.Open();
+        var group = panel.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        Steps(5);
+        Assert.InRange(group.Alpha, 0.1f, 0.99f);
+        Assert.Empty(_events);
+        Steps(20);
+        Assert.Equal(["panel opened"], _events);
+        Assert.Equal(1f, group.Alpha);
+
+        panel.Close();
+        Steps(20);
+        Assert.Equal(["panel opened", "panel closed"], _events);
+        Assert.False(panel.GameObject.ActiveSelf);
+    }
 }
