@@ -1,4 +1,6 @@
 using Dravo.Common;
+using MessagePack;
+using Vantor.Data;
 
 namespace Vantor.Net.Proxy;
 
@@ -21,6 +23,16 @@ public sealed class ServerProxyStub : ServerProxy
 
     public override void SyncProfile(SyncProfileArgs args, Action<SyncProfileRes>? onSuccess, Action<BaseErrorMessage>? onError)
     {
-        onError?.Invoke(new ErrorMessage("Could not deserialize Profile"));
+        PlayerProfile? profile;
+        try
+        {
+            profile = args.Data is null ? null : MessagePackSerializer.Deserialize<PlayerProfile>(args.Data);
+        }
+        catch (MessagePackSerializationException)
+        {
+            profile = null;
+        }
+        if (profile is null) onError?.Invoke(new ErrorMessage("Could not deserialize Profile"));
+        else onSuccess?.Invoke(new SyncProfileRes());
     }
 }

@@ -40,6 +40,19 @@ public class ServerProxyTests
     }
 
     [Fact]
+    public void The_stand_in_accepts_a_profile_upload_only_when_it_reads_as_a_saved_profile()
+    {
+        Vantor.Serialization.MessagePackStartup.Initialize();
+        var profile = MessagePack.MessagePackSerializer.Serialize(new Vantor.Data.PlayerProfile { Id = "device" });
+        List<string> outcomes = [];
+        foreach (var data in new[] { profile, [0x92, 0x01], null, [0xc0] })
+            new ServerProxyStub().SyncProfile(new SyncProfileArgs { Data = data }, _ => outcomes.Add("synced"),
+                e => outcomes.Add(e.Message!));
+        Assert.Equal(["synced", "Could not deserialize Profile", "Could not deserialize Profile",
+            "Could not deserialize Profile"], outcomes);
+    }
+
+    [Fact]
     public void The_tcp_proxy_logs_in_over_the_channel_and_forwards_an_error_reply_unchanged()
     {
         var world = NewWorld();
