@@ -54,6 +54,30 @@ public static class Ui
         return image.AddComponent<Button>();
     }
 
+    /// <summary>
+    /// A scroll view of the given size: a transparent catcher (so a drag on empty space still scrolls), a masked
+    /// viewport, and content anchored at the top, as wide as the viewport and <paramref name="contentHeight"/> tall.
+    /// </summary>
+    public static ScrollView ScrollView(GameObject parent, string name, Vector2 size, float contentHeight, bool horizontal = false)
+    {
+        var root = Image(name, parent, color: Color.Clear);
+        root.RectTransform.Place(new(0.5f, 0.5f), size);
+        var viewport = Object("Viewport", root.GameObject);
+        viewport.AddComponent<Mask>();
+        var content = Object("Content", viewport.GameObject);
+        content.AnchorMin = new(0, 1);
+        content.AnchorMax = new(1, 1);
+        content.Pivot = new(0.5f, 1);
+        content.SizeDelta = new(0, contentHeight);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = root.AddComponent<ScrollView>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Horizontal = horizontal;
+        scroll.Vertical = !horizontal;
+        return scroll;
+    }
+
     /// <summary>The first active object of this name anywhere in the world, persistent roots first.</summary>
     public static GameObject? Find(World world, string name)
     {

@@ -1,5 +1,5 @@
+using Vantor.Core.BuiltIn;
 using Vantor.Core.DI;
-using Vantor.Core.Resources;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;
 
@@ -12,7 +12,6 @@ namespace Vantor.AppLifeCycle;
 public class App : Module, ILoadable
 {
     public const string SettingsFolder = "AppSettings";
-    const string DeviceIdFile = "device-id";
 
     public static event Action? AppInit;
     public static event Action? LowMemory;
@@ -108,18 +107,15 @@ public class App : Module, ILoadable
 
     static string ReadOrMakeDeviceId()
     {
-        var file = Path.Combine(PersistentDataPath, DeviceIdFile);
-        if (File.Exists(file))
-        {
-            var stored = File.ReadAllText(file).Trim();
-            if (stored.Length > 0) return stored;
-        }
-        var made = Guid.NewGuid().ToString("N");
         Directory.CreateDirectory(PersistentDataPath);
-        var temp = file + ".tmp";
-        File.WriteAllText(temp, made);
-        File.Move(temp, file, overwrite: true);
-        return made;
+        return Engine.DeviceId.LoadOrCreate(new DiskFileStore(PersistentDataPath));
+    }
+
+    /// <summary>Takes the data folder and the device id from the host's opened storage.</summary>
+    public static void UseStorage(Storage storage)
+    {
+        if (storage.Folder is { } folder) PersistentDataPath = folder;
+        DeviceUid = storage.DeviceId;
     }
 
     /// <summary>Forgets the first instance, for tests that start the application again.</summary>

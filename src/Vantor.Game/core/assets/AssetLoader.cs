@@ -24,7 +24,13 @@ public class AssetLoader : Module, ILoadable
     public static Func<IAssetCatalog>? RemoteCatalog { get; set; }
 
     /// <summary>The content folder the built-in catalogue reads.</summary>
-    public static string ContentRoot { get; set; } = ContentFolder.Find();
+    public static string ContentRoot
+    {
+        get => _contentRoot ??= ContentFolder.Find();
+        set => _contentRoot = value;
+    }
+
+    static string? _contentRoot;
 
     /// <summary>The player's test-group label; its copies of assets win over the others.</summary>
     public string? abGroup { get => _abGroup; set => _abGroup = value; }

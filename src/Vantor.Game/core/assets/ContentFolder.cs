@@ -1,12 +1,16 @@
+using Vantor.Engine;
+
 namespace Vantor.Core.AssetStreaming;
 
-/// <summary>Finds the content folder: beside the executable, else in the nearest folder above that has one.</summary>
+/// <summary>Finds the content folder: the engine's when it has one, else the nearest one above the program with a catalogue.</summary>
 public static class ContentFolder
 {
     public const string Name = "content";
 
     public static string Find()
     {
+        try { return ContentPaths.Root; }
+        catch (DirectoryNotFoundException) { }
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, Name);

@@ -8,7 +8,7 @@ public sealed class EngineClickRaycaster(World world) : IClickRaycaster
 {
     public World World { get; } = world;
 
-    public bool IsOverUI(Vector2 screen) => false;
+    public bool IsOverUI(Vector2 screen) => EventSystem.For(World).IsOverUI(screen);
 
     public int LayerMask(IReadOnlyList<string> layerNames) => ClickableHandleSystem.AllLayers;
 

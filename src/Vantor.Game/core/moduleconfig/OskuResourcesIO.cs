@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Vantor.Core.Resources;
+using Vantor.Core.BuiltIn;
 
 namespace OskuIO;
 

@@ -1,4 +1,4 @@
-using Vantor.Core.Resources;
+using Vantor.Core.BuiltIn;
 
 namespace OskuIO;
 

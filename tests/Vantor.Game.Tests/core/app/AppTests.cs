@@ -1,5 +1,5 @@
 using Vantor.AppLifeCycle;
-using Vantor.Core.Resources;
+using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Vantor.Core.Resources;
+namespace Vantor.Core.BuiltIn;
 
 /// <summary>
 /// The assets built into the game, by path ("Ui/Windows/PauseMenu", "CanvasRoot"): objects and templates that
@@ -10,8 +10,18 @@ public static class Resources
 {
     static readonly List<KeyValuePair<string, object>> Items = [];
 
-    /// <summary>The folder that holds built-in text resources; each is a file named by its path plus ".json" or ".txt".</summary>
-    public static string? TextRoot { get; set; }
+    public const string TextFolder = "resources";
+    static string? _textRoot;
+
+    /// <summary>
+    /// The folder that holds built-in text resources, each a file named by its path plus ".json" or ".txt";
+    /// unset, the content folder's "resources".
+    /// </summary>
+    public static string? TextRoot
+    {
+        get => _textRoot ??= Path.Combine(AssetStreaming.ContentFolder.Find(), TextFolder);
+        set => _textRoot = value;
+    }
 
     /// <summary>Adds or replaces the asset at <paramref name="path"/>; a replaced asset keeps its place.</summary>
     public static void Add(string path, object asset)

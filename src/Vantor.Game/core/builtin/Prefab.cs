@@ -1,6 +1,6 @@
 using Vantor.Engine;
 
-namespace Vantor.Core.Resources;
+namespace Vantor.Core.BuiltIn;
 
 /// <summary>
 /// A template of objects built in code: each <see cref="Instantiate"/> builds a fresh copy. The builder may leave
