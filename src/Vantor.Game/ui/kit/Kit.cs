@@ -118,10 +118,29 @@ public static partial class Kit
         return rt;
     }
 
-    /// <summary>A named UI object at the root of the running world's scene, waiting to be adopted.</summary>
+    [ThreadStatic] static World? _building;
+
+    /// <summary>
+    /// Builds into <paramref name="world"/> until the scope ends, rather than into the running world; a window
+    /// that knows its world says so, and tests that run side by side stay apart.
+    /// </summary>
+    public static BuildScope For(World world)
+    {
+        var previous = _building;
+        _building = world;
+        return new BuildScope(previous);
+    }
+
+    /// <summary>Ends a <see cref="For"/>, restoring the world built into before.</summary>
+    public readonly struct BuildScope(World? previous) : IDisposable
+    {
+        public void Dispose() => _building = previous;
+    }
+
+    /// <summary>A named UI object at the root of the world being built, waiting to be adopted.</summary>
     static RectTransform Part(string name, Vector2 size)
     {
-        var o = new GameObject(name);
+        var o = new GameObject(name, world: _building ?? World.Current ?? throw new InvalidOperationException("No world is running to build the kit in."));
         var rt = o.AddComponent<RectTransform>();
         rt.Place(new(0.5f, 0.5f), size);
         return rt;

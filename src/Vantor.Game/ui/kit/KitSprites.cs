@@ -9,14 +9,12 @@ namespace Vantor.UI.WindowKit;
 /// </summary>
 public static class KitSprites
 {
-    static KitAtlas? _kit;
-    static KitAtlas? _currency;
     static readonly string[] ToneNames = ["confirm", "cost", "close", "neutral"];
     static readonly string[] StateNames = ["normal", "hover", "pressed", "disabled"];
     static readonly string[] CurrencyNames = Enum.GetNames<CurrencyName>();
 
-    public static KitAtlas KitAtlas => _kit ??= KitAtlas.Load(ContentPaths.Root, "kit");
-    public static KitAtlas CurrencyAtlas => _currency ??= KitAtlas.Load(ContentPaths.Root, "currency");
+    public static Atlas KitAtlas => Atlases.Load("kit");
+    public static Atlas CurrencyAtlas => Atlases.Load("currency");
 
     public static Sprite Get(string name) => KitAtlas[name];
 

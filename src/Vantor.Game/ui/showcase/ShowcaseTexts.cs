@@ -15,6 +15,7 @@ public static class ShowcaseTexts
     public const string Sound = "صدا";
     public const string Progress = "پیشرفت اتاق";
     public const string Done = "اتاق آماده شد!";
+    public const string Reopen = "باز کردن دوباره";
 
     /// <summary>A sofa's price, shown in Toman in the paragraph.</summary>
     public const long SofaPrice = 125_000;
