@@ -32,3 +32,22 @@ public sealed class Texture(string name, SKBitmap pixels) : IDisposable
         HostHandle = null;
     }
 }
+
+/// <summary>Textures every drawing path shares.</summary>
+public static class Textures
+{
+    static Texture? _white;
+
+    /// <summary>A small opaque white picture: tinted, it fills rectangles with a plain colour.</summary>
+    public static Texture White => _white ??= MakeWhite();
+
+    /// <summary>The middle of <see cref="White"/>, away from its edges so filtering never reaches them.</summary>
+    public static Rect WhiteSource => new(1, 1, 2, 2);
+
+    static Texture MakeWhite()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.White);
+        return new Texture("white", bitmap);
+    }
+}

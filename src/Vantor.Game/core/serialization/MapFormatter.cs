@@ -12,7 +12,7 @@ public delegate void Setter<T, in TValue>(ref T record, TValue value);
 /// A reader takes keys in any order, skips those it does not know, and gives every absent member its zero value,
 /// whatever the record's constructor sets. A subclass is just the list of its keys.
 /// </summary>
-public abstract class MapFormatter<T> : IMessagePackFormatter<T> where T : new()
+public abstract class MapFormatter<T> : IMessagePackFormatter<T>
 {
     readonly MapKey<T>[] _keys;
 
@@ -53,7 +53,7 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T> where T : new()
             for (var i = 0; i < count; i++)
             {
                 var index = FindKey(ref reader, guess);
-                if (index < 0) { reader.Skip(); continue; }
+                if (index < 0) { ValueSkipper.Skip(ref reader); continue; }
                 _keys[index].Read(ref reader, ref record, options);
                 seen[index] = true;
                 guess = index + 1;
@@ -68,12 +68,16 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T> where T : new()
         }
     }
 
-    /// <summary>The empty record that the keys are read into.</summary>
-    protected virtual T Create() => new();
+    /// <summary>
+    /// The empty record that the keys are read into. Records without a no-argument constructor override it; their
+    /// setters may replace the record, so read-only members can be filled through the full constructor.
+    /// </summary>
+    protected virtual T Create() => Activator.CreateInstance<T>();
 
     int FindKey(ref MessagePackReader reader, int guess)
     {
-        if (reader.NextMessagePackType != MessagePackType.String) { reader.Skip(); return -1; }
+        if (reader.NextMessagePackType != MessagePackType.String)
+            throw new MessagePackSerializationException("a record key is not a string");
         var bytes = reader.ReadStringSequence();
         if (bytes is null) return -1;
         ReadOnlySpan<byte> name;

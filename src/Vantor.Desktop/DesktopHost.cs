@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Vantor.Engine;
+using EColor = Vantor.Engine.Color;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// The real window: it steps the world sixty times a second, draws it at the window's own resolution and feeds
+/// it the mouse, the keyboard and the window's life (minimise is pause, close is pause then quit, a jump of the
+/// wall clock is pause then resume). A tour drives it one <see cref="Frame"/> at a time instead of <see cref="Run"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    const double MaxLagSeconds = 0.25;
+    const double PollSeconds = 0.001;
+    public static readonly EColor Background = EColor.Hex("#33221B");
+
+    readonly RaylibInput _input;
+    readonly WallClockWatch _wallClock;
+    readonly Stopwatch _watch = Stopwatch.StartNew();
+    bool _minimised;
+    bool _closed;
+
+    DesktopHost(World world, IAudio audio)
+    {
+        World = world;
+        Audio = audio;
+        Pointer = new WindowPointer(world.Input);
+        _input = new RaylibInput(world.Input, Pointer);
+        _wallClock = new WallClockWatch(world.Clocks);
+    }
+
+    public World World { get; }
+    public IAudio Audio { get; }
+    public RaylibRenderer Renderer { get; } = new();
+    /// <summary>The pointer path in window pixels: the mouse uses it, and so does a driver that injects clicks.</summary>
+    public WindowPointer Pointer { get; }
+    /// <summary>Draws the world; the host clears the screen before it.</summary>
+    public Action<World, IRenderer>? Draw { get; set; }
+    public SceneRenderer Scene { get; } = new();
+    public int WindowWidth => Raylib.GetScreenWidth();
+    public int WindowHeight => Raylib.GetScreenHeight();
+    /// <summary>Seconds each part of the last frame took, for the benchmark.</summary>
+    public double LastStepSeconds { get; private set; }
+    public double LastDrawSeconds { get; private set; }
+
+    /// <summary>Opens the window; a <see cref="HostException"/> names why it cannot.</summary>
+    public static DesktopHost Open(World world, int width, int height, string contentRoot, bool traceInput = false)
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new HostException("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "Plinthora");
+        if (!Raylib.IsWindowReady())
+            throw new HostException("cannot open a window: the display or its OpenGL refused");
+        // Escape is the game's back key; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+
+        IAudio audio = RaylibAudio.TryOpen(contentRoot) is { } real ? real : new SilentAudio(contentRoot);
+        if (!audio.HasDevice) Console.WriteLine("[desktop] no sound device: running silent");
+
+        var host = new DesktopHost(world, audio);
+        host.Draw = host.Scene.Render;
+        host.Pointer.Box = new Letterbox(Letterbox.LogicalScreen, new(host.WindowWidth, host.WindowHeight));
+        world.PauseChanged += paused => Console.WriteLine(paused ? "[desktop] pause" : "[desktop] resume");
+        world.Quitting += () => Console.WriteLine("[desktop] quit");
+        if (traceInput)
+        {
+            host.Pointer.Pushed += Trace;
+            host._input.KeyPushed += Trace;
+        }
+        return host;
+    }
+
+    /// <summary>Runs paced at sixty steps a second until the window closes or <paramref name="frameLimit"/> frames have run.</summary>
+    public void Run(int frameLimit = 0)
+    {
+        var next = _watch.Elapsed.TotalSeconds;
+        long frames = 0;
+        while (!_closed)
+        {
+            if (Raylib.WindowShouldClose()) { Close(); break; }
+            Frame();
+            if (frameLimit > 0 && ++frames >= frameLimit) { Close(); break; }
+
+            next += World.StepSeconds;
+            var now = _watch.Elapsed.TotalSeconds;
+            // After a stall (a breakpoint, a slow disk) start afresh rather than race to catch up.
+            if (now - next > MaxLagSeconds || _minimised) next = now;
+            while ((now = _watch.Elapsed.TotalSeconds) < next)
+            {
+                Raylib.WaitTime(Math.Min(PollSeconds, next - now));
+                PollInput();
+            }
+        }
+    }
+
+    /// <summary>One frame: the window's state, one world step, sound, drawing. <paramref name="capturePng"/> saves the picture drawn.</summary>
+    public void Frame(string? capturePng = null)
+    {
+        WatchWindow();
+        if (_minimised && capturePng is null)
+        {
+            Raylib.WaitTime(World.StepSeconds);
+            PollInput();
+            return;
+        }
+        Pointer.Box = new Letterbox(Letterbox.LogicalScreen, new(WindowWidth, WindowHeight));
+
+        var t0 = _watch.Elapsed.TotalSeconds;
+        World.Step();
+        Audio.Update(World.StepSeconds);
+        var t1 = _watch.Elapsed.TotalSeconds;
+
+        Raylib.BeginDrawing();
+        Renderer.BeginFrame(WindowWidth, WindowHeight, Background);
+        Draw?.Invoke(World, Renderer);
+        Renderer.EndFrame();
+        if (capturePng is not null) Capture(capturePng);
+        Raylib.EndDrawing();
+        _input.Collect();
+        var t2 = _watch.Elapsed.TotalSeconds;
+        LastStepSeconds = t1 - t0;
+        LastDrawSeconds = t2 - t1;
+    }
+
+    /// <summary>Reads what the operating system has delivered since the last poll.</summary>
+    public void PollInput()
+    {
+        Raylib.PollInputEvents();
+        _input.Collect();
+    }
+
+    /// <summary>Delivers pause and quit, as closing the window does; the window itself closes on dispose.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        World.Quit();
+    }
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    void WatchWindow()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            World.SetPaused(minimised);
+        }
+        if (_wallClock.Jumped() && !World.IsPaused)
+        {
+            World.SetPaused(true);
+            World.SetPaused(false);
+        }
+    }
+
+    static unsafe void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!Raylib.ExportImage(image, path)) throw new HostException($"cannot write the picture {path}");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    static void Trace(InputEvent e)
+    {
+        var text = e.Kind switch
+        {
+            InputKind.KeyDown or InputKind.KeyUp => $"{e.Kind} {e.Key}",
+            InputKind.Text => $"Text U+{(int)e.Character:X4}",
+            InputKind.Wheel => $"Wheel {e.Wheel:0.##} at {Format(e.Position)}",
+            _ => $"{e.Kind} at {Format(e.Position)}",
+        };
+        Console.WriteLine("[input] " + text);
+    }
+
+    static string Format(Vector2 p) => $"({p.X:0},{p.Y:0})";
+
+    public void Dispose()
+    {
+        Close();
+        (Audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+/// <summary>The window cannot be opened or used; the message is the one line printed.</summary>
+public sealed class HostException(string message) : Exception(message);

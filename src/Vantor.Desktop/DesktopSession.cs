@@ -1,0 +1,69 @@
+using Vantor.Core.AssetStreaming;
+using Vantor.Engine;
+using Vantor.Services.Platform;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// One run of the game on the desktop, opened in the order that writes nothing until everything is known to be
+/// usable: content and settings first, then the locked data folder, then the window.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    DesktopSession(Storage storage, PlatformSettings settings, World world, DesktopHost host, string contentRoot)
+    {
+        Services = PlatformServices.Create(world, settings, storage);
+        PlatformServices.Current = Services;
+        Storage = storage;
+        Settings = settings;
+        World = world;
+        Host = host;
+        ContentRoot = contentRoot;
+    }
+
+    public Storage Storage { get; }
+    public PlatformSettings Settings { get; }
+    public World World { get; }
+    public DesktopHost Host { get; }
+    public string ContentRoot { get; }
+    public PlatformServices Services { get; }
+
+    public static DesktopSession Open(DesktopOptions options, Clocks? clocks = null)
+    {
+        var contentRoot = FindContent(options.ContentDir);
+        var dataPath = options.DataDir ?? DataFolder.DefaultPath(DataFolder.CurrentOs, Environment.GetEnvironmentVariable);
+        var dataFolder = DataFolder.Prepare(dataPath);
+        var settings = PlatformSettings.Load(contentRoot, dataFolder);
+        var storage = Storage.OpenFolder(dataFolder);
+        try
+        {
+            var world = new World(clocks);
+            var host = DesktopHost.Open(world, options.Width, options.Height, contentRoot, options.TraceInput);
+            return new DesktopSession(storage, settings, world, host, contentRoot);
+        }
+        catch
+        {
+            storage.Dispose();
+            throw;
+        }
+    }
+
+    public void Run(int frameLimit = 0) => Host.Run(frameLimit);
+
+    static string FindContent(string? given)
+    {
+        var root = given ?? ContentFolder.Find();
+        if (!Directory.Exists(root)) throw new ContentException($"the content folder {Path.GetFullPath(root)} is missing");
+        return Path.GetFullPath(root);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Services.Dispose();
+        Storage.Dispose();
+    }
+}
+
+/// <summary>The content folder or one of its files is missing or damaged.</summary>
+public sealed class ContentException(string message) : Exception(message);

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// A camera the scene renderer can project through. The enabled one with the highest <see cref="Depth"/> on an
+/// active object is used; with none, the world origin sits in the middle of the screen at 100 logical px a unit.
+/// </summary>
+public interface IRenderCamera
+{
+    int Depth { get; }
+
+    /// <summary>Maps world units (y up) to logical screen pixels (y up).</summary>
+    Matrix3x2 WorldToScreen(Vector2 screenSize);
+}
+
+/// <summary>The view used when no camera is present.</summary>
+public static class DefaultView
+{
+    /// <summary>One world unit is one cell is 100 logical pixels.</summary>
+    public const float PixelsPerUnit = 100f;
+
+    public static Matrix3x2 WorldToScreen(Vector2 screenSize) =>
+        Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(screenSize / 2);
+}

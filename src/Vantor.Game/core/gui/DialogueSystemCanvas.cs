@@ -1,0 +1,6 @@
+using Vantor.Core.Modules.GUI;
+
+namespace Vantor.UI;
+
+/// <summary>The window that hosts the dialogue system.</summary>
+public class DialogueSystemCanvas : Window;

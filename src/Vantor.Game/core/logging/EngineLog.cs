@@ -1,0 +1,24 @@
+namespace Vantor.Logger;
+
+/// <summary>
+/// The engine's own log, for the messages that must be seen (failed loads, fatal start-up problems).
+/// Lines go to standard error unless a tool or test points it elsewhere.
+/// </summary>
+public static class EngineLog
+{
+    /// <summary>Where lines go; null means standard output and standard error.</summary>
+    public static TextWriter? Output { get; set; }
+
+    /// <summary>Raised with every line, so tests can see what was reported.</summary>
+    public static event Action<string>? Written;
+
+    public static void Info(string message) => Write(Console.Out, message);
+    public static void Warning(string message) => Write(Console.Error, message);
+    public static void Error(string message) => Write(Console.Error, message);
+
+    static void Write(TextWriter fallback, string message)
+    {
+        (Output ?? fallback).WriteLine(message);
+        Written?.Invoke(message);
+    }
+}

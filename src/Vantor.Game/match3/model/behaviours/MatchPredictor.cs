@@ -1,0 +1,121 @@
+using Vantor.Match3.Behaviours;
+using Vantor.Match3.Cells;
+using Vantor.Match3.Cells.Modules;
+
+namespace Vantor.Match3;
+
+/// <summary>
+/// Answers, without changing the board for good, whether exchanging two neighbours' blocks would make a match
+/// at the receiving cell, and whether a cell already stands in one. It reads windows of three and 2×2 squares.
+/// </summary>
+public class MatchPredictor
+{
+    readonly Board _board;
+    readonly List<Cell> _otherCellsInPossibleMatch = [];
+
+    public MatchPredictor(Board board) => _board = board;
+
+    BlockType TypeAt(int x, int y)
+    {
+        var c = _board.Cells[x, y];
+        if (c.IsLocked(ActionType.Match, Direction.Center, false) || c.IsRestrictedBlock(ActionType.Match) || c.Contains<CannonModule>())
+            return BlockType.None;
+        return c.GetBlockType();
+    }
+
+    public bool WillMatchBySwap(Cell cell, Cell otherCell)
+    {
+        _otherCellsInPossibleMatch.Clear();
+        if (cell == otherCell || !cell.IsVisible || !otherCell.IsVisible) return false;
+        if (cell.IsLocked(ActionType.Swap, Direction.All, false) || otherCell.IsLocked(ActionType.Swap, Direction.All, false)) return false;
+        if (IronWallBetween(cell, otherCell)) return false;
+        if (!cell.Contains<BlockModule>()) return false;
+        var t = cell.GetBlockType();
+        int ox = otherCell.position.x, oy = otherCell.position.y;
+        cell.ExchangeBlocks(otherCell);
+        bool found = Horizontal(ox, oy, t) || Vertical(ox, oy, t) || Squares(ox, oy, t);
+        cell.ExchangeBlocks(otherCell);
+        if (found) SetPossibleMatch(cell, otherCell);
+        return found;
+    }
+
+    public bool IsMatch(Cell cell)
+    {
+        int x = cell.position.x, y = cell.position.y;
+        var t = TypeAt(x, y);
+        if (t == BlockType.None) return false;
+        return Horizontal(x, y, t) || Vertical(x, y, t) || Squares(x, y, t);
+    }
+
+    static bool WallForbids(Cell c, Direction d)
+    {
+        var wall = c.GetModule<IronWallModule>();
+        return wall?.Restriction != null && wall.Restriction.Contains(ActionType.Swap, d);
+    }
+
+    static bool IronWallBetween(Cell a, Cell b)
+    {
+        if (!a.Contains<IronWallModule>() && !b.Contains<IronWallModule>()) return false;
+        var pa = a.position;
+        var pb = b.position;
+        if (pb.x == pa.x + 1) return WallForbids(a, Direction.Right) || WallForbids(b, Direction.Left);
+        if (pa.x == pb.x + 1) return WallForbids(a, Direction.Left) || WallForbids(b, Direction.Right);
+        if (pb.y == pa.y + 1) return WallForbids(a, Direction.Top) || WallForbids(b, Direction.Bottom);
+        if (pa.y == pb.y + 1) return WallForbids(a, Direction.Bottom) || WallForbids(b, Direction.Top);
+        return false;
+    }
+
+    bool Window(int start, int end, int fixedCoord, bool horizontal, BlockType t)
+    {
+        int matching = 0;
+        for (int i = start; i <= end; i++)
+        {
+            var u = horizontal ? TypeAt(i, fixedCoord) : TypeAt(fixedCoord, i);
+            if (u.CanMatchWith(t)) matching++;
+        }
+        if (matching < 3) return false;
+        for (int i = start; i <= end; i++)
+            _otherCellsInPossibleMatch.Add(horizontal ? _board.Cells[i, fixedCoord] : _board.Cells[fixedCoord, i]);
+        return true;
+    }
+
+    bool Lines(int o, int fixedCoord, int size, bool horizontal, BlockType t)
+    {
+        int middle = Math.Max(0, o - 1);
+        if (Window(middle, Math.Min(size - 1, middle + 2), fixedCoord, horizontal, t)) return true;
+        int low = Math.Max(0, o - 2);
+        if (Window(low, Math.Min(size - 1, low + 2), fixedCoord, horizontal, t)) return true;
+        int end = Math.Min(size - 1, o + 2);
+        return Window(Math.Max(0, end - 2), end, fixedCoord, horizontal, t);
+    }
+
+    bool Horizontal(int ox, int oy, BlockType t) => Lines(ox, oy, _board.Width, true, t);
+
+    bool Vertical(int ox, int oy, BlockType t) => Lines(oy, ox, _board.Height, false, t);
+
+    bool Matches(int x, int y, BlockType t) => TypeAt(x, y).CanMatchWith(t);
+
+    bool Squares(int ox, int oy, BlockType t)
+    {
+        int w = _board.Width, h = _board.Height;
+        if (ox >= 1 && oy >= 1 && Matches(ox - 1, oy - 1, t) && Matches(ox - 1, oy, t) && Matches(ox, oy - 1, t)) return true;
+        if (ox <= w - 2 && oy >= 1 && Matches(ox + 1, oy - 1, t) && Matches(ox + 1, oy, t) && Matches(ox, oy - 1, t)) return true;
+        if (oy <= h - 2 && ox >= 1 && Matches(ox - 1, oy + 1, t) && Matches(ox - 1, oy, t) && Matches(ox, oy + 1, t)) return true;
+        return oy <= h - 2 && ox <= w - 2 && Matches(ox + 1, oy + 1, t) && Matches(ox + 1, oy, t) && Matches(ox, oy + 1, t);
+    }
+
+    void SetPossibleMatch(Cell cell, Cell otherCell)
+    {
+        _otherCellsInPossibleMatch.Remove(otherCell);
+        _otherCellsInPossibleMatch.Remove(cell);
+        Direction direction;
+        var a = cell.position;
+        var b = otherCell.position;
+        if (b.x == a.x + 1 && b.y == a.y) direction = Direction.Right;
+        else if (b.x == a.x - 1 && b.y == a.y) direction = Direction.Left;
+        else if (b.y == a.y + 1 && b.x == a.x) direction = Direction.Top;
+        else if (b.y == a.y - 1 && b.x == a.x) direction = Direction.Bottom;
+        else return;
+        _board.PossibleMatch = new PossibleMatch { mainCell = cell, direction = direction, otherCells = _otherCellsInPossibleMatch };
+    }
+}

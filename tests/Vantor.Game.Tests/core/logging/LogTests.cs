@@ -1,0 +1,40 @@
+using Vantor.Engine;
+using Vantor.Logger;
+using Vantor.Timers;
+
+namespace Vantor.Game.Tests.Core.Logging;
+
+[Collection(WorldCollection.Name)]
+public class LogTests
+{
+    [Fact]
+    public void Levels_filter_what_an_engine_logger_prints()
+    {
+        GameTime.Clocks = new ManualClocks(new DateTime(2026, 3, 4, 21, 5, 9));
+        try
+        {
+            var plain = new StringWriter();
+            var errors = new StringWriter();
+            var logger = new EngineLogger(plain, errors) { LogLevel = Log.Level.Error };
+            logger.Debug("FSM", "a"); logger.Info("FSM", "b"); logger.Warn("FSM", "c"); logger.Error("FSM", "d");
+            Assert.Equal("", plain.ToString());
+            Assert.Equal("[21:05:09][FSM][Error] d" + Environment.NewLine, errors.ToString());
+
+            var before = errors.ToString();
+            logger.LogLevel = Log.Level.Disable;
+            logger.Error("FSM", "e");
+            Assert.Equal(before, errors.ToString());
+
+            Assert.Equal("[21:05:09][][Warn] ", logger.GetLogFormat(null, Log.Level.Warn, null));
+        }
+        finally { GameTime.ResetClocks(); }
+    }
+
+    [Fact]
+    public void The_facade_only_moves_the_threshold()
+    {
+        Log.SetLevel(Log.Level.Warn);
+        Assert.All(Log.Loggers, l => Assert.Equal(Log.Level.Warn, l.LogLevel));
+        Log.SetLevel(Log.Level.Debug);
+    }
+}
