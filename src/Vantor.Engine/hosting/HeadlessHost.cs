@@ -32,7 +32,12 @@ public sealed class HeadlessHost
     public void Step(float seconds)
     {
         Clocks.Advance(TimeSpan.FromSeconds(seconds));
-        World.Step(seconds);
+        // The host owns its thread for the frame, whatever context a test framework put there, so that every await
+        // in the run resumes in a later frame on this thread, as it does on the desktop.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        try { World.Step(seconds); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
     public void RunFrames(int frames)

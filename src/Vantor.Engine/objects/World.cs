@@ -10,7 +10,10 @@ public sealed partial class World
 {
     public const float StepSeconds = 1f / 60f;
 
-    static readonly AsyncLocal<World?> CurrentWorld = new();
+    // The world last made or set, and, while a world steps, that world on the stepping thread: so that code run by
+    // a step always sees its own world even when tests step several worlds side by side.
+    static World? s_current;
+    [ThreadStatic] static World? t_stepping;
 
     readonly List<Component> _updatables = [];
     readonly List<Component> _lateUpdatables = [];
@@ -45,7 +48,7 @@ public sealed partial class World
     }
 
     /// <summary>The world being run: set when a world is made and while it steps; game code reaches the engine through it.</summary>
-    public static World? Current { get => CurrentWorld.Value; set => CurrentWorld.Value = value; }
+    public static World? Current { get => t_stepping ?? s_current; set => s_current = value; }
 
     public Clocks Clocks { get; }
     public FrameTime Time { get; }
@@ -78,10 +81,12 @@ public sealed partial class World
         if (!(deltaTime >= 0f) || float.IsInfinity(deltaTime))
             throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "A frame lasts a finite, non-negative time.");
         var previousContext = SynchronizationContext.Current;
-        var previousWorld = Current;
+        var previousWorld = t_stepping;
         _steppingThread = Environment.CurrentManagedThreadId;
-        SynchronizationContext.SetSynchronizationContext(_context);
-        Current = this;
+        // A context the caller installed stays: code awaiting under it expects to resume there (test frameworks
+        // do this). With none, ours makes every await begun in the step resume on this thread in a later frame.
+        if (previousContext is null) SynchronizationContext.SetSynchronizationContext(_context);
+        t_stepping = this;
         try
         {
             Time.Advance(deltaTime);
@@ -102,8 +107,8 @@ public sealed partial class World
         finally
         {
             _steppingThread = -1;
-            SynchronizationContext.SetSynchronizationContext(previousContext);
-            Current = previousWorld ?? this;
+            if (previousContext is null) SynchronizationContext.SetSynchronizationContext(null);
+            t_stepping = previousWorld;
         }
     }
 
