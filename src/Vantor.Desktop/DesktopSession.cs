@@ -12,6 +12,8 @@ public sealed class DesktopSession : IDisposable
 {
     DesktopSession(Storage storage, PlatformSettings settings, World world, DesktopHost host, string contentRoot)
     {
+        Services = PlatformServices.Create(world, settings, storage);
+        PlatformServices.Current = Services;
         Storage = storage;
         Settings = settings;
         World = world;
@@ -24,6 +26,7 @@ public sealed class DesktopSession : IDisposable
     public World World { get; }
     public DesktopHost Host { get; }
     public string ContentRoot { get; }
+    public PlatformServices Services { get; }
 
     public static DesktopSession Open(DesktopOptions options, Clocks? clocks = null)
     {
@@ -57,6 +60,7 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Services.Dispose();
         Storage.Dispose();
     }
 }

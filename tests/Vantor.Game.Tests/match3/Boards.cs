@@ -13,11 +13,13 @@ namespace Vantor.Game.Tests.Match3;
 /// Blocks: R G C P Y O (simple), mR (meter), bR (box), plant, gnome, nalbaki, flower, flowerR, flowerG; '.' an
 /// empty playing cell. Kinds: '#' a hole, '^' a spawner, 'v' an exit, 'x' an invisible blocker.
 /// Extras: glassN grassN woodN ironN (covers of health N), chainR, questR, bucketR, candle, candle* (lit),
-/// wallT/L/B/R[N] (iron wall), cannonT/L/B/R, parquet, meters, host, H V SQ X RB EX JB (boosters).
+/// wallT/L/B/R[N] (iron wall), cannonT/L/B/R, nomatch (Match lock at Center),
+/// noswapT/L/B/R (a Swap lock on one side), parquet, meters, host, H V SQ X RB EX JB (boosters).
 /// </summary>
 public static class Boards
 {
-    public static TestBoard Parse(string text, string colours = "RGCY", int seed = 1, IQuestQuery? quests = null)
+    public static TestBoard Parse(string text, string colours = "RGCY", int seed = 1, IQuestQuery? quests = null,
+        Action<BoardData>? level = null, IDictionary<string, int>? tutorialMarks = null)
     {
         Quests.Current = quests ?? new Quests.NoQuests();
         BaseModule.ClearListeners();
@@ -35,10 +37,11 @@ public static class Boards
             int y = height - 1 - row;
             for (int x = 0; x < width; x++) cells[x + y * width] = ParseCell(tokens[x], new Point(x, y), catalogue);
         }
-        List<BlockViewData> level = [];
-        foreach (var letter in colours) level.Add(BlockCatalogue.EntryOf(catalogue, BlockCatalogue.Simple(Colour(letter))));
-        var data = new BoardData { width = width, height = height, cells = cells, blockTypes = [.. level], sofaList = sofas };
-        return new TestBoard(data, new HeadlessBoardView(catalogue), seed);
+        List<BlockViewData> levelTypes = [];
+        foreach (var letter in colours) levelTypes.Add(BlockCatalogue.EntryOf(catalogue, BlockCatalogue.Simple(Colour(letter))));
+        var data = new BoardData { width = width, height = height, cells = cells, blockTypes = [.. levelTypes], sofaList = sofas };
+        level?.Invoke(data);
+        return new TestBoard(data, new HeadlessBoardView(catalogue), seed, tutorialMarks);
     }
 
     public static BlockColor Colour(char letter) => letter switch
@@ -133,6 +136,8 @@ public static class Boards
         if (stem.StartsWith("bucket")) return new BucketModule { id = "bucket-" + stem[6..] + "1", color = Colour(stem[6]), order = order, Restriction = Cover(ActionType.Swap | ActionType.Move | ActionType.Match | ActionType.Spawn, HitType.Direct | HitType.Indirect, 1) };
         if (stem.StartsWith("wall"))
             return new IronWallModule { id = "iron-wall" + health, Restriction = new Restriction { locks = [new Lock(ActionType.Swap | ActionType.Move | ActionType.BlockCannon, Side(stem[4]))], hitType = HitType.Direct, health = health } };
+        if (stem == "nomatch") return new RestrictionModule { id = "nomatch1", order = order, Restriction = new Restriction { locks = [new Lock(ActionType.Match, Direction.Center)] } };
+        if (stem.StartsWith("noswap")) return new RestrictionModule { id = "noswap1", order = order, Restriction = new Restriction { locks = [new Lock(ActionType.Swap, Side(stem[6]))] } };
         if (stem.StartsWith("cannon")) return new CannonModule { id = "cannon", direction = Side(stem[6]) };
         var booster = stem switch
         {

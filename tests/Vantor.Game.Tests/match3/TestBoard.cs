@@ -15,12 +15,12 @@ public sealed class TestBoard
     public readonly List<string> Sounds = [];
     public readonly List<BaseModule> Cleared = [];
 
-    public TestBoard(BoardData data, HeadlessBoardView view, int seed)
+    public TestBoard(BoardData data, HeadlessBoardView view, int seed, IDictionary<string, int>? tutorialMarks = null)
     {
         View = view;
         BoardAudio.Player = (clip, _) => Sounds.Add(clip);
         BaseModule.Cleared += Cleared.Add;
-        Board = new Board(data, view, seed);
+        Board = new Board(data, view, seed, tutorialMarks);
         bool created = false;
         Board.CreateBehaviour.CreateBoard(() => created = true);
         Settle();
@@ -90,6 +90,12 @@ public sealed class TestBoard
         }
         Settle();
         return frames;
+    }
+
+    /// <summary>Takes the blocks out of the given cells, as a clear would.</summary>
+    public void Empty(params (int x, int y)[] cells)
+    {
+        foreach (var p in cells) this[p].RemoveBlock()?.Dispose();
     }
 
     public BlockType TypeAt(int x, int y) => this[x, y].GetBlockType();

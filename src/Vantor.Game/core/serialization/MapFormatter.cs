@@ -53,7 +53,7 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T>
             for (var i = 0; i < count; i++)
             {
                 var index = FindKey(ref reader, guess);
-                if (index < 0) { reader.Skip(); continue; }
+                if (index < 0) { ValueSkipper.Skip(ref reader); continue; }
                 _keys[index].Read(ref reader, ref record, options);
                 seen[index] = true;
                 guess = index + 1;
@@ -76,7 +76,8 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T>
 
     int FindKey(ref MessagePackReader reader, int guess)
     {
-        if (reader.NextMessagePackType != MessagePackType.String) { reader.Skip(); return -1; }
+        if (reader.NextMessagePackType != MessagePackType.String)
+            throw new MessagePackSerializationException("a record key is not a string");
         var bytes = reader.ReadStringSequence();
         if (bytes is null) return -1;
         ReadOnlySpan<byte> name;

@@ -44,7 +44,7 @@ public abstract class UnionFormatter<TBase> : IMessagePackFormatter<TBase?> wher
         {
             var key = reader.ReadInt32();
             if (_byKey.TryGetValue(key, out var c)) return c.Read(ref reader, options);
-            reader.Skip();
+            ValueSkipper.Skip(ref reader);
             return null;
         }
         finally

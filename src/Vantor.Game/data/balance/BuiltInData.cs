@@ -1,0 +1,44 @@
+using Newtonsoft.Json;
+using Vantor.Core.AssetStreaming;
+
+namespace Vantor.Data;
+
+/// <summary>
+/// The built-in balance, power-up and clip records, read from the content folder's "data" files by their
+/// resource paths ("GameSetting/GameData_Default").
+/// </summary>
+public static class BuiltInData
+{
+    public const string GameDataDefault = "GameSetting/GameData_Default";
+    public const string PowerUpsFolder = "PowerUps";
+    public const string AudioPlayer = "AudioPlayer";
+
+    /// <summary>The folder of the built-in records; unset, the content folder's "data".</summary>
+    public static string Root { get; set; } = Path.Combine(ContentFolder.Find(), "data");
+
+    public static T? Load<T>(string path) where T : class
+    {
+        var file = Path.Combine(Root, Path.Combine(path.Split('/', StringSplitOptions.RemoveEmptyEntries)) + ".json");
+        return File.Exists(file) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(file)) : null;
+    }
+
+    public static List<T> LoadAll<T>(string folder) where T : class
+    {
+        var dir = Path.Combine(Root, folder);
+        var all = new List<T>();
+        if (!Directory.Exists(dir)) return all;
+        var files = Directory.GetFiles(dir, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+            if (JsonConvert.DeserializeObject<T>(File.ReadAllText(file)) is { } read) all.Add(read);
+        return all;
+    }
+
+    /// <summary>The default balance: the built-in asset copied into a new record.</summary>
+    public static GameData DefaultGameData()
+    {
+        var data = new GameData();
+        if (Load<GameDataObject>(GameDataDefault) is { } asset) data.SetData(asset);
+        return data;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vantor.Data;
+
+/// <summary>
+/// Whole-file writes that a power cut cannot tear: the bytes go to a file beside the target, are flushed to the
+/// disk, and only then take the target's place by a rename. A failed write leaves the target as it was.
+/// </summary>
+public static class DurableFile
+{
+    const string PendingSuffix = ".pending";
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var pending = path + PendingSuffix;
+        WriteFlushed(pending, bytes);
+        File.Move(pending, path, overwrite: true);
+    }
+
+    /// <summary>Writes the file in place and flushes it to the disk before returning.</summary>
+    public static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The file's bytes, or null when there is no file.</summary>
+    public static byte[]? ReadIfExists(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try { return File.ReadAllBytes(path); }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+    }
+}

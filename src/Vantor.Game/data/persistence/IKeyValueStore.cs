@@ -1,0 +1,12 @@
+namespace Vantor.Data;
+
+/// <summary>The stored settings: texts by key, written to storage by <see cref="Save"/>.</summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+    string? GetString(string key);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    /// <summary>Writes every setting to storage; throws when storage refuses.</summary>
+    void Save();
+}

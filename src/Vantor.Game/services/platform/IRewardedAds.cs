@@ -1,0 +1,17 @@
+namespace Vantor.Services.Platform;
+
+/// <summary>
+/// One rewarded-video network. <see cref="Show"/> answers in a later frame, never inside the call: rewarded when
+/// the video was watched to its end, skipped when it was closed early, failed when none could be shown.
+/// </summary>
+public interface IRewardedAds
+{
+    string Network { get; }
+    bool IsReady(string placement);
+    /// <summary>Asks the network for a video for the placement; <see cref="IsReady"/> tells when one is there.</summary>
+    void Request(string placement);
+    void Show(string placement, Action<AdOutcome> done);
+}
+
+/// <summary>How a rewarded video ended.</summary>
+public enum AdOutcome { Rewarded, Skipped, Failed }
