@@ -46,10 +46,11 @@ public sealed class RenderContext
         _alphaDepth = 0;
     }
 
-    public void PushAlpha(float alpha)
+    /// <summary>Multiplies the alpha of what follows, or replaces it when <paramref name="ignoreOuter"/> is set.</summary>
+    public void PushAlpha(float alpha, bool ignoreOuter = false)
     {
         var depth = Math.Min(_alphaDepth + 1, MaxDepth - 1);
-        _alpha[depth] = _alpha[_alphaDepth] * Math.Clamp(alpha, 0f, 1f);
+        _alpha[depth] = (ignoreOuter ? 1f : _alpha[_alphaDepth]) * Math.Clamp(alpha, 0f, 1f);
         _alphaDepth = depth;
     }
 

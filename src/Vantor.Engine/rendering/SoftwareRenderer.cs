@@ -106,7 +106,8 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
 
     static SKPaint Paint(Color tint)
     {
-        var paint = new SKPaint { IsAntialias = true };
+        // No edge antialiasing, as on the GPU: neighbouring quads of a nine-slice then meet without a seam.
+        var paint = new SKPaint { IsAntialias = false };
         if (tint != Color.White)
             paint.ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B, tint.A), SKBlendMode.Modulate);
         return paint;

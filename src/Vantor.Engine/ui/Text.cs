@@ -10,6 +10,7 @@ namespace Vantor.Engine;
 public sealed class Text : Graphic
 {
     readonly TextLayout _layout = new();
+    TextLayout? _measure;
 
     public Text() => RaycastTarget = false;
 
@@ -31,9 +32,9 @@ public sealed class Text : Graphic
     {
         get
         {
-            using var probe = new TextLayout();
-            probe.Set(Value, Style, null);
-            return probe.Size;
+            _measure ??= new TextLayout();
+            _measure.Set(Value, Style, null);
+            return _measure.Size;
         }
     }
 
@@ -53,6 +54,9 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The layout as last prepared for the current rectangle.</summary>
+    internal TextLayout Layout { get { Prepare(RectTransform.Rect); return _layout; } }
+
     TextStyle Style => new(FontSize, Weight, Color with { A = 255 }, OutlineColor with { A = 255 }, OutlineWidth, LineSpacing, Align, Direction);
 
     void Prepare(Rect rect) => _layout.Set(Value, Style, Wrap ? rect.Width : null);
@@ -67,5 +71,9 @@ public sealed class Text : Graphic
         ctx.DrawQuad(texture, source, Quad.FromRect(box).Transform(toScreen), Color.White.WithAlpha(Color.A / 255f));
     }
 
-    protected internal override void OnDestroy() => _layout.Dispose();
+    protected internal override void OnDestroy()
+    {
+        _layout.Dispose();
+        _measure?.Dispose();
+    }
 }

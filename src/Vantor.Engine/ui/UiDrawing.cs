@@ -34,7 +34,7 @@ internal static class UiDrawing
             }
         }
 
-        if (group is not null) ctx.PushAlpha(group.Alpha);
+        if (group is not null) ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
         if (ctx.Alpha > 0f)
         {
             if (graphic is not null)

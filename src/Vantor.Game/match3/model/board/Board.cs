@@ -182,5 +182,8 @@ public partial class Board
 
     public BlockType RandomBlockType => _blockFactory.GetRandomBlockType(false);
 
+    /// <summary>Shuffles a list with the level's generator, so a shuffled turn repeats with its seed.</summary>
+    public void Shuffle<T>(IList<T> list) => list.Shuffle(_random);
+
     public Cell? CellAt(Point p) => IsInBounds(p) ? Cells[p.x, p.y] : null;
 }

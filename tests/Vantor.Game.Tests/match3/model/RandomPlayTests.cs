@@ -1,0 +1,118 @@
+using System.Text;
+using Vantor.Match3;
+using Vantor.Match3.Cells;
+using Vantor.Match3.Cells.Modules;
+
+namespace Vantor.Game.Tests.Match3.Model;
+
+/// <summary>
+/// Rough turns on generated boards that mix every obstacle: swap or hit, match, clear with boosters, fall,
+/// cascade. Whatever the board, every clear reports exactly once, every fall ends, and a seed repeats its game.
+/// </summary>
+[Collection("Board")]
+public class RandomPlayTests
+{
+    static readonly string[] Floors = ["R", "G", "C", "Y", "R", "G", "C", "Y", "mR", "bG", "gnome+grass1", "plant",
+        "R+glass2", "G+grass1", "C+wood2", "Y+iron1", "R+chainR", "G+H", "C+V", "Y+SQ", "R+X", "G+RB", "C+EX",
+        ".+bucketR", ".+candle", "R+wallR", "G+wallB", ".+cannonL", "#", "x", "R+parquet", "R+meters", "."];
+
+    static string Generate(Random random, int width, int height)
+    {
+        var text = new StringBuilder();
+        text.AppendJoin(' ', Enumerable.Repeat("^", width)).Append('\n');
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (x > 0) text.Append(' ');
+                text.Append(Floors[random.Next(Floors.Length)]);
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    static void Turn(TestBoard board, Random random)
+    {
+        var b = board.Board;
+        if (b.SwapBehaviour.HasPossibleSwap())
+        {
+            var hint = b.PossibleMatch!;
+            var other = b.Cells[hint.mainCell!.position.Step(hint.direction).x, hint.mainCell.position.Step(hint.direction).y];
+            hint.mainCell.ExchangeBlocks(other);
+        }
+        else
+        {
+            var cell = b.Cells[random.Next(b.Width), random.Next(b.Height)];
+            if (cell.IsVisible) b.MatchInfos.Add(new MatchInfo { OriginCell = cell, MatchedCells = [cell], matchType = Vantor.Match3.MatchType.Booster });
+        }
+        for (int cascade = 0; cascade < 30; cascade++)
+        {
+            if (cascade > 0 || b.MatchInfos.Count == 0) b.MatchBehaviour.CheckMatches(null, null);
+            if (b.MatchInfos.Count == 0) return;
+            foreach (var match in b.MatchInfos)
+                foreach (var cell in match.MatchedCells) cell.Hit(HitType.Direct, 1);
+            foreach (var match in b.MatchInfos)
+                foreach (var cell in match.MatchedCells) cell.HitAdjacents();
+            ClearPasses(board);
+            board.ClearFlags();
+            board.Fall();
+        }
+    }
+
+    static void ClearPasses(TestBoard board)
+    {
+        var b = board.Board;
+        for (int pass = 0; pass < 100; pass++)
+        {
+            List<Cell> hit = [];
+            for (int x = 0; x < b.Width; x++)
+                for (int y = 0; y < b.Height; y++)
+                    if (b.Cells[x, y].HitType != HitType.None) hit.Add(b.Cells[x, y]);
+            int[] reports = new int[hit.Count];
+            for (int i = 0; i < hit.Count; i++)
+            {
+                int index = i;
+                hit[i].Clear(_ => reports[index]++);
+            }
+            board.Settle();
+            Assert.All(reports, r => Assert.Equal(1, r));
+
+            int fired = 0, boosterReports = 0;
+            foreach (var cell in hit)
+                if (cell.HitType == HitType.Direct && cell.GetModule<BoosterModule>() is { IsActive: false } booster)
+                {
+                    fired++;
+                    cell.ClearBooster(HitType.Direct, 1, _ => boosterReports++);
+                }
+            board.Settle();
+            Assert.Equal(fired, boosterReports);
+            if (fired == 0) return;
+        }
+        Assert.Fail("boosters kept firing");
+    }
+
+    static (string picture, int cleared) Play(int seed, int turns)
+    {
+        var random = new Random(seed);
+        var board = Boards.Parse(Generate(random, 5 + random.Next(4), 5 + random.Next(4)), seed: seed,
+            quests: new GoalsFor("simple-red", "gnome", "glass1", "parquet") { Target = new Point(1, 1) });
+        board.View.Recording = false;
+        for (int i = 0; i < turns; i++) Turn(board, random);
+        return (board.Picture(), board.Cleared.Count);
+    }
+
+    [Fact]
+    public void Generated_boards_play_without_a_stuck_clear_or_fall()
+    {
+        int cleared = 0;
+        for (int seed = 0; seed < 100; seed++) cleared += Play(seed, 10).cleared;
+        Assert.True(cleared > 1000, "the generated games cleared only " + cleared + " modules");
+    }
+
+    [Fact]
+    public void A_seed_repeats_its_game()
+    {
+        for (int seed = 0; seed < 10; seed++) Assert.Equal(Play(seed, 8), Play(seed, 8));
+    }
+}
