@@ -11,6 +11,7 @@ public abstract class Component
     public string Name => GameObject.Name;
 
     internal bool Awoken;
+    internal bool TornDown;
     internal bool Started;
     internal bool EnabledCalled;
 
@@ -26,7 +27,18 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
+
+    /// <summary>True once this component or its object is destroyed; it then reads as absent.</summary>
+    public bool IsDestroyed
+    {
+        get => _destroyed || GameObject is null || GameObject.IsDestroyed;
+        internal set => _destroyed = value;
+    }
+
+    bool _destroyed;
+
+    public static implicit operator bool(Component? c) => c is { IsDestroyed: false };
 
     /// <summary>Runs once, synchronously, when the object is first active in the hierarchy.</summary>
     protected internal virtual void Awake() { }
@@ -41,6 +53,12 @@ public abstract class Component
     /// <summary>True when the step is overridden, so the world only visits components that need it.</summary>
     internal bool HasUpdate => ComponentTraits.Of(GetType()).Update;
     internal bool HasLateUpdate => ComponentTraits.Of(GetType()).LateUpdate;
+
+    /// <summary>Runs a routine owned by this object: it ends when the object is deactivated or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator<object?> routine) => World.Routines.Start(GameObject, routine);
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => World.Routines.Start(GameObject, routine);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => World.Routines.StopOwnedBy(GameObject);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();

@@ -6,6 +6,10 @@ public sealed class GameObject
     readonly List<Component> _components = [];
     internal readonly List<GameObject> ChildList = [];
     bool _activeSelf = true;
+    bool _tornDown;
+
+    /// <summary>How many running routines this object owns, so deactivation only looks for them when there are some.</summary>
+    internal int RoutineCount;
 
     /// <summary>Makes an object under <paramref name="parent"/>, or at the root of the world's active scene.</summary>
     public GameObject(string name, GameObject? parent = null, World? world = null)
@@ -44,6 +48,7 @@ public sealed class GameObject
     public Component AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.GameObject = this;
         _components.Add(component);
         RefreshComponent(component);
@@ -188,6 +193,16 @@ public sealed class GameObject
         target.World.QueueDestroy(target);
     }
 
+    /// <summary>Removes one component: it reads as absent at once and is torn down at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || component.GameObject is null) return;
+        component.IsDestroyed = true;
+        var owner = component.GameObject;
+        owner._components.Remove(component);
+        owner.World.QueueDestroy(component);
+    }
+
     public override string ToString() => Name;
 
     internal void MarkDestroyed()
@@ -199,17 +214,26 @@ public sealed class GameObject
     /// <summary>Run at the end of the frame: disable and destroy steps, children first, then detach.</summary>
     internal void TearDown()
     {
+        // An object destroyed both alone and with its parent in one frame is torn down once.
+        if (_tornDown) return;
+        _tornDown = true;
         for (var i = ChildList.Count - 1; i >= 0; i--) ChildList[i].TearDown();
-        foreach (var c in _components)
-        {
-            if (c.EnabledCalled) { c.EnabledCalled = false; World.Guard(c.OnDisable, c); }
-            if (c.Awoken) World.Guard(c.OnDestroy, c);
-            World.Unregister(c);
-        }
+        if (RoutineCount > 0) World.Routines.StopOwnedBy(this);
+        foreach (var c in _components.ToArray()) TearDownComponent(c);
         ActiveInHierarchy = false;
         if (Parent is not null && !Parent.IsDestroyed) Parent.ChildList.Remove(this);
         else if (Parent is null) Scene.RootList.Remove(this);
         World.HierarchyVersion++;
+    }
+
+    internal void TearDownComponent(Component c)
+    {
+        if (c.TornDown) return;
+        c.TornDown = true;
+        c.IsDestroyed = true;
+        if (c.EnabledCalled) { c.EnabledCalled = false; World.Guard(c.OnDisable, c); }
+        if (c.Awoken) World.Guard(c.OnDestroy, c);
+        World.Unregister(c);
     }
 
     static void Insert(List<GameObject> list, GameObject item, int index)
@@ -231,6 +255,7 @@ public sealed class GameObject
         if (should == ActiveInHierarchy) return;
         ActiveInHierarchy = should;
         World.HierarchyVersion++;
+        if (!should && RoutineCount > 0) World.Routines.StopOwnedBy(this);
         // Enable runs top-down and disable runs top-down too, each synchronously, over a snapshot.
         var snapshot = _components.ToArray();
         foreach (var c in snapshot) RefreshComponent(c);
@@ -240,14 +265,14 @@ public sealed class GameObject
 
     internal void RefreshComponent(Component c)
     {
-        if (c.GameObject != this) return;
+        if (c.GameObject != this || c.TornDown) return;
         if (ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
             World.Register(c);
             World.Guard(c.Awake, c);
         }
-        var shouldEnable = ActiveInHierarchy && c.Enabled && !IsDestroyed;
+        var shouldEnable = ActiveInHierarchy && c.Enabled && !IsDestroyed && !c.IsDestroyed;
         if (shouldEnable && !c.EnabledCalled)
         {
             c.EnabledCalled = true;

@@ -14,7 +14,7 @@ namespace Vantor.Match3.Cells;
 public partial class Cell
 {
     public Point position;
-    public IContext context;
+    public IContext context => _bag;
     public HitType HitType { get; private set; }
     public Flow? flow;
     public List<Cell> Adjacents;
@@ -34,9 +34,12 @@ public partial class Cell
     public static event Action<Point, Direction>? SwapRequest;
     public static event Action<Point>? PressRequest;
 
+    // The bag is held concretely so that lock queries walk it without making a list.
+    readonly Context _bag;
+
     public Cell()
     {
-        context = new Context(new ModuleFactory());
+        _bag = new Context(new ModuleFactory());
         Adjacents = [];
     }
 
@@ -69,8 +72,8 @@ public partial class Cell
 
     public bool HasModuleWithID(string id)
     {
-        foreach (var module in GetModules())
-            if (module.id != null && module.id.Contains(id, StringComparison.Ordinal)) return true;
+        foreach (var module in _bag.Modules.Values)
+            if (module is BaseModule m && m.id != null && m.id.Contains(id, StringComparison.Ordinal)) return true;
         return false;
     }
 
@@ -141,7 +144,7 @@ public partial class Cell
     {
         if (!onlyWall)
         {
-            foreach (var module in GetModules())
+            foreach (var module in _bag.Modules.Values)
                 if (module is RestrictionModule r && r.Restriction != null && r.Restriction.Contains(type, direction)) return true;
         }
         var wall = GetModule<IronWallModule>();
@@ -152,7 +155,7 @@ public partial class Cell
     public RestrictionModule? GetTopRestriction()
     {
         RestrictionModule? top = null;
-        foreach (var module in GetModules())
+        foreach (var module in _bag.Modules.Values)
             if (module is RestrictionModule r && (top == null || r.order > top.order)) top = r;
         return top;
     }
