@@ -1,5 +1,96 @@
 #!/usr/bin/env bash
-# Opens the real executable under Xvfb and drives it through the tour.
+# Runs the real executable in a real window under Xvfb and plays it with real X input: a mouse click on a
+# button, the Escape key, and the window manager's close request. Then tours every screen into .tour/.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet tools/Vantor.Tools/bin/Release/net10.0/linux-x64/vantor-tools.dll tour --out .tour
+
+game=src/Vantor.Desktop/bin/Release/net10.0/linux-x64/plinthora.dll
+tools=tools/Vantor.Tools/bin/Release/net10.0/linux-x64/vantor-tools.dll
+work=$(mktemp -d)
+xvfb_pid=""
+game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+fail() { echo "window: $*" >&2; echo "--- game log" >&2; cat "$work/game.log" >&2 || true; exit 1; }
+
+# Waits up to $2 tenths of a second for the game log to hold the text $1.
+wait_for() {
+  for _ in $(seq "$2"); do grep -qF -- "$1" "$work/game.log" && return 0; sleep 0.1; done
+  fail "expected '$1' in the game's log"
+}
+
+# A private display, so the test never touches a desktop the developer is using.
+for n in $(seq 120 200); do
+  [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
+  Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
+  [ -e "/tmp/.X11-unix/X$n" ] && export DISPLAY=":$n" && break
+  kill "$xvfb_pid" 2>/dev/null || true; xvfb_pid=""
+done
+[ -n "$xvfb_pid" ] || { echo "window: no free display for Xvfb" >&2; exit 1; }
+
+dotnet "$game" --size 1280x720 --data-dir "$work/data" --screen ad-clip --trace-input >"$work/game.log" 2>&1 &
+game_pid=$!
+wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
+wait_for "[desktop]" 100
+
+# The close button of the clip sits 90 logical pixels in from the top-left corner: 60 window pixels at 1280x720.
+xdotool mousemove --window "$wid" 60 60
+sleep 0.3
+xdotool click 1
+wait_for "[screen] ad-clip ended: Skipped" 50
+grep -q "^\[input\] PointerDown" "$work/game.log" || fail "the click's press was not delivered"
+grep -q "^\[input\] PointerUp" "$work/game.log" || fail "the click's release was not delivered"
+echo "window: a real click pressed the close button"
+
+xdotool windowfocus "$wid" 2>/dev/null || true
+xdotool key Escape
+wait_for "[input] KeyDown Escape" 50
+wait_for "[screen] ad-clip ended: Skipped" 50
+[ "$(grep -c 'ended: Skipped' "$work/game.log")" -ge 2 ] || fail "Escape did not go back out of the clip"
+kill -0 "$game_pid" 2>/dev/null || fail "Escape ended the game; it is the back key"
+echo "window: Escape went back and the game runs on"
+
+# Ask the window to close, as a window manager does when its close box is clicked.
+python3 - "$wid" <<'PY' || fail "could not send the close request"
+import ctypes, sys
+x = ctypes.cdll.LoadLibrary("libX11.so.6")
+x.XOpenDisplay.restype = ctypes.c_void_p
+x.XInternAtom.restype = ctypes.c_ulong
+x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+class ClientMessage(ctypes.Structure):
+    _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                ("format", ctypes.c_int), ("l", ctypes.c_long * 5)]
+class Event(ctypes.Union):
+    _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
+d = x.XOpenDisplay(None)
+if not d: sys.exit("no display")
+e = Event()
+e.xclient.type = 33  # ClientMessage
+e.xclient.window = int(sys.argv[1])
+e.xclient.message_type = x.XInternAtom(d, b"WM_PROTOCOLS", 0)
+e.xclient.format = 32
+e.xclient.l[0] = x.XInternAtom(d, b"WM_DELETE_WINDOW", 0)
+x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+x.XSendEvent(d, int(sys.argv[1]), 0, 0, ctypes.byref(e))
+x.XFlush(ctypes.c_void_p(d))
+x.XCloseDisplay(ctypes.c_void_p(d))
+PY
+for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$game_pid" 2>/dev/null && fail "the window did not close"
+status=0; wait "$game_pid" || status=$?
+game_pid=""
+[ "$status" = 0 ] || fail "the game exited with $status"
+pause_line=$(grep -n '^\[desktop\] pause' "$work/game.log" | tail -1 | cut -d: -f1)
+quit_line=$(grep -n '^\[desktop\] quit' "$work/game.log" | tail -1 | cut -d: -f1)
+[ -n "$pause_line" ] && [ -n "$quit_line" ] && [ "$pause_line" -lt "$quit_line" ] || fail "closing did not deliver pause before quitting"
+echo "window: closing delivered pause, then quit, exit 0"
+
+dotnet "$tools" tour --out .tour

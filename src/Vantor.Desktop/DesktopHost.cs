@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vantor.Engine;
 using EColor = Vantor.Engine.Color;
@@ -22,13 +23,14 @@ public sealed class DesktopHost : IDisposable
     readonly Stopwatch _watch = Stopwatch.StartNew();
     bool _minimised;
     bool _closed;
+    volatile bool _endSignalled;
 
     DesktopHost(World world, IAudio audio)
     {
         World = world;
         Audio = audio;
         Pointer = new WindowPointer(world.Input);
-        _input = new RaylibInput(world.Input, Pointer);
+        _input = new RaylibInput(world.Input, Pointer, MouseButtonQueue.TryInstall());
         _wallClock = new WallClockWatch(world.Clocks);
     }
 
@@ -82,11 +84,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs paced at sixty steps a second until the window closes or <paramref name="frameLimit"/> frames have run.</summary>
     public void Run(int frameLimit = 0)
     {
+        // Being told to end (logout, Ctrl+C) is closing the window: pause, the last save, then quit.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnEndSignal);
         var next = _watch.Elapsed.TotalSeconds;
         long frames = 0;
         while (!_closed)
         {
-            if (Raylib.WindowShouldClose()) { Close(); break; }
+            if (Raylib.WindowShouldClose() || _endSignalled) { Close(); break; }
             Frame();
             if (frameLimit > 0 && ++frames >= frameLimit) { Close(); break; }
 
@@ -144,6 +149,12 @@ public sealed class DesktopHost : IDisposable
         if (_closed) return;
         _closed = true;
         World.Quit();
+    }
+
+    void OnEndSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _endSignalled = true;
     }
 
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);

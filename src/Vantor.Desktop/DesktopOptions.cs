@@ -19,8 +19,12 @@ public sealed record DesktopOptions
     /// <summary>Print each input event the window delivers, for the window test.</summary>
     public bool TraceInput { get; init; }
     public bool Help { get; init; }
+    /// <summary>A developer screen to show at start (see <see cref="DeveloperScreens"/>).</summary>
+    public string? Screen { get; init; }
 
-    public const string Usage = """
+    public static string Usage => string.Format(CultureInfo.InvariantCulture, UsageText, string.Join(", ", DeveloperScreens.Names));
+
+    const string UsageText = """
         usage: plinthora [options]
 
           --size WxH        window size in pixels (default 1280x720)
@@ -28,6 +32,7 @@ public sealed record DesktopOptions
           --content DIR     the content folder (default: the one beside the program or above it)
           --frames N        quit by itself after N frames
           --trace-input     print each input event the window delivers
+          --screen NAME     show a developer screen at start: {0}
           --help            this list
         """;
 
@@ -55,6 +60,12 @@ public sealed record DesktopOptions
                     break;
                 case "--data-dir": o = o with { DataDir = NonEmpty(name, Value()) }; break;
                 case "--content": o = o with { ContentDir = NonEmpty(name, Value()) }; break;
+                case "--screen":
+                    var screen = Value();
+                    if (Array.IndexOf(DeveloperScreens.Names, screen) < 0)
+                        throw new OptionsException($"no screen is named '{screen}' (there are: {string.Join(", ", DeveloperScreens.Names)})");
+                    o = o with { Screen = screen };
+                    break;
                 case "--frames":
                     var v = Value();
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)

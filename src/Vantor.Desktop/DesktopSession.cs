@@ -1,4 +1,6 @@
+using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
+using Vantor.Core.Modules.Audio;
 using Vantor.Engine;
 using Vantor.Services.Platform;
 
@@ -14,6 +16,8 @@ public sealed class DesktopSession : IDisposable
     {
         Services = PlatformServices.Create(world, settings, storage);
         PlatformServices.Current = Services;
+        App.UseStorage(storage);
+        AudioPlayer.DefaultOutput = host.Audio;
         Storage = storage;
         Settings = settings;
         World = world;
@@ -39,7 +43,9 @@ public sealed class DesktopSession : IDisposable
         {
             var world = new World(clocks);
             var host = DesktopHost.Open(world, options.Width, options.Height, contentRoot, options.TraceInput);
-            return new DesktopSession(storage, settings, world, host, contentRoot);
+            var session = new DesktopSession(storage, settings, world, host, contentRoot);
+            if (options.Screen is { } screen) DeveloperScreens.Show(screen, session.Services);
+            return session;
         }
         catch
         {

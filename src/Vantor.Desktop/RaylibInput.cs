@@ -8,7 +8,7 @@ namespace Vantor.Desktop;
 /// Reads raylib's input after every poll and pushes what changed. The host polls several times a frame while
 /// it waits, so a quick click (press and release a few milliseconds apart) arrives as both events.
 /// </summary>
-sealed class RaylibInput(Input input, WindowPointer pointer)
+sealed class RaylibInput(Input input, WindowPointer pointer, MouseButtonQueue? buttons)
 {
     Vector2 _mouse = new(float.NaN, float.NaN);
     readonly bool[] _down = new bool[KeyMap.Pairs.Length];
@@ -24,10 +24,19 @@ sealed class RaylibInput(Input input, WindowPointer pointer)
             _mouse = mouse;
             pointer.Move(mouse);
         }
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (pressed) pointer.Down(mouse);
-        if (released && (pressed || pointer.Held)) pointer.Up(mouse);
+        if (buttons is not null)
+        {
+            while (buttons.TryDequeue(out var down, out var at))
+            {
+                if (down) pointer.Down(at);
+                else if (pointer.Held) pointer.Up(at);
+            }
+        }
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pointer.Down(mouse);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pointer.Held) pointer.Up(mouse);
+        }
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) pointer.Wheel(mouse, wheel);

@@ -5,7 +5,7 @@ namespace Vantor.Services.Platform;
 
 /// <summary>
 /// The built-in rewarded video: a short full-screen scene over everything, a turning tile star, a bar that
-/// fills, and a close button. Watched to its end it ends rewarded; closed before that, skipped.
+/// fills, and a close button. Watched to its end it ends rewarded; closed before that (its button or the back key), skipped.
 /// </summary>
 public sealed class AdClipScreen : Component
 {
@@ -72,6 +72,8 @@ public sealed class AdClipScreen : Component
         if (_bar is not null) _bar.FillAmount = _elapsed / ClipSeconds;
         if (_star is not null) _star.LocalAngle = -_elapsed * TurnDegreesPerSecond;
         if (_elapsed >= ClipSeconds) Finish(AdOutcome.Rewarded);
+        // The back key closes the clip as its close button does.
+        else if (World.Input.WasPressed(Key.Escape)) Finish(AdOutcome.Skipped);
     }
 
     void OnCloseClicked() => Finish(_elapsed >= ClipSeconds ? AdOutcome.Rewarded : AdOutcome.Skipped);

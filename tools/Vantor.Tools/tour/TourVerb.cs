@@ -1,0 +1,71 @@
+using System.Globalization;
+using Vantor.Desktop;
+using Vantor.Driver;
+using Vantor.Engine;
+
+namespace Vantor.Tools.Tour;
+
+/// <summary>
+/// Opens the real window (under a private Xvfb when there is no display), drives it through every screen in
+/// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080.
+/// </summary>
+[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME]")]
+sealed class TourVerb : IVerb
+{
+    static readonly (int W, int H)[] Sizes = [(1280, 720), (1920, 1080)];
+    static readonly DateTime TourStart = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
+
+    public int Run(string[] args)
+    {
+        var outDir = "tour";
+        string? only = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
+                case "--only" when i + 1 < args.Length: only = args[++i]; break;
+                case var a when !a.StartsWith('-'): outDir = a; break;
+                default: Console.Error.WriteLine($"tour: unknown option '{args[i]}'"); return 2;
+            }
+        }
+        Directory.CreateDirectory(outDir);
+        using var display = PrivateDisplay.Ensure();
+        var failures = 0;
+        foreach (var (w, h) in Sizes)
+            foreach (var stop in TourStops.All)
+            {
+                if (only is not null && stop.Name != only) continue;
+                var name = string.Create(CultureInfo.InvariantCulture, $"{stop.Name}-{w}x{h}");
+                try
+                {
+                    Visit(stop, w, h, Path.Combine(outDir, name + ".png"));
+                    Console.WriteLine($"tour: {name}.png");
+                }
+                catch (Exception e) when (e is DriverException or CallbackFailedException or HostException)
+                {
+                    failures++;
+                    Console.Error.WriteLine($"tour: {name} failed: {e.Message}");
+                }
+            }
+        return failures == 0 ? 0 : 1;
+    }
+
+    static void Visit(TourStop stop, int w, int h, string png)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "plinthora-tour-" + Guid.NewGuid().ToString("N"));
+        var clocks = new ManualClocks(TourStart);
+        try
+        {
+            using var session = DesktopSession.Open(new DesktopOptions { Width = w, Height = h, DataDir = data }, clocks);
+            session.World.FailOnException = true;
+            var driver = new Driver.Driver(new DesktopDriverHost(session, clocks));
+            stop.Reach(driver, session);
+            driver.Host.SavePng(png);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}
