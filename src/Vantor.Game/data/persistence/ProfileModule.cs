@@ -55,6 +55,9 @@ public class ProfileModule : Module, ILoadable
 
     public IContext? Context => _context;
 
+    /// <summary>Reads a whole file, null when absent; replaced by tests that need a failing disk.</summary>
+    internal Func<string, byte[]?> ReadFile = DurableFile.ReadIfExists;
+
     public override void OnRegister(IContext context)
     {
         base.OnRegister(context);
@@ -110,7 +113,7 @@ public class ProfileModule : Module, ILoadable
         {
             try
             {
-                bytes = DurableFile.ReadIfExists(path);
+                bytes = ReadFile(path);
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

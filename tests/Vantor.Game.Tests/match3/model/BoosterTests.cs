@@ -36,15 +36,18 @@ public class BoosterTests
         return [.. hit];
     }
 
-    [Fact]
-    public void A_line_booster_hits_its_whole_row_and_then_leaves()
+    [Theory]
+    [InlineData("H", true)]
+    [InlineData("V", false)]
+    public void A_line_booster_hits_its_whole_line_and_then_leaves(string kind, bool row)
     {
-        var board = Boards.Parse(Grid(9, 9, (x, y) => x == 3 && y == 5 ? "R+H" : Plain(x, y)));
+        var board = Boards.Parse(Grid(9, 9, (x, y) => x == 3 && y == 5 ? "R+" + kind : Plain(x, y)));
         Fire(board, (3, 5));
         var blast = Assert.Single(board.Board.MatchInfos);
         Assert.Equal(MatchType.Booster, blast.matchType);
-        Assert.Equal(Enumerable.Range(0, 9).Select(x => new Point(x, 5)), blast.MatchedCells.Select(c => c.position));
-        Assert.Equal(9, Hit(board).Length);
+        var line = Enumerable.Range(0, 9).Select(i => row ? new Point(i, 5) : new Point(3, i));
+        Assert.Equal(line, blast.MatchedCells.Select(c => c.position));
+        Assert.Equal(line, Hit(board));
         Assert.Null(board[3, 5].GetModule<BoosterModule>());
         Assert.Equal(["LaiserBusterAction", "Match_chrom_0"], board.Sounds.Where(s => s != "BoosterApear"));
     }
