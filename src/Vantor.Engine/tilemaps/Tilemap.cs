@@ -54,6 +54,12 @@ public sealed class Tilemap : Component
 
     public void SetTile(int x, int y, TileBase? tile) => SetTile(new Vector2Int(x, y), tile);
 
+    /// <summary>The tiles this map knows by name, for painting by name (a level's layout names its tiles).</summary>
+    public TilePalette Palette { get; set; } = new();
+
+    /// <summary>Paints the palette's tile of this name; an unknown name is an error naming it.</summary>
+    public void PaintTile(Vector2Int cell, string tileName) => SetTile(cell, Palette[tileName]);
+
     public TileBase? GetTile(Vector2Int cell) => _cells.TryGetValue(cell, out var c) ? c.Tile : null;
     public TileBase? GetTile(int x, int y) => GetTile(new Vector2Int(x, y));
     public T? GetTile<T>(Vector2Int cell) where T : TileBase => GetTile(cell) as T;

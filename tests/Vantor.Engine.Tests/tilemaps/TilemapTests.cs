@@ -22,8 +22,10 @@ public class TilemapTests
         var map = Map(out _);
         var floor = new Tile("floor", Picture("floor-a"));
         Assert.True(map.CellBounds.IsEmpty);
-        map.SetTile(new(2, -1), floor);
+        map.Palette.Add(floor);
+        map.PaintTile(new(2, -1), "floor");
         map.SetTile(new(5, 3), floor);
+        Assert.Throws<KeyNotFoundException>(() => map.PaintTile(new(0, 0), "wall"));
         map.SetColor(new(5, 3), new Color(10, 20, 30));
 
         Assert.Equal(new RectInt(2, -1, 4, 5), map.CellBounds);

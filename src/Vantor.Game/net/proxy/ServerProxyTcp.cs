@@ -1,4 +1,5 @@
 using Dravo.Common;
+using Vantor.common.LiveOps;
 using Vantor.Engine;
 using Vantor.Logger;
 using Vantor.Net.Tcp;
@@ -32,6 +33,9 @@ public sealed class ServerProxyTcp : ServerProxy
 
     public override void Login(LoginArgs loginArgs, Action<LoginRes>? onSuccess, Action<BaseErrorMessage>? onError) =>
         Request(loginArgs, onSuccess, onError);
+
+    public override void GetLiveOps(LiveOpArgs args, Action<LiveOpRes>? onSuccess, Action<BaseErrorMessage>? onError) =>
+        Request(args, onSuccess, onError);
 
     public override void SyncProfile(SyncProfileArgs args, Action<SyncProfileRes>? onSuccess, Action<BaseErrorMessage>? onError) =>
         Request(args, onSuccess, onError);

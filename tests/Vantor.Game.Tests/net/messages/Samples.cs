@@ -1,6 +1,8 @@
 using common.Hello;
 using Dravo.Common;
 using Dravo.Common.ServiceData;
+using Vantor.common.LiveOps;
+using Vantor.Data;
 
 namespace Vantor.Game.Tests.Net.Messages;
 
@@ -84,6 +86,15 @@ static class Samples
             new HelloMessageRes { Message = "salam", Time = Noon },
             new SyncProfileArgs { Data = [0xde, 0xad] },
             new SyncProfileRes(),
+            new LiveOpArgs(),
+            new LiveOpRes
+            {
+                data = new LiveOpEventData
+                {
+                    Id = 9, Name = "Kashan", AssetsKey = "Event_11", InitiateDate = Noon, ExpirationDate = Noon.AddDays(2),
+                    Duration = TimeSpan.FromHours(3), ExtraInfo = new() { ["mode"] = "fast" },
+                },
+            },
         ];
         return [.. others, .. ErrorKinds()];
     }

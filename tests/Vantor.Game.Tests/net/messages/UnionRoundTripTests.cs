@@ -39,7 +39,8 @@ public class UnionRoundTripTests
         {
             if (t.IsAbstract || !(t.IsSubclassOf(typeof(Message)) || t.IsSubclassOf(typeof(ServicePayload)))) continue;
             // Messages declared beside other subsystems' records are checked with their own samples.
-            if (t.Namespace is { } ns && !ns.StartsWith("Dravo.", StringComparison.Ordinal) && ns != "common.Hello") continue;
+            if (t.Namespace is { } ns && !ns.StartsWith("Dravo.", StringComparison.Ordinal)
+                && ns is not ("common.Hello" or "Vantor.common.LiveOps")) continue;
             if (!sampled.Contains(t)) missing.Add(t.Name);
             // A kind only round-trips when its own union writes it under a key instead of nil.
             var encoded = t.IsSubclassOf(typeof(ServicePayload))

@@ -40,6 +40,18 @@ public class ServerProxyTests
     }
 
     [Fact]
+    public void The_stand_in_offers_one_live_event_an_hour_either_side_of_now()
+    {
+        var now = new DateTime(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
+        Vantor.Data.LiveOpEventData? live = null;
+        new ServerProxyStub(() => now).GetLiveOps(new Vantor.common.LiveOps.LiveOpArgs(), r => live = r.data, null);
+        Assert.Equal((9L, "Kashan", "Event_11"), (live!.Id, live.Name, live.AssetsKey));
+        Assert.Equal((now.AddHours(-1), now.AddHours(1)), (live.InitiateDate, live.ExpirationDate));
+        Assert.Equal(128, live.ReadInt("TutorialStepStarted"));
+        Assert.Equal(-1, live.DownloadSize);
+    }
+
+    [Fact]
     public void The_stand_in_accepts_a_profile_upload_only_when_it_reads_as_a_saved_profile()
     {
         Vantor.Serialization.MessagePackStartup.Initialize();

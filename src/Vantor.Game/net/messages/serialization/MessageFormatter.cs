@@ -1,4 +1,5 @@
 using common.Hello;
+using Vantor.common.LiveOps;
 using Vantor.Serialization;
 
 namespace Dravo.Common.Serialization;
@@ -47,5 +48,7 @@ public sealed class MessageFormatter() : UnionFormatter<Message>("Dravo.Common.M
     Case<ShopItem>(41),
     Case<HelloMessageArgs>(45),
     Case<HelloMessageRes>(46),
+    Case<LiveOpArgs>(47),
+    Case<LiveOpRes>(48),
     Case<SyncProfileArgs>(49),
     Case<SyncProfileRes>(50));

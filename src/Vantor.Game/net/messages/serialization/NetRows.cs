@@ -3,6 +3,7 @@ using Dravo.Common;
 using Dravo.Common.Serialization;
 using Dravo.Common.ServiceData;
 using MessagePack.Formatters;
+using Vantor.common.LiveOps;
 using ServicePayload = Dravo.Common.ServiceData.ServiceData;
 
 namespace Vantor.Serialization;
@@ -48,6 +49,8 @@ public static partial class GeneratedResolverGetFormatterHelper
             .Add(() => new EmptyRecordFormatter<SyncProfileRes>())
             .Add(() => new EchoArgsFormatter())
             .Add(() => new EchoResFormatter())
+            .Add(() => new EmptyRecordFormatter<LiveOpArgs>())
+            .Add(() => new LiveOpResFormatter())
             .Add(() => new EmptyRecordFormatter<EmptyMessage>())
             .Add(() => new EmptyRecordFormatter<SuccessMessage>());
 
