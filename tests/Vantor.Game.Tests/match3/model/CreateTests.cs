@@ -178,3 +178,19 @@ public class BoardGridTests
         protected override void OnUpdate(float deltaTime) => onUpdate();
     }
 }
+
+[Collection("Board")]
+public class ProfileTutorialTests
+{
+    [Fact]
+    public void The_players_profile_remembers_the_tutorial_even_when_it_had_no_counters()
+    {
+        var profile = new Vantor.Data.PlayerProfileV3 { IntVariables = null };
+        var data = new BoardData { width = 1, height = 1, index = 3, cells = [new Cell(new Point(0, 0), [new VisibleModule()])] };
+        var view = new Vantor.Match3.Headless.HeadlessBoardView(BlockCatalogue.Create());
+        var board = new Board(data, view, profile, seed: 5);
+        board.CreateBehaviour.CreateBoard(null);
+        view.Frames.RunUntilIdle();
+        Assert.Equal(1, profile.IntVariables!["Match3Tutorial:3"]);
+    }
+}

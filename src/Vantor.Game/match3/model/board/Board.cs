@@ -1,3 +1,4 @@
+using Vantor.Data;
 using Vantor.Match3.Behaviours;
 using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
@@ -60,6 +61,10 @@ public partial class Board
     public int AudioChromIndex;
 
     bool _disposed;
+
+    /// <summary>A board for the player: the profile remembers which levels have shown their tutorial.</summary>
+    public Board(BoardData data, IBoardView boardView, PlayerProfileV3? profile, int seed)
+        : this(data, boardView, seed, profile == null ? null : profile.IntVariables ??= []) { }
 
     /// <param name="seed">The level's one seed; every random draw of the level comes from it.</param>
     /// <param name="tutorialMarks">The player's counters that remember which levels showed their tutorial; null shows it always.</param>
