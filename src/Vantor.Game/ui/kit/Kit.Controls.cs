@@ -20,14 +20,14 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A square thick button of a tone that shows a picture (a currency icon, by default) on its face.</summary>
+    /// <summary>A thick button of a tone, <paramref name="size"/> px wide, that shows a picture (a currency icon) on its face.</summary>
     public static Button IconButton(string name, Sprite icon, Tone tone, float size = 130)
     {
-        var button = Thick(name, tone, new(size, ButtonSize.Y * size / 130));
+        var button = Thick(name, tone, new(size, ButtonSize.Y));
         var image = Ui.Image("icon", button.GameObject, icon);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        image.RectTransform.Place(new(0.5f, 0.5f), new(size * 0.6f, size * 0.6f), new(0, FaceLift));
+        image.RectTransform.Place(new(0.5f, 0.5f), new(76, 76), new(0, FaceLift));
         button.AddComponent<KitButtonFace>().Bind(button, image.RectTransform, KitColors.Outline(tone));
         return button;
     }

@@ -44,11 +44,12 @@ public sealed partial class KitShowcaseWindow
                     Kit.Label("sound-label", ShowcaseTexts.Sound, box: new(90, 56)),
                     _sound = Kit.Toggle("sound", on: false))),
             Kit.Row("buttons", 24,
-                _confirm = Kit.Button("confirm", ShowcaseTexts.Confirm, Tone.Confirm, 240),
-                _buy = Kit.Button("buy", ShowcaseTexts.Buy, Tone.Cost, 240),
-                _settings = Kit.Button("settings", ShowcaseTexts.Settings, Tone.Neutral, 260),
-                _closeTone = Kit.Button("close-tone", ShowcaseTexts.Close, Tone.Close, 240),
-                _soon = Kit.Button("soon", ShowcaseTexts.Soon, Tone.Neutral, 240)),
+                _confirm = Kit.Button("confirm", ShowcaseTexts.Confirm, Tone.Confirm, 230),
+                _buy = Kit.Button("buy", ShowcaseTexts.Buy, Tone.Cost, 230),
+                _settings = Kit.Button("settings", ShowcaseTexts.Settings, Tone.Neutral, 250),
+                _closeTone = Kit.Button("close-tone", ShowcaseTexts.Close, Tone.Close, 230),
+                _soon = Kit.Button("soon", ShowcaseTexts.Soon, Tone.Neutral, 230),
+                Kit.IconButton("hammer", CurrencyName.HammerPowerUp, Tone.Cost, 120)),
             Kit.Row("icons", 12, icons)).In(GameObject);
 
         _soon.Interactable = false;
