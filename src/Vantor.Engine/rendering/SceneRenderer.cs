@@ -20,6 +20,9 @@ public sealed class SceneRenderer
     /// <summary>When set, used instead of the camera found in the scene.</summary>
     public IRenderCamera? CameraOverride { get; set; }
 
+    /// <summary>When set, only the drawables it accepts are drawn (a capture of the world without the UI, say).</summary>
+    public Predicate<IDrawable>? Filter { get; set; }
+
     /// <summary>How many drawables the last frame drew, for the performance overlay and tests.</summary>
     public int LastDrawableCount { get; private set; }
 
@@ -110,7 +113,7 @@ public sealed class SceneRenderer
         {
             var c = components[i];
             if (!c.Enabled) continue;
-            if (c is IDrawable d) _entries.Add(new Entry(d, d.Layer, d.SortingOrder, _sequence++));
+            if (c is IDrawable d && (Filter is null || Filter(d))) _entries.Add(new Entry(d, d.Layer, d.SortingOrder, _sequence++));
             if (c is SpriteMask m) _masks.Add(m);
             if (c is IRenderCamera cam && (_camera is null || cam.Depth > _cameraDepth)) { _camera = cam; _cameraDepth = cam.Depth; }
         }
