@@ -25,6 +25,9 @@ public sealed partial class World
     readonly HandlerList<Action<float>> _beforeUpdate = new();
     readonly HandlerList<Action<float>> _afterUpdate = new();
     readonly HandlerList<Action> _frameEnded = new();
+    readonly HandlerList<Action<Scene>> _sceneLoaded = new();
+    readonly HandlerList<Action<bool>> _pauseChanged = new();
+    readonly HandlerList<Action> _quitting = new();
     List<LaterItem> _later = [];
     List<LaterItem> _laterRunning = [];
     Component[] _snapshot = new Component[64];
@@ -150,32 +153,34 @@ public sealed partial class World
             var scene = new Scene(this, name);
             ActiveScene = scene;
             builder(scene);
-            loaded?.Invoke(scene);
-            SceneLoaded?.Invoke(scene);
+            if (loaded is not null)
+            {
+                try { loaded(scene); }
+                catch (Exception e) { Report(e, "scene loaded"); }
+            }
+            _sceneLoaded.Raise(this, scene, "scene loaded");
         });
     }
 
-    public event Action<Scene>? SceneLoaded;
+    public event Action<Scene>? SceneLoaded { add => _sceneLoaded.Add(value); remove => _sceneLoaded.Remove(value); }
 
     /// <summary>True while the application is minimised or about to close; raised on each change.</summary>
     public bool IsPaused { get; private set; }
-    public event Action<bool>? PauseChanged;
+    public event Action<bool>? PauseChanged { add => _pauseChanged.Add(value); remove => _pauseChanged.Remove(value); }
     /// <summary>Raised once when the host is about to close, after pause has been delivered.</summary>
-    public event Action? Quitting;
+    public event Action? Quitting { add => _quitting.Add(value); remove => _quitting.Remove(value); }
 
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        try { PauseChanged?.Invoke(paused); }
-        catch (Exception e) { Report(e, "pause"); }
+        _pauseChanged.Raise(this, paused, "pause");
     }
 
     public void Quit()
     {
         SetPaused(true);
-        try { Quitting?.Invoke(); }
-        catch (Exception e) { Report(e, "quit"); }
+        _quitting.Raise(this, "quit");
     }
 
     /// <summary>The first active object with this tag, persistent ones first.</summary>

@@ -187,4 +187,35 @@ public sealed class LifecycleTests
         _host.Step();
         Assert.Equal(["first", "second", "third"], calls);
     }
+
+    [Fact]
+    public void Pause_quit_and_scene_notices_reach_every_handler_even_when_one_fails()
+    {
+        W.FailOnException = false;
+        var seen = new List<string>();
+        W.PauseChanged += _ => throw new InvalidOperationException();
+        W.PauseChanged += p => seen.Add(p ? "pause" : "resume");
+        W.Quitting += () => throw new InvalidOperationException();
+        W.Quitting += () => seen.Add("quit");
+        W.RegisterScene("s", _ => { });
+        W.SceneLoaded += _ => throw new InvalidOperationException();
+        W.SceneLoaded += s => seen.Add("loaded " + s.Name);
+        W.LoadScene("s");
+        _host.Step();
+        W.Quit();
+        Assert.Equal(["loaded s", "pause", "quit"], seen);
+    }
+
+    [Fact]
+    public void An_object_destroyed_during_update_gets_no_late_update_and_no_update_after()
+    {
+        var victim = Make("victim");
+        var killer = Make("killer");
+        killer.OnUpdate = () => GameObject.Destroy(victim.GameObject);
+        _host.Step();
+        Assert.DoesNotContain("victim:late", _log);
+        _log.Clear();
+        _host.Step();
+        Assert.DoesNotContain(_log, e => e.StartsWith("victim"));
+    }
 }

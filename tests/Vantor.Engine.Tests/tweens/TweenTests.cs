@@ -219,4 +219,51 @@ public sealed class TweenTests
         Assert.Equal(new Color(200, 100, 250, 255), c);
         Assert.Equal(255, maxSeen); // overshot, clamped rather than wrapped round
     }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 3, 3, 4f)]
+    [InlineData(LoopType.Yoyo, 2, 1, 0f)]
+    public void A_looping_sequence_repeats_its_callbacks_going_forward_and_ends_where_its_last_pass_does(
+        LoopType type, int loops, int callbacks, float end)
+    {
+        var calls = 0;
+        var s = W.Tweens.Sequence()
+            .AppendCallback(() => calls++)
+            .Append(Move(4f, 0.5f).From(0f).SetEase(Ease.Linear))
+            .SetLoops(loops, type);
+        _host.RunSeconds(0.75f);
+        Assert.Equal(2f, _value, 2); // half way through the second pass, either way
+        _host.RunSeconds(5f);
+        Assert.Equal(callbacks, calls);
+        Assert.Equal(end, _value, 3);
+        Assert.True(s.IsComplete);
+    }
+
+    [Fact]
+    public void Killing_by_target_stops_only_that_targets_tweens_and_a_delayed_call_can_be_killed()
+    {
+        var a = new GameObject("a", world: W);
+        var b = new GameObject("b", world: W);
+        a.Transform.MoveLocalTo(Vector3.One, 1f);
+        b.Transform.MoveLocalTo(Vector3.One, 1f);
+        var called = false;
+        var call = W.Tweens.DelayedCall(0.5f, () => called = true);
+        Assert.Equal(1, a.KillTweens());
+        call.Kill();
+        _host.RunSeconds(1f);
+        Assert.Equal(Vector3.Zero, a.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, b.Transform.LocalPosition);
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void A_failing_setter_ends_its_tween_and_the_others_run_on()
+    {
+        W.FailOnException = false;
+        var bad = W.Tweens.To(() => 0f, _ => throw new InvalidOperationException(), 1f, 1f);
+        var good = Move(1f, 0.1f);
+        _host.RunSeconds(0.2f);
+        Assert.True(bad.IsKilled);
+        Assert.True(good.IsComplete);
+    }
 }

@@ -14,7 +14,7 @@ public class ClickableHandleSystem
     public readonly List<ClickableObject> clickableObjects = [];
     public readonly List<int> masks = [];
     public readonly Dictionary<int, int> masksObjectCount = [];
-    public Component? camera;
+    public Camera? camera;
     internal IClickRaycaster? raycaster;
     readonly List<ClickableObject> _hits = [];
     ClickableObject[] _snapshot = new ClickableObject[16];

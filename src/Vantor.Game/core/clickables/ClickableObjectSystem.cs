@@ -18,7 +18,7 @@ public class ClickableObjectSystem : Component
 
     internal ClickableHandleSystem2D _handleSystem2D = new();
     internal ClickableHandleSystem3D _handleSystem3D = new();
-    Component? _camera;
+    Camera? _camera;
     bool _handle3D = true;
     bool _handle2D = true;
 
@@ -46,7 +46,7 @@ public class ClickableObjectSystem : Component
     public IClickRaycaster? Raycaster => _handleSystem2D.raycaster;
     public ClickableHandleSystem2D Handler2D => _handleSystem2D;
     public ClickableHandleSystem3D Handler3D => _handleSystem3D;
-    public Component? Camera => _camera;
+    public Camera? Camera => _camera;
 
     protected override void Awake()
     {
@@ -60,7 +60,7 @@ public class ClickableObjectSystem : Component
         if (_instance == this) _instance = null;
     }
 
-    public void SetCamera(Component? camera, bool handle3D, bool handle2D)
+    public void SetCamera(Camera? camera, bool handle3D, bool handle2D)
     {
         _camera = camera;
         _handleSystem2D.camera = camera;

@@ -13,8 +13,8 @@ public interface IClickRaycaster
     int LayerMask(IReadOnlyList<string> layerNames);
 
     /// <summary>The nearest object whose 3D collider the ray through the point hits, within the mask's layers.</summary>
-    GameObject? Raycast3D(Component? camera, Vector2 screen, int mask);
+    GameObject? Raycast3D(Camera? camera, Vector2 screen, int mask);
 
     /// <summary>The first object whose 2D collider lies under the point, within the mask's layers.</summary>
-    GameObject? Raycast2D(Component? camera, Vector2 screen, int mask);
+    GameObject? Raycast2D(Camera? camera, Vector2 screen, int mask);
 }

@@ -1,43 +1,62 @@
-using Newtonsoft.Json;
+using System.Text;
 
 namespace Vantor.Data;
 
-/// <summary>The stored settings as one JSON file in the data folder, replaced whole by a durable write.</summary>
+/// <summary>
+/// The stored settings as a folder with one file per key, each replaced whole by a durable write. A value is kept
+/// as its raw UTF-8 text, so the profile's JSON copy is written as it stands, not escaped into another document.
+/// </summary>
 public sealed class KeyValueFile : IKeyValueStore
 {
-    readonly string _path;
-    readonly Dictionary<string, string> _values;
+    const string Suffix = ".value";
 
-    public KeyValueFile(string path)
-    {
-        _path = path;
-        _values = Read(path);
-    }
+    readonly string _folder;
+    readonly Dictionary<string, string> _values = [];
+    readonly HashSet<string> _dirty = [];
+    readonly HashSet<string> _deleted = [];
 
-    static Dictionary<string, string> Read(string path)
+    public KeyValueFile(string folder)
     {
-        try
+        _folder = folder;
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.GetFiles(folder, "*" + Suffix))
         {
-            var bytes = DurableFile.ReadIfExists(path);
-            if (bytes is null) return [];
-            return JsonConvert.DeserializeObject<Dictionary<string, string>>(System.Text.Encoding.UTF8.GetString(bytes)) ?? [];
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Vantor.Logger.EngineLog.Error("stored settings unreadable, starting without them: " + e.Message);
-            return [];
+            try { _values[Decode(Path.GetFileName(file)[..^Suffix.Length])] = File.ReadAllText(file, Encoding.UTF8); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Vantor.Logger.EngineLog.Error("a stored setting is unreadable: " + file + ": " + e.Message);
+            }
         }
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string? GetString(string key) => _values.TryGetValue(key, out var v) ? v : null;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void SetString(string key, string value)
+    {
+        _values[key] = value;
+        _dirty.Add(key);
+        _deleted.Remove(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _deleted.Add(key);
+        _dirty.Remove(key);
+    }
 
     public void Save()
     {
-        var dir = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        DurableFile.Write(_path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_values)));
+        Directory.CreateDirectory(_folder);
+        foreach (var key in _dirty) DurableFile.Write(PathOf(key), Encoding.UTF8.GetBytes(_values[key]));
+        _dirty.Clear();
+        foreach (var key in _deleted) File.Delete(PathOf(key));
+        _deleted.Clear();
     }
+
+    string PathOf(string key) => Path.Combine(_folder, Encode(key) + Suffix);
+
+    // Keys become file names: any key, even one with slashes or dots, maps to one safe name and back.
+    static string Encode(string key) => Convert.ToHexString(Encoding.UTF8.GetBytes(key));
+    static string Decode(string name) => Encoding.UTF8.GetString(Convert.FromHexString(name));
 }

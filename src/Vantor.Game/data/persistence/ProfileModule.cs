@@ -28,6 +28,7 @@ public class ProfileModule : Module, ILoadable
     IContext? _context;
     Action<IModule>? _onLoaded;
     AssetLoader? _loader;
+    byte[]? _lastWritten;
 
     ProfileFiles? _files;
     IKeyValueStore? _store;
@@ -49,7 +50,7 @@ public class ProfileModule : Module, ILoadable
 
     public IKeyValueStore Store
     {
-        get => _store ??= new KeyValueFile(Path.Combine(App.PersistentDataPath, "settings.json"));
+        get => _store ??= new KeyValueFile(Path.Combine(App.PersistentDataPath, "stored-settings"));
         set => _store = value;
     }
 
@@ -322,6 +323,7 @@ public class ProfileModule : Module, ILoadable
         {
             if (File.Exists(files.Main)) File.Move(files.Temp, files.Main, overwrite: true);
             else DurableFile.Write(files.Main, bytes);
+            _lastWritten = bytes;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -336,14 +338,18 @@ public class ProfileModule : Module, ILoadable
     /// Only a main file that reads back as a playable profile moves into the first backup, and the first backup
     /// into the second, each by a durable write.
     /// </summary>
-    static void RotateBackups(ProfileFiles files)
+    void RotateBackups(ProfileFiles files)
     {
         try
         {
             var main = DurableFile.ReadIfExists(files.Main);
             if (main is null) return;
-            ProfileCodec.Decode(main, out var reading);
-            if (reading != ProfileReading.Intact) return;
+            // The bytes this module wrote last were a whole profile; anything else is read to find out.
+            if (_lastWritten is null || !main.AsSpan().SequenceEqual(_lastWritten))
+            {
+                ProfileCodec.Decode(main, out var reading);
+                if (reading != ProfileReading.Intact) return;
+            }
             var backup = DurableFile.ReadIfExists(files.Backup) ?? [];
             DurableFile.Write(files.Backup2, backup);
             DurableFile.Write(files.Backup, main);

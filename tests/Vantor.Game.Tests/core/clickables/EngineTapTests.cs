@@ -52,4 +52,18 @@ public sealed class EngineTapTests
         Tap(new Vector2(960 + 450, 540 + 50));
         Assert.Equal(["room", "decor"], _events);
     }
+
+    [Fact]
+    public void Rays_are_cast_from_the_clickable_camera()
+    {
+        var eye = new GameObject("eye", world: _world);
+        eye.Transform.LocalPosition = new Vector3(10, 0, 10);
+        eye.AddComponent<Camera>();
+        eye.AddComponent<ClickableCamera>();
+        Block("moved", new Vector3(10.5f, 0.5f, 0), is3D: false);
+        Block("origin", new Vector3(0.5f, 0.5f, 0), is3D: true);
+        Tap(new Vector2(960 + 50, 540 + 50));
+        Assert.Equal(["moved"], _events);
+        Assert.NotNull(ClickableObjectSystem.For(_world).Camera);
+    }
 }

@@ -18,8 +18,8 @@ public sealed class TapTests : IDisposable
         public int LayerMask(IReadOnlyList<string> layerNames) =>
             layerNames.Aggregate(0, (mask, name) => mask | (1 << (name[0] - 'a')));
 
-        public GameObject? Raycast3D(Component? camera, Vector2 screen, int mask) => Cast(screen, mask);
-        public GameObject? Raycast2D(Component? camera, Vector2 screen, int mask) => Cast(screen, mask);
+        public GameObject? Raycast3D(Camera? camera, Vector2 screen, int mask) => Cast(screen, mask);
+        public GameObject? Raycast2D(Camera? camera, Vector2 screen, int mask) => Cast(screen, mask);
 
         GameObject? Cast(Vector2 screen, int mask) =>
             Objects.FirstOrDefault(o => o.Area.Contains(screen) && (mask == -1 || (o.Layers & mask) != 0)).Object;

@@ -14,7 +14,8 @@ public class RandomPlayTests
 {
     static readonly string[] Floors = ["R", "G", "C", "Y", "R", "G", "C", "Y", "mR", "bG", "gnome+grass1", "plant",
         "R+glass2", "G+grass1", "C+wood2", "Y+iron1", "R+chainR", "G+H", "C+V", "Y+SQ", "R+X", "G+RB", "C+EX",
-        ".+bucketR", ".+candle", "R+wallR", "G+wallB", ".+cannonL", "#", "x", "R+parquet", "R+meters", "."];
+        ".+bucketR", ".+candle", "R+wallR", "G+wallB", ".+cannonL", "#", "x", "R+parquet", "R+meters", ".",
+        "nalbaki", "flower", "flowerR", "flowerG", "R+questR", "bR+glass1", "mG+grass2"];
 
     static string Generate(Random random, int width, int height)
     {
@@ -55,6 +56,8 @@ public class RandomPlayTests
             foreach (var match in b.MatchInfos)
                 foreach (var cell in match.MatchedCells) cell.HitAdjacents();
             ClearPasses(board);
+            // Freed sofas leave the board, as the sofa step does.
+            b.SofaList.RemoveAll(sofa => sofa.ShouldClear());
             board.ClearFlags();
             board.Fall();
         }
@@ -95,8 +98,10 @@ public class RandomPlayTests
     static (string picture, int cleared) Play(int seed, int turns)
     {
         var random = new Random(seed);
-        var board = Boards.Parse(Generate(random, 5 + random.Next(4), 5 + random.Next(4)), seed: seed,
-            quests: new GoalsFor("simple-red", "gnome", "glass1", "parquet") { Target = new Point(1, 1) });
+        int width = 5 + random.Next(4), height = 5 + random.Next(4);
+        var board = Boards.Parse(Generate(random, width, height), seed: seed,
+            quests: new GoalsFor("simple-red", "gnome", "glass1", "parquet") { Target = new Point(1, 1) },
+            level: data => data.sofaList = [new Vantor.Match3.BoardModules.SofaModule { position = new Point(1, height - 1), size = new Point(2, 2) }]);
         board.View.Recording = false;
         for (int i = 0; i < turns; i++) Turn(board, random);
         return (board.Picture(), board.Cleared.Count);
