@@ -58,9 +58,14 @@ public sealed class DesktopSession : IDisposable
 
     static string FindContent(string? given)
     {
-        var root = given ?? ContentFolder.Find();
-        if (!Directory.Exists(root)) throw new ContentException($"the content folder {Path.GetFullPath(root)} is missing");
-        return Path.GetFullPath(root);
+        var root = Path.GetFullPath(given ?? ContentFolder.Find());
+        if (!Directory.Exists(root)) throw new ContentException($"the content folder {root} is missing");
+        var catalogue = Path.Combine(root, LocalAssetCatalog.CatalogFileName);
+        if (!File.Exists(catalogue)) throw new ContentException($"the content catalogue {catalogue} is missing");
+        // Read once here so that a damaged catalogue stops the game before its window opens.
+        try { new LocalAssetCatalog(root).InitializeAsync().GetAwaiter().GetResult(); }
+        catch (InvalidDataException e) { throw new ContentException($"the content catalogue is damaged: {e.Message}"); }
+        return root;
     }
 
     public void Dispose()

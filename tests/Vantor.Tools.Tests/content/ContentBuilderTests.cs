@@ -121,6 +121,22 @@ public class ContentBuilderTests
     }
 
     [Fact]
+    public void A_picture_rounded_a_hair_differently_on_another_processor_still_agrees_with_its_source()
+    {
+        using var art = new ArtFolder();
+        art.Build();
+        var path = art.Content("textures/wall.png");
+        using (var picture = SKBitmap.Decode(path))
+        {
+            var c = picture.GetPixel(3, 3);
+            picture.SetPixel(3, 3, new SKColor((byte)(c.Red - 1), c.Green, (byte)(c.Blue + 1)));
+            using var image = SKImage.FromBitmap(picture);
+            File.WriteAllBytes(path, image.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+        Assert.Empty(art.Check());
+    }
+
+    [Fact]
     public void The_verb_exits_non_zero_on_a_bad_option_or_a_stale_content_folder()
     {
         using var art = new ArtFolder();

@@ -97,6 +97,23 @@ public sealed class ShowcaseTests : IDisposable
     }
 
     [Fact]
+    public void Opening_again_while_the_close_plays_keeps_the_window_open_and_whole()
+    {
+        _scene.StepSeconds(KitPopTransition.OpenSeconds);
+        var window = Window;
+        var closed = 0;
+        window.Closed += _ => closed++;
+        window.Close();
+        _scene.Step(3);
+        window.Open();
+        _scene.StepSeconds(KitPopTransition.OpenSeconds + KitPopTransition.CloseSeconds);
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.Equal(0, closed);
+        Assert.Equal(1f, window.Dialog.Transform.LocalScale.X);
+        Assert.Equal(1f, window.Dialog.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void Every_text_fits_its_box_at_a_readable_size_and_the_screen_is_drawn_on_the_backdrop()
     {
         _scene.StepSeconds(KitPopTransition.OpenSeconds);
