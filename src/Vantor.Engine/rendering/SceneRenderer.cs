@@ -4,8 +4,10 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// Draws a world: after the world has stepped, a host calls <see cref="Render"/> once a frame. Everything that
-/// draws is gathered in one sorting order (layer, then sorting order, then tree order) and projected through the
-/// active camera. The lists are kept between frames, so a frame at rest allocates nothing.
+/// draws (drawables and particle systems) is gathered in one sorting order (layer, then sorting order, then tree
+/// order) and projected through the main <see cref="Camera"/> (the enabled one of lowest order), else an
+/// <see cref="IRenderCamera"/>, else a view with the world origin mid-screen. The lists are kept between frames,
+/// so a frame at rest allocates nothing.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -15,6 +17,7 @@ public sealed class SceneRenderer
     Entry[] _sorted = new Entry[64];
     IRenderCamera? _camera;
     int _cameraDepth;
+    Camera? _main;
     int _sequence;
 
     /// <summary>When set, used instead of the camera found in the scene.</summary>
@@ -31,12 +34,14 @@ public sealed class SceneRenderer
         _entries.Clear();
         _masks.Clear();
         _camera = null;
+        _main = null;
         _sequence = 0;
         Gather(world.PersistentScene);
         Gather(world.ActiveScene);
 
         var camera = CameraOverride ?? _camera;
-        var view = camera?.WorldToScreen(renderer.ScreenSize) ?? DefaultView.WorldToScreen(renderer.ScreenSize);
+        var view = camera?.WorldToScreen(renderer.ScreenSize)
+            ?? (_main is not null && CameraOverride is null ? CameraView.WorldToScreen(_main, renderer.ScreenSize) : DefaultView.WorldToScreen(renderer.ScreenSize));
         _context.Begin(world, renderer, view);
 
         var count = _entries.Count;
@@ -45,18 +50,24 @@ public sealed class SceneRenderer
         _sorted.AsSpan(0, count).Sort(EntryOrder.Comparison);
         for (var i = 0; i < count; i++)
         {
-            var drawable = _sorted[i].Drawable;
+            var item = _sorted[i].Item;
             _sorted[i] = default;
-            DrawOne(world, drawable);
+            DrawOne(world, item);
         }
         _context.End();
         LastDrawableCount = count;
     }
 
-    void DrawOne(World world, IDrawable drawable)
+    void DrawOne(World world, object item)
     {
         try
         {
+            if (item is ParticleSystem particles)
+            {
+                ParticleDrawing.Draw(particles, _context);
+                return;
+            }
+            var drawable = (IDrawable)item;
             if (drawable is Renderer { MaskInteraction: not MaskInteraction.None } r && _masks.Count > 0)
                 DrawMasked(r);
             else
@@ -64,7 +75,7 @@ public sealed class SceneRenderer
         }
         catch (Exception e)
         {
-            world.Report(e, (drawable as Component)?.GameObject.Name ?? "draw");
+            world.Report(e, (item as Component)?.GameObject.Name ?? "draw");
         }
     }
 
@@ -114,6 +125,8 @@ public sealed class SceneRenderer
             var c = components[i];
             if (!c.Enabled) continue;
             if (c is IDrawable d && (Filter is null || Filter(d))) _entries.Add(new Entry(d, d.Layer, d.SortingOrder, _sequence++));
+            else if (c is ParticleSystem { ParticleCount: > 0 } ps && Filter is null) _entries.Add(new Entry(ps, DrawLayer.World, ps.SortingOrder, _sequence++));
+            if (c is Camera main && (_main is null || main.Order < _main.Order)) _main = main;
             if (c is SpriteMask m) _masks.Add(m);
             if (c is IRenderCamera cam && (_camera is null || cam.Depth > _cameraDepth)) { _camera = cam; _cameraDepth = cam.Depth; }
         }
@@ -121,7 +134,8 @@ public sealed class SceneRenderer
         for (var i = 0; i < children.Count; i++) Gather(children[i]);
     }
 
-    readonly record struct Entry(IDrawable Drawable, DrawLayer Layer, int Order, int Sequence);
+    /// <summary>A drawable or a particle system, and where it sorts.</summary>
+    readonly record struct Entry(object Item, DrawLayer Layer, int Order, int Sequence);
 
     sealed class EntryOrder : IComparer<Entry>
     {

@@ -34,6 +34,17 @@ public static class BuiltInData
         return all;
     }
 
+    /// <summary>The seven power-ups, in currency order.</summary>
+    public static List<PowerUpData> PowerUps()
+    {
+        var all = LoadAll<PowerUpData>(PowerUpsFolder);
+        all.Sort((a, b) => a.CurrencyName.CompareTo(b.CurrencyName));
+        return all;
+    }
+
+    /// <summary>The clip list of the audio player.</summary>
+    public static AudioData Audio() => Load<AudioData>(AudioPlayer) ?? new AudioData();
+
     /// <summary>The default balance: the built-in asset copied into a new record.</summary>
     public static GameData DefaultGameData()
     {

@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Globalization;
 using Vantor.Logger;
 using Vantor.Timers;
 
@@ -22,7 +22,7 @@ public sealed partial class ServerDataSender
             Post(() => callback(GameTime.Now));
             return;
         }
-        _ = SendAsync(HttpMethod.Get, _settings.worldTimeAddress.TrimEnd('/') + "/api/ip", null, false, reply =>
+        _ = SendAsync(_worldTime.Value, HttpMethod.Get, _settings.worldTimeAddress.TrimEnd('/') + "/api/ip", null, false, reply =>
         {
             if (reply.Ok && TryReadTime(reply.Text, out var utc))
             {
@@ -38,19 +38,20 @@ public sealed partial class ServerDataSender
         });
     }
 
+    static readonly Newtonsoft.Json.JsonSerializerSettings TextsOnly = new() { DateParseHandling = Newtonsoft.Json.DateParseHandling.None };
+
     static bool TryReadTime(string text, out DateTime utc)
     {
         utc = default;
         try
         {
-            if (JToken.Parse(text) is not JObject obj) return false;
-            if (obj["utc_datetime"] is not JValue value || value.Value is null) return false;
-            var parsed = value.Value is DateTime dt ? new DateTimeOffset(dt)
-                : DateTimeOffset.Parse(value.ToString(System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
+            var values = Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, object?>>(text, TextsOnly);
+            if (values is null || !values.TryGetValue("utc_datetime", out var value) || value is not string stamp) return false;
+            if (!DateTimeOffset.TryParse(stamp, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)) return false;
             utc = parsed.UtcDateTime;
             return true;
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or ArgumentException)
+        catch (Newtonsoft.Json.JsonException)
         {
             return false;
         }

@@ -24,6 +24,8 @@ public sealed partial class ServerDataSender
 
     readonly ServerSettings _settings;
     readonly HttpClient _http;
+    // The world-time service is never the built-in server: it has an address of its own or is not asked.
+    readonly Lazy<HttpClient> _worldTime;
     readonly ConcurrentQueue<Action> _replies = new();
     readonly string _builtInFolder;
     World? _world;
@@ -51,6 +53,7 @@ public sealed partial class ServerDataSender
         {
             Timeout = settings.timeout,
         };
+        _worldTime = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout });
         lastSaveTime = (float)GameSeconds() - FirstSaveHeadStartSeconds;
         if (World.Current is { } world) Attach(world);
     }
@@ -106,10 +109,10 @@ public sealed partial class ServerDataSender
             Post(() => done(new Reply(false, "invalid address")));
             return;
         }
-        _ = SendAsync(method, GetAddress() + path, body, jsonType, done);
+        _ = SendAsync(_http, method, GetAddress() + path, body, jsonType, done);
     }
 
-    async Task SendAsync(HttpMethod method, string address, string? body, bool jsonType, Action<Reply> done)
+    async Task SendAsync(HttpClient http, HttpMethod method, string address, string? body, bool jsonType, Action<Reply> done)
     {
         Reply reply;
         try
@@ -121,7 +124,7 @@ public sealed partial class ServerDataSender
                 if (jsonType) content.Headers.TryAddWithoutValidation("Content-Type", "application/json");
                 request.Content = content;
             }
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             reply = (int)response.StatusCode >= 400
                 ? new Reply(false, "HTTP/1.1 " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture) + " " + response.ReasonPhrase)

@@ -99,6 +99,23 @@ public class ServerDataSenderTests : IDisposable
         Assert.Equal((1, (PlayerProfileV3?)null), (loads, loaded));
     }
 
+    [Theory]
+    [InlineData(500, "", 5, "Offline")]
+    [InlineData(200, "{}", 1, "Offline")]
+    [InlineData(200, "{\"GroupName\":\"B7\"}", 1, "B7")]
+    public void The_test_group_is_asked_up_to_five_times(int status, string body, int asks, string group)
+    {
+        _server.Answer = _ => status == 200 ? LoopbackServer.Ok(body) : LoopbackServer.Status(status, body);
+        var module = _folder.Module();
+        module.Create();
+        var calls = 0;
+        _sender.Register(module, () => calls++);
+        Until(() => calls > 0);
+        Thread.Sleep(50);
+        _sender.Pump();
+        Assert.Equal((1, asks, group), (calls, _server.Requests.Count(q => q.Target == "/api/v1/userGroups/dev-1"), module.GetLatestActiveProfile()!.AbGroup));
+    }
+
     [Fact]
     public void A_refused_connection_fails_once()
     {
