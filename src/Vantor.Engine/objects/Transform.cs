@@ -42,23 +42,37 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Vector3.Transform(Vector3.Zero, LocalToWorld);
-        set
-        {
-            if (Parent is { } p && Matrix4x4.Invert(p.LocalToWorld, out var inv))
-                LocalPosition = Vector3.Transform(value, inv);
-            else
-                LocalPosition = value;
-        }
+        set => LocalPosition = Parent is { } p ? Vector3.Transform(value, InvertFlat(p.LocalToWorld)) : value;
     }
 
     public Vector3 LossyScale => Parent is { } p ? _localScale * p.LossyScale : _localScale;
 
-    public Quaternion Rotation => Parent is { } p ? _localRotation * p.Rotation : _localRotation;
+    /// <summary>The rotation in world space: this one's, then its parents' (a quaternion product applies its right side first).</summary>
+    public Quaternion Rotation => Parent is { } p ? p.Rotation * _localRotation : _localRotation;
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(LocalToWorld, out var inv) ? Vector3.Transform(world, inv) : Vector3.Zero;
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InvertFlat(LocalToWorld));
+
+    /// <summary>
+    /// The inverse of a transform that may be flat on an axis (a scale of zero is legal). A flat axis is given unit
+    /// length first: what lies along it cannot be seen anyway, and every other axis inverts exactly.
+    /// </summary>
+    internal static Matrix4x4 InvertFlat(Matrix4x4 m)
+    {
+        if (Matrix4x4.Invert(m, out var inverse)) return inverse;
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        const float flat = 1e-6f;
+        if (x.Length() < flat) x = SafeNormal(Vector3.Cross(y, z), Vector3.UnitX);
+        if (y.Length() < flat) y = SafeNormal(Vector3.Cross(z, x), Vector3.UnitY);
+        if (z.Length() < flat) z = SafeNormal(Vector3.Cross(x, y), Vector3.UnitZ);
+        var fixedUp = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, m.M41, m.M42, m.M43, 1);
+        return Matrix4x4.Invert(fixedUp, out inverse) ? inverse : Matrix4x4.CreateTranslation(-m.Translation);
+    }
+
+    static Vector3 SafeNormal(Vector3 v, Vector3 fallback) => v.Length() > 1e-12f ? Vector3.Normalize(v) : fallback;
 
     internal void Touch()
     {
