@@ -16,6 +16,7 @@ public static partial class Kit
         label.OutlineWidth = 3f;
         label.Wrap = false;
         label.RectTransform.Stretch(28, 30, 28, 10);
+        KitText.Fit(label, width - 56);
         button.AddComponent<KitButtonFace>().Bind(button, label.RectTransform, KitColors.Outline(tone));
         return button;
     }
@@ -103,7 +104,7 @@ public static partial class Kit
         icon.GameObject.SetParent(rt.GameObject);
         icon.RectTransform.Place(new(1f, 0.5f), new(88, 88), new(-44, 4));
 
-        var label = Ui.Text("amount", rt.GameObject, "", 34, KitColors.Cream);
+        var label = Ui.Text("amount", rt.GameObject, "", CounterTextSize, KitColors.Cream);
         label.Weight = FontWeight.Bold;
         label.OutlineColor = KitColors.Ink;
         label.OutlineWidth = 3f;

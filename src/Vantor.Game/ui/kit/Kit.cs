@@ -16,12 +16,15 @@ public static partial class Kit
     public const float LabelSize = 32f;
     public const float ButtonTextSize = 38f;
     public const float TitleSize = 44f;
+    public const float CounterTextSize = 34f;
     public static readonly Vector2 ButtonSize = new(300, 120);
     public static readonly Vector2 CloseSize = new(100, 108);
 
     // Where the face of a button sits within its picture: the lip and shadow take the lower part.
     const float FaceLift = 10f;
     const float RibbonHeight = 128f;
+    const float RibbonTail = 150f;
+    const float RibbonMinWidth = 520f;
     const float RibbonOverhang = 44f;
     const float ContentInset = 56f;
     const float ContentTop = 110f;
@@ -40,17 +43,20 @@ public static partial class Kit
         if (content.Length == 1) Adopt(body.GameObject, content[0]);
         else if (content.Length > 1) Adopt(body.GameObject, Column("column", DefaultGap, content));
 
-        var ribbonWidth = MathF.Min(size.X - 80, MathF.Max(520, 360 + title.Length * 22));
         var ribbon = Ui.Image("ribbon", root.GameObject, KitSprites.Ribbon);
         ribbon.RaycastTarget = false;
-        ribbon.RectTransform.Place(new(0.5f, 1f), new(ribbonWidth, RibbonHeight), new(0, RibbonOverhang - RibbonHeight / 2));
         var titleText = Ui.Text("title", ribbon.GameObject, title, TitleSize, KitColors.Cream);
         titleText.Weight = FontWeight.Black;
         titleText.OutlineColor = KitColors.LapisDeep;
         titleText.OutlineWidth = 3f;
         titleText.Wrap = false;
+        // The ribbon grows with its title between its own least width and the panel's; the tails take 150 px a side.
+        var widest = MathF.Max(RibbonMinWidth, size.X - 80);
+        KitText.Fit(titleText, widest - 2 * RibbonTail);
+        var ribbonWidth = Math.Clamp(titleText.PreferredSize.X + 2 * RibbonTail + 40, RibbonMinWidth, widest);
+        ribbon.RectTransform.Place(new(0.5f, 1f), new(ribbonWidth, RibbonHeight), new(0, RibbonOverhang - RibbonHeight / 2));
         // The band runs from 14 to 96 px down the 128 px ribbon: centre the title on it.
-        titleText.RectTransform.Stretch(150, 34, 150, 14);
+        titleText.RectTransform.Stretch(RibbonTail - 20, 34, RibbonTail - 20, 14);
 
         var close = CloseButton("close");
         close.GameObject.SetParent(root.GameObject);
@@ -62,6 +68,13 @@ public static partial class Kit
 
     /// <summary>A text in the kit's ink, at least <see cref="MinTextSize"/> px; on a picture it wears an outline.</summary>
     public static Text Label(string name, string text, float size = LabelSize, Vector2? box = null, bool onPicture = false, FontWeight weight = FontWeight.Regular)
+    {
+        var label = Words(name, text, size, box, onPicture, weight);
+        KitText.Fit(label, label.RectTransform.SizeDelta.X);
+        return label;
+    }
+
+    static Text Words(string name, string text, float size, Vector2? box, bool onPicture, FontWeight weight)
     {
         var rt = Part(name, box ?? new(400, 56));
         var label = rt.AddComponent<Text>();
@@ -81,7 +94,7 @@ public static partial class Kit
     /// <summary>A wrapped paragraph <paramref name="width"/> px wide, as tall as its lines need.</summary>
     public static Text Paragraph(string name, string text, float width, float size = LabelSize, TextAlign align = TextAlign.Right)
     {
-        var label = Label(name, text, size, new(width, 100));
+        var label = Words(name, text, size, new(width, 100), onPicture: false, FontWeight.Regular);
         label.Wrap = true;
         label.Align = align;
         label.LineSpacing = 1.15f;

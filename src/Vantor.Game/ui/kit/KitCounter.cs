@@ -18,7 +18,10 @@ public sealed class KitCounter : Component
         set
         {
             _amount = value;
-            if (_label is not null) _label.Value = NumberText.Grouped(value);
+            if (_label is null) return;
+            _label.FontSize = Kit.CounterTextSize;
+            _label.Value = NumberText.Grouped(value);
+            KitText.Fit(_label, _label.RectTransform.Rect.Width);
         }
     }
 

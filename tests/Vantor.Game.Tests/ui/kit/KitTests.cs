@@ -176,11 +176,29 @@ public class KitTests
     }
 
     [Fact]
-    public void Texts_are_never_below_the_smallest_readable_size()
+    public void Texts_step_down_to_fit_their_place_but_never_below_the_smallest_readable_size()
     {
         using var scene = new KitScene();
         Assert.Equal(Kit.MinTextSize, Kit.Label("tiny", "ریز", size: 12).FontSize);
         Assert.Equal(40, Kit.Label("big", "درشت", size: 40).FontSize);
+
+        var squeezed = Kit.Label("squeezed", "یک جمله‌ی بلند در جایی تنگ", size: 40, box: new(330, 60));
+        Assert.InRange(squeezed.FontSize, Kit.MinTextSize, 39);
+        Assert.True(squeezed.PreferredSize.X <= 330 || squeezed.FontSize == Kit.MinTextSize);
+
+        var button = Kit.Button("long", "خرید همه‌ی بسته‌های ویژه", Tone.Cost, width: 260);
+        var label = button.GameObject.Find("label")!.GetComponent<Text>()!;
+        Assert.True(label.FontSize < Kit.ButtonTextSize);
+        Assert.True(label.PreferredSize.X <= 260 - 56 || label.FontSize == Kit.MinTextSize);
+
+        var counter = Kit.Counter(CurrencyName.Coin, 999_999_999, width: 200);
+        var amount = counter.GameObject.Find("amount")!.GetComponent<Text>()!;
+        Assert.True(amount.PreferredSize.X <= amount.RectTransform.Rect.Width || amount.FontSize == Kit.MinTextSize);
+
+        var titled = Kit.Dialog("عنوانی بسیار بلند برای پنجره‌ای که جای زیادی ندارد", new(700, 500));
+        var title = titled.Title!;
+        Assert.True(title.PreferredSize.X <= title.RectTransform.Rect.Width || title.FontSize == Kit.MinTextSize);
+        Assert.True(titled.GameObject.Find("ribbon")!.GetComponent<RectTransform>()!.SizeDelta.X <= 700);
     }
 
     [Fact]

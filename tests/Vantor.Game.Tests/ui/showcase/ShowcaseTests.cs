@@ -113,6 +113,28 @@ public sealed class ShowcaseTests : IDisposable
         Assert.Equal(1f, window.Dialog.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    sealed class CountingRenderer : IRenderer
+    {
+        public int Quads;
+        public Vector2 ScreenSize => new(1920, 1080);
+        public void DrawQuad(Texture texture, Rect source, in Quad destination, Color tint) => Quads++;
+        public void PushClip(Rect logical) { }
+        public void PopClip() { }
+    }
+
+    [Fact]
+    public void The_open_showcase_at_rest_allocates_nothing_per_frame()
+    {
+        var renderer = new CountingRenderer();
+        var drawing = new SceneRenderer();
+        for (var i = 0; i < 30; i++) { _scene.Step(); drawing.Render(_scene.World, renderer); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) { _scene.Step(); drawing.Render(_scene.World, renderer); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(renderer.Quads > 100);
+    }
+
     [Fact]
     public void Every_text_fits_its_box_at_a_readable_size_and_the_screen_is_drawn_on_the_backdrop()
     {
