@@ -18,7 +18,7 @@ public interface IRenderCamera
 public static class DefaultView
 {
     /// <summary>One world unit is one cell is 100 logical pixels.</summary>
-    public const float PixelsPerUnit = 100f;
+    public const float PixelsPerUnit = LogicalScreen.PixelsPerUnit;
 
     public static Matrix3x2 WorldToScreen(Vector2 screenSize) =>
         Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(screenSize / 2);

@@ -10,7 +10,7 @@ namespace Vantor.Engine;
 /// </summary>
 public sealed class Canvas : Component, IDrawable
 {
-    static Vector2 _screenSize = new(1920, 1080);
+    static Vector2 _screenSize = new(LogicalScreen.Width, LogicalScreen.Height);
     CanvasRenderMode _renderMode;
     Matrix3x2 _worldToScreen = DefaultView.WorldToScreen(new(1920, 1080));
 

@@ -23,6 +23,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
+    /// <summary>A horizontal list starts at the right, as Persian reads (the default); otherwise at the left.</summary>
+    public bool RightToLeft { get; set; } = true;
     /// <summary>Logical pixels the content moves per wheel step.</summary>
     public float WheelStep { get; set; } = 80f;
 
@@ -31,7 +33,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public event Action<Vector2>? Scrolled;
 
-    /// <summary>0 at the start (top or left), 1 at the end, on each axis that can move.</summary>
+    /// <summary>0 at the start (top, and right or left by <see cref="RightToLeft"/>), 1 at the end, on each axis that can move.</summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -120,10 +122,11 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         var view = Viewport.Rect;
         var content = Content.Rect;
         var p = Content.AnchoredPosition;
-        // Start: content's top at the viewport's top and its left at the viewport's left.
-        var start = new Vector2(p.X + view.X - content.X, p.Y + view.YMax - content.YMax);
-        var end = new Vector2(
-            content.Width > view.Width ? start.X - (content.Width - view.Width) : start.X,
+        // Start: content's top at the viewport's top, and its reading edge at the viewport's.
+        var overflowX = MathF.Max(0, content.Width - view.Width);
+        var startX = RightToLeft ? p.X + view.XMax - content.XMax : p.X + view.X - content.X;
+        var start = new Vector2(startX, p.Y + view.YMax - content.YMax);
+        var end = new Vector2(RightToLeft ? startX + overflowX : startX - overflowX,
             content.Height > view.Height ? start.Y + (content.Height - view.Height) : start.Y);
         return (start, end);
     }

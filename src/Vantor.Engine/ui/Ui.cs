@@ -56,19 +56,30 @@ public static class Ui
 
     /// <summary>
     /// A scroll view of the given size: a transparent catcher (so a drag on empty space still scrolls), a masked
-    /// viewport, and content anchored at the top, as wide as the viewport and <paramref name="contentHeight"/> tall.
+    /// viewport, and content <paramref name="contentLength"/> long along the scrolling axis, filling the other.
+    /// Vertical content starts at the top; horizontal content starts at the right, where Persian reading starts.
     /// </summary>
-    public static ScrollView ScrollView(GameObject parent, string name, Vector2 size, float contentHeight, bool horizontal = false)
+    public static ScrollView ScrollView(string name, GameObject parent, Vector2 size, float contentLength, bool horizontal = false)
     {
         var root = Image(name, parent, color: Color.Clear);
         root.RectTransform.Place(new(0.5f, 0.5f), size);
         var viewport = Object("Viewport", root.GameObject);
         viewport.AddComponent<Mask>();
         var content = Object("Content", viewport.GameObject);
-        content.AnchorMin = new(0, 1);
-        content.AnchorMax = new(1, 1);
-        content.Pivot = new(0.5f, 1);
-        content.SizeDelta = new(0, contentHeight);
+        if (horizontal)
+        {
+            content.AnchorMin = new(1, 0);
+            content.AnchorMax = new(1, 1);
+            content.Pivot = new(1, 0.5f);
+            content.SizeDelta = new(contentLength, 0);
+        }
+        else
+        {
+            content.AnchorMin = new(0, 1);
+            content.AnchorMax = new(1, 1);
+            content.Pivot = new(0.5f, 1);
+            content.SizeDelta = new(0, contentLength);
+        }
         content.AnchoredPosition = Vector2.Zero;
         var scroll = root.AddComponent<ScrollView>();
         scroll.Viewport = viewport;

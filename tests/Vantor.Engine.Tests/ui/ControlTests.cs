@@ -8,7 +8,7 @@ public class ControlTests
     public void A_drag_goes_to_the_scroll_view_cancels_the_click_and_glides_to_a_clamped_stop()
     {
         var ui = new UiScene();
-        var scroll = Ui.ScrollView(ui.Root, "List", new(400, 400), contentHeight: 1200);
+        var scroll = Ui.ScrollView("List", ui.Root, new(400, 400), contentLength: 1200);
         var button = Ui.Button("Row", scroll.Content.GameObject, size: new(300, 100));
         button.GetComponent<RectTransform>()!.Place(new(0.5f, 1), new(300, 100), new(0, -100));
         var clicks = 0;
@@ -34,6 +34,28 @@ public class ControlTests
         for (var i = 0; i < 30; i++) ui.Push(InputKind.Wheel, at, wheel: 1);
         ui.Step();
         Assert.Equal(0, scroll.Content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_horizontal_list_starts_at_the_right_and_drags_towards_the_left_end()
+    {
+        var ui = new UiScene();
+        var list = Ui.ScrollView("Stages", ui.Root, new(600, 200), contentLength: 1800, horizontal: true);
+        var view = list.Viewport.ScreenRect;
+        Assert.Equal(view.XMax, list.Content.ScreenRect.XMax, 1);
+        Assert.Equal(0f, list.NormalizedPosition.X);
+
+        var at = view.Center;
+        ui.Push(InputKind.PointerDown, at);
+        ui.Step();
+        for (var i = 1; i <= 40; i++) { ui.Push(InputKind.PointerMove, at + new Vector2(40 * i, 0)); ui.Step(); }
+        ui.Push(InputKind.PointerUp, at + new Vector2(1600, 0));
+        ui.Step(60);
+
+        Assert.Equal(view.X, list.Content.ScreenRect.X, 1); // dragged to the right, the left end shows, no further
+        Assert.Equal(1f, list.NormalizedPosition.X);
+        list.NormalizedPosition = new(0.5f, 0);
+        Assert.Equal(view.XMax + 600, list.Content.ScreenRect.XMax, 1);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ interface IConnectionOwner
     void OnMessage(TcpConnection connection, int requestId, Message? message);
     void OnSendFailed(int requestId, string reason);
     void OnClosed(TcpConnection connection, string reason);
+    /// <summary>Work queued for the main thread and not yet run.</summary>
+    int Backlog { get; }
 }
 
 /// <summary>
@@ -18,6 +20,13 @@ interface IConnectionOwner
 /// </summary>
 sealed class TcpConnection
 {
+    /// <summary>
+    /// While this much work waits for the main thread, the receive loop stops reading: the socket's own flow control
+    /// then holds the server back, so a stalled game or a flooding server cannot grow the queue without end.
+    /// </summary>
+    public const int MaxBacklog = 1024;
+    const int BacklogPollMilliseconds = 2;
+
     readonly TcpClient _client;
     readonly NetworkStream _stream;
     readonly IConnectionOwner _owner;
@@ -62,6 +71,8 @@ sealed class TcpConnection
         {
             while (true)
             {
+                while (_owner.Backlog >= MaxBacklog)
+                    await Task.Delay(BacklogPollMilliseconds, _closing.Token).ConfigureAwait(false);
                 await _stream.ReadExactlyAsync(header, _closing.Token).ConfigureAwait(false);
                 var length = Frames.ReadLength(header);
                 var requestId = Frames.ReadRequestId(header);

@@ -44,6 +44,8 @@ public sealed class TcpPeer : IPeer, IConnectionOwner
         get { lock (_events) return _events.Count; }
     }
 
+    int IConnectionOwner.Backlog => QueuedCount;
+
     public void Connect(string address, int port, Action? onSuccess, Action<BaseErrorMessage>? onError)
     {
         var attempt = ++_connectAttempt;

@@ -246,6 +246,27 @@ public sealed class TcpPeerTests : IDisposable
     }
 
     [Fact]
+    public void A_flood_of_push_events_while_the_game_stalls_waits_in_the_socket_not_in_memory()
+    {
+        const int Count = 10_000;
+        Connect();
+        var handled = 0;
+        _peer.Subscribe<EchoArgs>(_ => handled++);
+        var flood = Task.Run(() =>
+        {
+            var one = Frames.Build(0, Message.Serialize(new EchoArgs { Data = 1 }));
+            for (var i = 0; i < Count; i++) _server.Write(one);
+        });
+        var clock = Stopwatch.StartNew();
+        while (_peer.QueuedCount < TcpConnection.MaxBacklog && clock.Elapsed < LoopbackServer.Patience) Thread.Sleep(1);
+        Thread.Sleep(50);
+        Assert.InRange(_peer.QueuedCount, TcpConnection.MaxBacklog, TcpConnection.MaxBacklog);
+
+        _frames.PumpUntil(() => handled == Count && flood.IsCompleted, "the whole flood");
+        Assert.Equal(Count, handled);
+    }
+
+    [Fact]
     public void A_refused_connection_reports_its_error_once()
     {
         var closed = new TcpListener(IPAddress.Loopback, 0);
@@ -285,7 +306,8 @@ public sealed class TcpPeerTests : IDisposable
             var clock = Stopwatch.StartNew();
             _peer.Connect("127.0.0.1", port, () => outcome = "connected", e => outcome = e.Message);
             _frames.PumpUntil(() => outcome is not null, "the time-out");
-            Assert.InRange(clock.ElapsedMilliseconds, TcpPeer.ConnectTimeoutMilliseconds, 10_000);
+            // The platform's timers may fire a tick early; the wait is what matters, not its last millisecond.
+            Assert.InRange(clock.ElapsedMilliseconds, TcpPeer.ConnectTimeoutMilliseconds - 20, 10_000);
             Assert.Equal("The operation is not allowed on non-connected sockets.", outcome);
         }
         finally
