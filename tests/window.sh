@@ -24,6 +24,12 @@ wait_for() {
   fail "expected '$1' in the game's log"
 }
 
+# Waits up to $3 tenths of a second for the game log to hold the text $1 at least $2 times.
+wait_count() {
+  for _ in $(seq "$3"); do [ "$(grep -cF -- "$1" "$work/game.log")" -ge "$2" ] && return 0; sleep 0.1; done
+  fail "expected '$1' $2 times in the game's log"
+}
+
 # A private display, so the test never touches a desktop the developer is using.
 for n in $(seq 120 200); do
   [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
@@ -38,7 +44,7 @@ done
 dotnet "$game" --size 1280x720 --data-dir "$work/data" --screen ad-clip --trace-input >"$work/game.log" 2>&1 &
 game_pid=$!
 wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
-wait_for "[desktop]" 100
+wait_for "[desktop] window open" 100
 
 # The close button of the clip sits 90 logical pixels in from the top-left corner: 60 window pixels at 1280x720.
 xdotool mousemove --window "$wid" 60 60
@@ -52,8 +58,7 @@ echo "window: a real click pressed the close button"
 xdotool windowfocus "$wid" 2>/dev/null || true
 xdotool key Escape
 wait_for "[input] KeyDown Escape" 50
-wait_for "[screen] ad-clip ended: Skipped" 50
-[ "$(grep -c 'ended: Skipped' "$work/game.log")" -ge 2 ] || fail "Escape did not go back out of the clip"
+wait_count "[screen] ad-clip ended: Skipped" 2 50
 kill -0 "$game_pid" 2>/dev/null || fail "Escape ended the game; it is the back key"
 echo "window: Escape went back and the game runs on"
 

@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     bool _minimised;
     bool _closed;
     volatile bool _endSignalled;
+    bool _closeRequested;
 
     DesktopHost(World world, IAudio audio)
     {
@@ -66,7 +67,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 180);
 
         IAudio audio = RaylibAudio.TryOpen(contentRoot) is { } real ? real : new SilentAudio(contentRoot);
-        if (!audio.HasDevice) Console.WriteLine("[desktop] no sound device: running silent");
+        Console.WriteLine($"[desktop] window open at {width}x{height}{(audio.HasDevice ? "" : ", no sound device: running silent")}");
 
         var host = new DesktopHost(world, audio);
         host.Draw = host.Scene.Render;
@@ -91,7 +92,7 @@ public sealed class DesktopHost : IDisposable
         long frames = 0;
         while (!_closed)
         {
-            if (Raylib.WindowShouldClose() || _endSignalled) { Close(); break; }
+            if (_closeRequested || _endSignalled) { Close(); break; }
             Frame();
             if (frameLimit > 0 && ++frames >= frameLimit) { Close(); break; }
 
@@ -130,7 +131,7 @@ public sealed class DesktopHost : IDisposable
         Renderer.EndFrame();
         if (capturePng is not null) Capture(capturePng);
         Raylib.EndDrawing();
-        _input.Collect();
+        AfterPoll();
         var t2 = _watch.Elapsed.TotalSeconds;
         LastStepSeconds = t1 - t0;
         LastDrawSeconds = t2 - t1;
@@ -140,7 +141,17 @@ public sealed class DesktopHost : IDisposable
     public void PollInput()
     {
         Raylib.PollInputEvents();
+        AfterPoll();
+    }
+
+    /// <summary>True once the window has been asked to close.</summary>
+    public bool CloseRequested => _closeRequested;
+
+    void AfterPoll()
+    {
         _input.Collect();
+        // Raylib keeps a close request only until its next poll, and the host polls many times a frame: latch it.
+        if (Raylib.WindowShouldClose()) _closeRequested = true;
     }
 
     /// <summary>Delivers pause and quit, as closing the window does; the window itself closes on dispose.</summary>
