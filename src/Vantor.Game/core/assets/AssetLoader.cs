@@ -210,7 +210,7 @@ public class AssetLoader : Module, ILoadable
         {
             onProgress?.Invoke(operation.PercentComplete, size);
             if (world is null) break;
-            await FrameWait.NextFrame(world);
+            await world.NextFrame();
         }
         onProgress?.Invoke(operation.IsDone && operation.Succeeded ? operation.PercentComplete : -1, size);
     }

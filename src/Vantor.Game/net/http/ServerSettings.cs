@@ -17,6 +17,14 @@ public sealed class ServerSettings
 
     public bool HasAddress => !string.IsNullOrEmpty(Address);
 
+    /// <summary>The addresses and time-out of the outside-services settings file.</summary>
+    public static ServerSettings From(Vantor.Services.Platform.PlatformSettings platform) => new()
+    {
+        serverAddressMain = platform.serverAddress,
+        worldTimeAddress = platform.worldTimeAddress,
+        timeout = platform.Timeout,
+    };
+
     public string? Address => useCustomAddress ? customAddress
         : serverType == ServerType.Stage ? serverAddressStage : serverAddressMain;
 }

@@ -166,4 +166,16 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Equal(expected, reports.Select(r => r.Item1));
         Assert.All(reports, r => Assert.Equal(failLookups ? 0 : 5000, r.Item2));
     }
+
+    [Fact]
+    public void The_game_content_catalogue_reads_and_its_pictures_load_as_textures()
+    {
+        var catalog = new LocalAssetCatalog(ContentPaths.Root);
+        Assert.True(catalog.InitializeAsync().IsCompletedSuccessfully);
+        var picture = catalog.Locations.First(l => l.Kind == AssetKinds.Texture);
+        using var texture = Done(catalog.LoadAssetAsync<Texture>(picture))!;
+        Assert.True(texture.Width > 0 && texture.Height > 0);
+        Assert.Equal(SkiaSharp.SKAlphaType.Premul, texture.Pixels.AlphaType);
+        Assert.Null(Done(catalog.LoadAssetAsync<Offer>(picture)));
+    }
 }
