@@ -47,9 +47,10 @@ public sealed class GameObject
 
     public Component AddComponent(Component component)
     {
-        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.GameObject = this;
+        // Building on an object that is going away is harmless: the component is as absent as its object and never runs.
+        if (IsDestroyed) return component;
         _components.Add(component);
         RefreshComponent(component);
         return component;
@@ -157,6 +158,8 @@ public sealed class GameObject
             Insert(Scene.RootList, index);
         }
         Transform.Touch();
+        // Under a destroyed parent an object goes with it, and so reads as absent at once too.
+        if (parent is { IsDestroyed: true } && !IsDestroyed) MarkDestroyed();
         RefreshActive();
     }
 
@@ -184,6 +187,7 @@ public sealed class GameObject
         Scene.RootList.Remove(this);
         World.PersistentScene.RootList.Add(this);
         SetScene(World.PersistentScene);
+        World.HierarchyVersion++;
     }
 
     public static void Destroy(GameObject? target)

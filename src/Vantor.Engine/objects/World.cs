@@ -39,6 +39,7 @@ public sealed partial class World
     {
         Clocks = clocks ?? Clocks.System();
         Time = new FrameTime();
+        Seed = seed;
         Random = new RandomSource(seed);
         PersistentScene = new Scene(this, "DontDestroyOnLoad");
         ActiveScene = new Scene(this, "Untitled");
@@ -56,6 +57,8 @@ public sealed partial class World
     public Clocks Clocks { get; }
     public FrameTime Time { get; }
     public Input Input { get; } = new();
+    /// <summary>The seed the world was made with; with the same clocks and input, it makes a run repeat.</summary>
+    public int Seed { get; }
     /// <summary>The world's seeded random source; fork it for a stream of your own.</summary>
     public RandomSource Random { get; }
     public TweenRunner Tweens { get; }

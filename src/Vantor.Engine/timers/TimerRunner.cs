@@ -11,7 +11,7 @@ public sealed class TimerRunner
     const double Tolerance = 1e-5;
     const float ShortestInterval = 0.001f;
 
-    readonly List<Timer> _timers = [];
+    readonly List<WorldTimer> _timers = [];
 
     internal TimerRunner(World world) => World = world;
 
@@ -27,10 +27,10 @@ public sealed class TimerRunner
     }
 
     /// <summary>Calls <paramref name="tick"/> once, after <paramref name="seconds"/>.</summary>
-    public Timer After(float seconds, Action tick, bool unscaled = false)
+    public WorldTimer After(float seconds, Action tick, bool unscaled = false)
     {
         if (!(seconds >= 0f) || float.IsInfinity(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds));
-        return Add(new Timer(seconds, repeats: false, unscaled, tick));
+        return Add(new WorldTimer(seconds, repeats: false, unscaled, tick));
     }
 
     /// <summary>
@@ -38,11 +38,11 @@ public sealed class TimerRunner
     /// tick comes in the timer phase after the calling step has returned, never inside the call. A long frame
     /// delivers every tick it spans.
     /// </summary>
-    public Timer Every(float interval, Action tick, bool atOnce = false, bool unscaled = false)
+    public WorldTimer Every(float interval, Action tick, bool atOnce = false, bool unscaled = false)
     {
         if (!(interval >= ShortestInterval) || float.IsInfinity(interval))
             throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeating timer needs an interval of at least a millisecond.");
-        var timer = new Timer(interval, repeats: true, unscaled, tick) { AtOncePending = atOnce };
+        var timer = new WorldTimer(interval, repeats: true, unscaled, tick) { AtOncePending = atOnce };
         return Add(timer);
     }
 
@@ -60,9 +60,9 @@ public sealed class TimerRunner
         if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "Wait at least one frame.");
         var done = new TaskCompletionSource();
         var left = frames;
-        Timer? timer = null;
+        WorldTimer? timer = null;
         // Counted by frames rather than by time, so a frame of any length counts once.
-        timer = Add(new Timer(0f, repeats: true, unscaled: true, () =>
+        timer = Add(new WorldTimer(0f, repeats: true, unscaled: true, () =>
         {
             if (--left > 0) return;
             timer!.Cancel();
@@ -77,8 +77,8 @@ public sealed class TimerRunner
     public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource();
-        Timer? timer = null;
-        timer = Add(new Timer(0f, repeats: true, unscaled: true, () =>
+        WorldTimer? timer = null;
+        timer = Add(new WorldTimer(0f, repeats: true, unscaled: true, () =>
         {
             if (!condition()) return;
             timer!.Cancel();
@@ -87,7 +87,7 @@ public sealed class TimerRunner
         return Cancellable(done, timer, cancel);
     }
 
-    Task Cancellable(TaskCompletionSource done, Timer timer, CancellationToken cancel)
+    Task Cancellable(TaskCompletionSource done, WorldTimer timer, CancellationToken cancel)
     {
         if (cancel.CanBeCanceled)
         {
@@ -100,7 +100,7 @@ public sealed class TimerRunner
         return done.Task;
     }
 
-    Timer Add(Timer timer)
+    WorldTimer Add(WorldTimer timer)
     {
         timer.CreatedFrame = World.Time.FrameCount;
         _timers.Add(timer);
@@ -139,7 +139,7 @@ public sealed class TimerRunner
         _timers.RemoveAll(static t => t.IsCancelled || t.IsDone);
     }
 
-    void Fire(Timer t)
+    void Fire(WorldTimer t)
     {
         t.TickCount++;
         try { t.Tick(); }

@@ -109,6 +109,9 @@ public sealed class LifecycleTests
         Assert.False(child);
         Assert.Null(W.FindWithTag("boss"));
         Assert.Null(W.FindObjectOfType<Probe>());
+
+        var late = Make("late", root.GameObject); // made under a destroyed parent: goes with it
+        Assert.False(late);
         Assert.Empty(_log);
 
         _host.Step();

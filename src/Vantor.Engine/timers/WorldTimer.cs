@@ -4,14 +4,14 @@ namespace Vantor.Engine;
 /// A one-shot or repeating timer of the world. Timers belong to no object: deactivating or destroying one does not
 /// stop them; <see cref="Cancel"/> does.
 /// </summary>
-public sealed class Timer
+public sealed class WorldTimer
 {
     internal readonly Action Tick;
     internal double Elapsed;
     internal long CreatedFrame;
     internal bool AtOncePending;
 
-    internal Timer(float interval, bool repeats, bool unscaled, Action tick)
+    internal WorldTimer(float interval, bool repeats, bool unscaled, Action tick)
     {
         Interval = interval;
         Repeats = repeats;
