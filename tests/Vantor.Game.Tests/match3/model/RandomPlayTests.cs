@@ -103,8 +103,37 @@ public class RandomPlayTests
             quests: new GoalsFor("simple-red", "gnome", "glass1", "parquet") { Target = new Point(1, 1) },
             level: data => data.sofaList = [new Vantor.Match3.BoardModules.SofaModule { position = new Point(1, height - 1), size = new Point(2, 2) }]);
         board.View.Recording = false;
-        for (int i = 0; i < turns; i++) Turn(board, random);
+        for (int i = 0; i < turns; i++)
+        {
+            Turn(board, random);
+            EveryBlockIsInOneCell(board);
+        }
         return (board.Picture(), board.Cleared.Count);
+    }
+
+    static void EveryBlockIsInOneCell(TestBoard board)
+    {
+        HashSet<BlockModule> seen = [];
+        for (int x = 0; x < board.Board.Width; x++)
+            for (int y = 0; y < board.Board.Height; y++)
+                if (board[x, y].GetModule<BlockModule>() is { } block) Assert.True(seen.Add(block), "one block in two cells");
+    }
+
+    [Fact]
+    public void An_open_board_is_full_after_every_turn()
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            var random = new Random(seed);
+            var rows = new List<string> { "^ ^ ^ ^ ^ ^" };
+            for (int y = 0; y < 6; y++) rows.Add(". . . . . .");
+            var board = Boards.Parse(string.Join("\n", rows), seed: seed);
+            for (int turn = 0; turn < 10; turn++)
+            {
+                Turn(board, random);
+                Assert.DoesNotContain('.', board.Picture());
+            }
+        }
     }
 
     [Fact]
