@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Vantor.Engine;
 
 /// <summary>
-/// A camera the scene renderer can project through. The enabled one with the highest <see cref="Depth"/> on an
-/// active object is used; with none, the world origin sits in the middle of the screen at 100 logical px a unit.
+/// A custom view the scene renderer can project through when the world has no <see cref="Camera"/>: the enabled
+/// one with the highest <see cref="Depth"/> on an active object. With neither, the world origin sits in the middle
+/// of the screen at 100 logical px a unit.
 /// </summary>
 public interface IRenderCamera
 {

@@ -39,9 +39,10 @@ public sealed class SceneRenderer
         Gather(world.PersistentScene);
         Gather(world.ActiveScene);
 
-        var camera = CameraOverride ?? _camera;
-        var view = camera?.WorldToScreen(renderer.ScreenSize)
-            ?? (_main is not null && CameraOverride is null ? CameraView.WorldToScreen(_main, renderer.ScreenSize) : DefaultView.WorldToScreen(renderer.ScreenSize));
+        var size = renderer.ScreenSize;
+        var view = CameraOverride?.WorldToScreen(size)
+            ?? (_main is not null ? CameraView.WorldToScreen(_main, size)
+            : _camera?.WorldToScreen(size) ?? DefaultView.WorldToScreen(size));
         _context.Begin(world, renderer, view);
 
         var count = _entries.Count;

@@ -45,6 +45,15 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
         return new Color(c.Red, c.Green, c.Blue, c.Alpha);
     }
 
+    /// <summary>Draws the world as a window of this size would show it and saves the picture: a headless run's screenshot.</summary>
+    public static void Snapshot(World world, string path, int width = 1280, int height = 720, Color? background = null)
+    {
+        using var renderer = new SoftwareRenderer(width, height);
+        renderer.Clear(background ?? Color.Black);
+        new SceneRenderer().Render(world, renderer);
+        renderer.SavePng(path);
+    }
+
     public void SavePng(string path)
     {
         _canvas.Flush();

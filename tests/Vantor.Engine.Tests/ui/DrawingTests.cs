@@ -26,6 +26,12 @@ public class DrawingTests
         Ui.Text("Label", ok.GameObject, "ادامه", 36);
         var sprite = new GameObject("Block", world: ui.World).AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite("white", Textures.White, Textures.WhiteSource, 0.02f);
+        new GameObject("Camera", world: ui.World).AddComponent<Camera>();
+        var sparks = new GameObject("Sparks", world: ui.World).AddComponent<ParticleSystem>();
+        sparks.PlayOnAwake = false;
+        sparks.Seed = 1;
+        sparks.LifetimeMin = sparks.LifetimeMax = 1000;
+        sparks.Emit(5);
         return ui;
     }
 

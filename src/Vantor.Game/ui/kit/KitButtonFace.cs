@@ -23,7 +23,7 @@ public sealed class KitButtonFace : Component
     {
         _button = button;
         _label = label;
-        _text = label.GetComponent<Text>();
+        _text = label.GetComponent<Text>() ?? label.GameObject.GetComponentInChildren<Text>();
         _outline = outline;
         _rest = label.AnchoredPosition;
         Follow();

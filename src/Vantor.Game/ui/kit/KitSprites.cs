@@ -40,4 +40,5 @@ public static class KitSprites
     public static Sprite Counter => KitAtlas["counter"];
     public static Sprite CounterPlus => KitAtlas["counter-plus"];
     public static Sprite Badge => KitAtlas["badge"];
+    public static Sprite Inset => KitAtlas["inset"];
 }

@@ -20,6 +20,9 @@ public static class ShowcaseTexts
     /// <summary>A sofa's price, shown in Toman in the paragraph.</summary>
     public const long SofaPrice = 125_000;
 
+    /// <summary>What the saffron button asks, in coins.</summary>
+    public const long BuyPrice = 2_500;
+
     /// <summary>
     /// One paragraph that holds what Persian text gets wrong most often: digits, a grouped price, a Latin word,
     /// half-spaces inside words, and a time that must never turn into "9:5:6".

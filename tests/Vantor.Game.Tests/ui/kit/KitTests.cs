@@ -131,6 +131,33 @@ public class KitTests
     }
 
     [Fact]
+    public void A_cost_button_shows_its_price_and_a_scrim_keeps_taps_from_what_lies_behind()
+    {
+        using var scene = new KitScene();
+        var behind = scene.Show(Kit.Button("behind", "پشت", Tone.Neutral));
+        var cost = Kit.CostButton("buy", CurrencyName.Gem, 1_200);
+        var bought = 0;
+        cost.Clicked += () => bought++;
+        scene.Show(cost).GetComponent<RectTransform>()!.AnchoredPosition = new(0, 300);
+        var price = cost.GameObject.Find("price")!;
+        Assert.Equal("1,200", price.Find("amount")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Gem", price.Find("icon")!.GetComponent<Image>()!.Sprite!.Name);
+        scene.Step();
+        Assert.True(scene.CenterOf("icon").X > scene.CenterOf("amount").X, "the icon leads, at the right");
+        scene.ClickOn("buy");
+        Assert.Equal(1, bought);
+
+        var pressed = 0;
+        behind.Clicked += () => pressed++;
+        scene.ClickOn("behind");
+        Assert.Equal(1, pressed);
+        scene.Show(Kit.Scrim()).Fill();
+        scene.Step();
+        scene.ClickOn("behind");
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
     public void Rows_start_at_the_right_and_columns_at_the_top()
     {
         using var scene = new KitScene();
