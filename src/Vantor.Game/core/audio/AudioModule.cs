@@ -1,7 +1,7 @@
 using Vantor.Core.BuiltIn;
 using Vantor.Core.DI;
+using Vantor.Data;
 using Vantor.Engine;
-using Vantor.Logger;
 
 namespace Vantor.Core.Modules.Audio;
 
@@ -19,10 +19,10 @@ public class AudioModule : MonoModule, ILoadable
             var root = Resources.Load<Prefab>(PlayerTemplate)?.Instantiate(null);
             if (root?.GetComponent<AudioPlayer>() is not { } player)
             {
-                // A game without its clip table still runs, silent, rather than holding the boot.
-                EngineLog.Error("The \"AudioPlayer\" template is missing: the game runs without sound.");
+                // Without a template of its own, the player is made over the built-in clip list.
                 root = new GameObject(PlayerTemplate, world: World);
                 player = root.AddComponent<AudioPlayer>();
+                player._audioData = BuiltInData.Audio();
             }
             if (root.Parent is null && root.Scene != root.World.PersistentScene) root.DontDestroyOnLoad();
             _audioPlayer = player;

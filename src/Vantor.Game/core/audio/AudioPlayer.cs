@@ -91,7 +91,8 @@ public class AudioPlayer : Component
     // Delayed effects are routines of the player: they end with it.
     protected override void OnDisable() => _pending.Clear();
 
-    static string ClipOf(AudioFile file) => string.IsNullOrEmpty(file.Clip) ? file.ClipName ?? "" : file.Clip;
+    // The list names each clip by its content address ("audio/Swap"); the output plays clips by file name.
+    static string ClipOf(AudioFile file) => string.IsNullOrEmpty(file.Clip) ? file.ClipName ?? "" : Path.GetFileName(file.Clip);
 
     record struct Pending(AudioFile File, string Clip, float Remaining, long Frame, bool Music, bool Loop);
 }

@@ -46,7 +46,7 @@ public sealed class AudioPlayerTests : IDisposable
                 [
                     new() { ClipName = "Match3Music", Clip = "match3-music", type = AudioClipType.Music },
                     new() { ClipName = "Match3WinTheme", Clip = "win", type = AudioClipType.Music },
-                    new() { ClipName = "CoinAddition", Clip = "coin", type = AudioClipType.Sfx },
+                    new() { ClipName = "CoinAddition", Clip = "audio/coin", type = AudioClipType.Sfx },
                     new() { ClipName = "Curtain", type = AudioClipType.Sfx },
                 ],
             };
@@ -130,5 +130,19 @@ public sealed class AudioPlayerTests : IDisposable
         _player.Stop();
         for (var i = 0; i < 90; i++) _world.Step();
         Assert.Equal(["stop music", "stop effects"], _audio.Played);
+    }
+
+    [Fact]
+    public void Without_a_template_the_player_plays_the_built_in_clip_list()
+    {
+        Resources.Clear();
+        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("holder", world: _world), true));
+        var module = context.Register<AudioModule>();
+        module.Load(null);
+        var player = module.GetAudioPlayer()!;
+        _world.Step();
+        player.PlayClip("Match3Music", 0);
+        _world.Step();
+        Assert.Equal(["loop Match3Music"], _audio.Played);
     }
 }

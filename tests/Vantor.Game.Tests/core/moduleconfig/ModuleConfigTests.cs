@@ -80,7 +80,7 @@ public sealed class ModuleConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Classes))]
-    public void Generated_classes_follow_the_piece_rule(PropertiesModel[] properties, MethodsModel[] methods, string expected) =>
+    public void Generated_classes_follow_the_spacing_rule(PropertiesModel[] properties, MethodsModel[] methods, string expected) =>
         Assert.Equal(expected, OskuIoCs.GenerateBody("Config", "Base", null, properties, methods));
 
     [Fact]
