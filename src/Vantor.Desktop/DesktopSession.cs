@@ -35,6 +35,7 @@ public sealed class DesktopSession : IDisposable
     public static DesktopSession Open(DesktopOptions options, Clocks? clocks = null)
     {
         var contentRoot = FindContent(options.ContentDir);
+        ContentPaths.Root = contentRoot;
         var dataPath = options.DataDir ?? DataFolder.DefaultPath(DataFolder.CurrentOs, Environment.GetEnvironmentVariable);
         var dataFolder = DataFolder.Prepare(dataPath);
         var settings = PlatformSettings.Load(contentRoot, dataFolder);
@@ -44,7 +45,7 @@ public sealed class DesktopSession : IDisposable
             var world = new World(clocks);
             var host = DesktopHost.Open(world, options.Width, options.Height, contentRoot, options.TraceInput);
             var session = new DesktopSession(storage, settings, world, host, contentRoot);
-            if (options.Screen is { } screen) DeveloperScreens.Show(screen, session.Services);
+            DeveloperScreens.Show(options.Screen ?? DeveloperScreens.Default, world, session.Services);
             return session;
         }
         catch

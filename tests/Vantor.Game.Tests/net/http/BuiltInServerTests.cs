@@ -7,7 +7,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests.Net.Http;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class BuiltInServerTests
 {
     static readonly string Folder = Path.Combine(ContentFolder.Find(), "server");
