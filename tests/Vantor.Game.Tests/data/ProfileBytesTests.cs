@@ -6,7 +6,7 @@ using Vantor.Serialization;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(LocalZone))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class ProfileBytesTests
 {
     static readonly MessagePackSerializerOptions Options = ProfileCodec.Options;
