@@ -41,6 +41,18 @@ for n in $(seq 120 200); do
 done
 [ -n "$xvfb_pid" ] || { echo "window: no free display for Xvfb" >&2; exit 1; }
 
+# Bad input ends in one clear line on stderr and a non-zero exit.
+expect_refusal() { # CODE TEXT ARGS...
+  local code=$1 text=$2; shift 2
+  local status=0
+  dotnet "$game" "$@" >"$work/out.log" 2>"$work/err.log" </dev/null || status=$?
+  [ "$status" = "$code" ] || fail "'$*' exited with $status, not $code"
+  [ "$(grep -c . "$work/err.log")" = 1 ] && grep -qF -- "$text" "$work/err.log" || fail "'$*' did not say '$text' in one line: $(cat "$work/err.log")"
+}
+expect_refusal 2 "unknown option '--fullscreen'" --fullscreen
+DISPLAY=:4999 expect_refusal 1 "cannot reach the display" --data-dir "$work/unused"
+echo "window: bad options and an unreachable display are refused in one line"
+
 # Where the buttons lie in a 1280x720 window, from the same start played on the headless host.
 read -r cx cy < <(dotnet "$tools" locate confirm --size 1280x720) || { echo "window: cannot locate the confirm button" >&2; exit 1; }
 read -r rx ry < <(dotnet "$tools" locate reopen --key Escape --size 1280x720) || { echo "window: cannot locate the reopen button" >&2; exit 1; }
@@ -49,6 +61,7 @@ dotnet "$game" --size 1280x720 --data-dir "$work/data" --trace-input >"$work/gam
 game_pid=$!
 wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
 wait_for "[desktop] window open" 100
+expect_refusal 1 "another copy of the game is running" --data-dir "$work/data"
 sleep 1.5   # the showcase opens with a transition
 
 xdotool mousemove --window "$wid" "$cx" "$cy"

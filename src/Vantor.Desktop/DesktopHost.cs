@@ -52,10 +52,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window; a <see cref="HostException"/> names why it cannot.</summary>
     public static DesktopHost Open(World world, int width, int height, string contentRoot, bool traceInput = false)
     {
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new HostException("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
+        if (DisplayCheck.Problem() is { } problem) throw new HostException(problem);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -39,6 +39,7 @@ public sealed class DesktopSession : IDisposable
         var dataPath = options.DataDir ?? DataFolder.DefaultPath(DataFolder.CurrentOs, Environment.GetEnvironmentVariable);
         var dataFolder = DataFolder.Prepare(dataPath);
         var settings = PlatformSettings.Load(contentRoot, dataFolder);
+        if (DisplayCheck.Problem() is { } noWindow) throw new HostException(noWindow);
         var storage = Storage.OpenFolder(dataFolder);
         try
         {
@@ -61,6 +62,7 @@ public sealed class DesktopSession : IDisposable
     {
         var root = Path.GetFullPath(given ?? ContentFolder.Find());
         if (!Directory.Exists(root)) throw new ContentException($"the content folder {root} is missing");
+        if (!Directory.Exists(Path.Combine(root, "fonts"))) throw new ContentException($"the fonts folder {Path.Combine(root, "fonts")} is missing");
         var catalogue = Path.Combine(root, LocalAssetCatalog.CatalogFileName);
         if (!File.Exists(catalogue)) throw new ContentException($"the content catalogue {catalogue} is missing");
         // Read once here so that a damaged catalogue stops the game before its window opens.

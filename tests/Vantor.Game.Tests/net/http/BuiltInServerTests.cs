@@ -40,6 +40,19 @@ public class BuiltInServerTests
     }
 
     [Fact]
+    public void Offer_names_keep_clear_of_the_profile_counters()
+    {
+        var offers = JsonConvert.DeserializeObject<ShopOfferCollection>(File.ReadAllText(Path.Combine(Folder, "ShopOffer", "Default.json")))!;
+        string[] taken = [.. Vantor.HomeDesign.Utils.Strings.AllIntVariables, "RateUs", "MainPage", "Match3Start", "Match3Lose", "Match3Finish", "CurrentMatch3Retries"];
+        var names = new List<string?>();
+        names.AddRange(offers.LevelBased!.Select(o => o!.UniqueName));
+        names.AddRange(offers.Weekly!.Select(o => o!.UniqueName));
+        names.AddRange(offers.Occasional!.Select(o => o!.UniqueName));
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, n => Assert.DoesNotContain(n, taken));
+    }
+
+    [Fact]
     public void No_built_in_answer_reads_as_an_error()
     {
         foreach (var file in Directory.GetFiles(Folder, "*.json", SearchOption.AllDirectories))
