@@ -41,26 +41,48 @@ for n in $(seq 120 200); do
 done
 [ -n "$xvfb_pid" ] || { echo "window: no free display for Xvfb" >&2; exit 1; }
 
-dotnet "$game" --size 1280x720 --data-dir "$work/data" --screen ad-clip --trace-input >"$work/game.log" 2>&1 &
+# Bad input ends in one clear line on stderr and a non-zero exit.
+expect_refusal() { # CODE TEXT ARGS...
+  local code=$1 text=$2; shift 2
+  local status=0
+  dotnet "$game" "$@" >"$work/out.log" 2>"$work/err.log" </dev/null || status=$?
+  [ "$status" = "$code" ] || fail "'$*' exited with $status, not $code"
+  [ "$(grep -c . "$work/err.log")" = 1 ] && grep -qF -- "$text" "$work/err.log" || fail "'$*' did not say '$text' in one line: $(cat "$work/err.log")"
+}
+expect_refusal 2 "unknown option '--fullscreen'" --fullscreen
+DISPLAY=:4999 expect_refusal 1 "cannot reach the display" --data-dir "$work/unused"
+echo "window: bad options and an unreachable display are refused in one line"
+
+# Where the buttons lie in a 1280x720 window, from the same start played on the headless host.
+read -r cx cy < <(dotnet "$tools" locate confirm --size 1280x720) || { echo "window: cannot locate the confirm button" >&2; exit 1; }
+read -r rx ry < <(dotnet "$tools" locate reopen --key Escape --size 1280x720) || { echo "window: cannot locate the reopen button" >&2; exit 1; }
+
+dotnet "$game" --size 1280x720 --data-dir "$work/data" --trace-input >"$work/game.log" 2>&1 &
 game_pid=$!
 wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
 wait_for "[desktop] window open" 100
+expect_refusal 1 "another copy of the game is running" --data-dir "$work/data"
+sleep 1.5   # the showcase opens with a transition
 
-# The close button of the clip sits 90 logical pixels in from the top-left corner: 60 window pixels at 1280x720.
-xdotool mousemove --window "$wid" 60 60
-sleep 0.3
+xdotool mousemove --window "$wid" "$cx" "$cy"
+sleep 0.2
 xdotool click 1
-wait_for "[screen] ad-clip ended: Skipped" 50
-grep -q "^\[input\] PointerDown" "$work/game.log" || fail "the click's press was not delivered"
-grep -q "^\[input\] PointerUp" "$work/game.log" || fail "the click's release was not delivered"
-echo "window: a real click pressed the close button"
+wait_for "on confirm" 50
+wait_for "showcase: confirmed (1)" 50
+grep -q "^\[input\] PointerUp .* on confirm" "$work/game.log" || fail "the click's release was not delivered"
+echo "window: a real click pressed the confirm button"
 
 xdotool windowfocus "$wid" 2>/dev/null || true
 xdotool key Escape
 wait_for "[input] KeyDown Escape" 50
-wait_count "[screen] ad-clip ended: Skipped" 2 50
+sleep 1   # the showcase closes with a transition
 kill -0 "$game_pid" 2>/dev/null || fail "Escape ended the game; it is the back key"
-echo "window: Escape went back and the game runs on"
+xdotool mousemove --window "$wid" "$rx" "$ry"
+sleep 0.2
+xdotool click 1
+wait_for "PointerDown at" 50
+wait_count "on reopen" 1 50
+echo "window: Escape went back (the showcase closed and its reopen button took a click); the game runs on"
 
 # Ask the window to close, as a window manager does when its close box is clicked.
 python3 - "$wid" <<'PY' || fail "could not send the close request"

@@ -52,10 +52,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window; a <see cref="HostException"/> names why it cannot.</summary>
     public static DesktopHost Open(World world, int width, int height, string contentRoot, bool traceInput = false)
     {
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new HostException("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
+        if (DisplayCheck.Problem() is { } problem) throw new HostException(problem);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -76,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         world.Quitting += () => Console.WriteLine("[desktop] quit");
         if (traceInput)
         {
-            host.Pointer.Pushed += Trace;
+            host.Pointer.Pushed += host.TracePointer;
             host._input.KeyPushed += Trace;
         }
         return host;
@@ -194,6 +191,14 @@ public sealed class DesktopHost : IDisposable
             if (!Raylib.ExportImage(image, path)) throw new HostException($"cannot write the picture {path}");
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    // Names the UI object under a press or release, so a test can tell what a real click landed on.
+    void TracePointer(InputEvent e)
+    {
+        if (e.Kind is not (InputKind.PointerDown or InputKind.PointerUp)) { Trace(e); return; }
+        var hit = EventSystem.For(World).Raycast(e.Position);
+        Console.WriteLine($"[input] {e.Kind} at {Format(e.Position)} on {hit?.GameObject.Name ?? "nothing"}");
     }
 
     static void Trace(InputEvent e)

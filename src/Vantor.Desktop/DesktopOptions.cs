@@ -22,7 +22,7 @@ public sealed record DesktopOptions
     /// <summary>A developer screen to show at start (see <see cref="DeveloperScreens"/>).</summary>
     public string? Screen { get; init; }
 
-    public static string Usage => string.Format(CultureInfo.InvariantCulture, UsageText, string.Join(", ", DeveloperScreens.Names));
+    public static string Usage => string.Format(CultureInfo.InvariantCulture, UsageText, string.Join(", ", DeveloperScreens.Names), DeveloperScreens.Default);
 
     const string UsageText = """
         usage: plinthora [options]
@@ -32,7 +32,7 @@ public sealed record DesktopOptions
           --content DIR     the content folder (default: the one beside the program or above it)
           --frames N        quit by itself after N frames
           --trace-input     print each input event the window delivers
-          --screen NAME     show a developer screen at start: {0}
+          --screen NAME     what to show at start: {0} (default {1})
           --help            this list
         """;
 

@@ -35,16 +35,18 @@ public sealed class DesktopSession : IDisposable
     public static DesktopSession Open(DesktopOptions options, Clocks? clocks = null)
     {
         var contentRoot = FindContent(options.ContentDir);
+        ContentPaths.Root = contentRoot;
         var dataPath = options.DataDir ?? DataFolder.DefaultPath(DataFolder.CurrentOs, Environment.GetEnvironmentVariable);
         var dataFolder = DataFolder.Prepare(dataPath);
         var settings = PlatformSettings.Load(contentRoot, dataFolder);
+        if (DisplayCheck.Problem() is { } noWindow) throw new HostException(noWindow);
         var storage = Storage.OpenFolder(dataFolder);
         try
         {
             var world = new World(clocks);
             var host = DesktopHost.Open(world, options.Width, options.Height, contentRoot, options.TraceInput);
             var session = new DesktopSession(storage, settings, world, host, contentRoot);
-            if (options.Screen is { } screen) DeveloperScreens.Show(screen, session.Services);
+            DeveloperScreens.Show(options.Screen ?? DeveloperScreens.Default, world, session.Services);
             return session;
         }
         catch
@@ -60,6 +62,7 @@ public sealed class DesktopSession : IDisposable
     {
         var root = Path.GetFullPath(given ?? ContentFolder.Find());
         if (!Directory.Exists(root)) throw new ContentException($"the content folder {root} is missing");
+        if (!Directory.Exists(Path.Combine(root, "fonts"))) throw new ContentException($"the fonts folder {Path.Combine(root, "fonts")} is missing");
         var catalogue = Path.Combine(root, LocalAssetCatalog.CatalogFileName);
         if (!File.Exists(catalogue)) throw new ContentException($"the content catalogue {catalogue} is missing");
         // Read once here so that a damaged catalogue stops the game before its window opens.

@@ -1,21 +1,26 @@
 using Vantor.Engine;
 using Vantor.Services.Platform;
+using Vantor.UI.Showcase;
 
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Screens a developer can open at start with --screen, to look at one piece on its own and for the window test:
-/// "ad-clip" is the built-in rewarded video, shown again each time it ends, each ending written to the log.
+/// What the window shows at start. Until the game's boot takes the start-up over, it is the window kit's
+/// showcase; --screen picks another, to look at one piece on its own: "ad-clip" is the built-in rewarded video,
+/// shown again each time it ends, each ending written to the log.
 /// </summary>
 public static class DeveloperScreens
 {
+    public const string KitShowcaseScreen = "kit-showcase";
     public const string AdClip = "ad-clip";
-    public static readonly string[] Names = [AdClip];
+    public const string Default = KitShowcaseScreen;
+    public static readonly string[] Names = [KitShowcaseScreen, AdClip];
 
-    public static void Show(string name, PlatformServices services)
+    public static void Show(string name, World world, PlatformServices services)
     {
         switch (name)
         {
+            case KitShowcaseScreen: KitShowcase.Start(world); break;
             case AdClip: ShowAdClip(services); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }

@@ -14,6 +14,9 @@ namespace Vantor.Desktop;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
+    // Each window has its own GL context; a texture uploaded in a closed one must be uploaded again.
+    static int _liveContext;
+    readonly int _context = ++_liveContext;
     readonly List<ERect> _clips = [];
     Letterbox _box = new(Letterbox.LogicalScreen, Letterbox.LogicalScreen);
 
@@ -120,21 +123,22 @@ public sealed class RaylibRenderer : IRenderer
 
     uint Upload(Texture texture)
     {
-        if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version) return gpu.Texture.Id;
+        if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context) return gpu.Texture.Id;
         (texture.HostHandle as IDisposable)?.Dispose();
-        var uploaded = GpuTexture.From(texture);
+        var uploaded = GpuTexture.From(texture, _context);
         texture.HostHandle = uploaded;
         TexturesUploaded++;
         return uploaded.Texture.Id;
     }
 
     /// <summary>The uploaded copy of a texture; unloading it is the GPU's side of disposing the texture.</summary>
-    sealed class GpuTexture(Texture2D texture, int version) : IDisposable
+    sealed class GpuTexture(Texture2D texture, int version, int context) : IDisposable
     {
         public Texture2D Texture { get; } = texture;
         public int Version { get; } = version;
+        public int Context { get; } = context;
 
-        public static unsafe GpuTexture From(Texture source)
+        public static unsafe GpuTexture From(Texture source, int context)
         {
             var pixels = source.Pixels;
             SKBitmap? converted = null;
@@ -159,11 +163,15 @@ public sealed class RaylibRenderer : IRenderer
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                return new GpuTexture(texture, source.Version);
+                return new GpuTexture(texture, source.Version, context);
             }
             finally { converted?.Dispose(); }
         }
 
-        public void Dispose() => Raylib.UnloadTexture(Texture);
+        public void Dispose()
+        {
+            // A closed window took its textures with it; its ids may already name another window's.
+            if (Context == _liveContext && Raylib.IsWindowReady()) Raylib.UnloadTexture(Texture);
+        }
     }
 }

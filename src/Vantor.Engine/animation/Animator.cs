@@ -131,7 +131,11 @@ public sealed class Animator : Component, IWaitable
         StateTime = 0f;
         next.Clip?.Sample(0f);
         if (next.OnEnter is { } enter) World.Guard(enter, this);
-        if (StateEntered is { } entered) World.Guard(() => entered(next), this);
+        if (StateEntered is { } entered)
+        {
+            try { entered(next); }
+            catch (Exception e) { World.Report(e, Name); }
+        }
     }
 
     AnimatorState Require(string name) =>

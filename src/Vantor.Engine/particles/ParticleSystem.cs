@@ -24,6 +24,7 @@ public sealed class ParticleSystem : Component, IWaitable
     /// <summary>Seconds of one pass of emission.</summary>
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; }
+    /// <summary>Starts playing before its first update (not at once), so settings made right after adding it still apply.</summary>
     public bool PlayOnAwake { get; set; } = true;
     /// <summary>Particles a second while emitting.</summary>
     public float Rate { get; set; } = 10f;
@@ -73,9 +74,9 @@ public sealed class ParticleSystem : Component, IWaitable
 
     public bool IsWaitOver() => !_playing;
 
-    protected internal override void Awake()
+    protected internal override void Start()
     {
-        if (PlayOnAwake) Play();
+        if (PlayOnAwake && !_playing) Play();
     }
 
     /// <summary>Starts a pass from time zero; particles alive stay.</summary>

@@ -27,6 +27,18 @@ public sealed class Routine
 
     public void Stop() => Finish(ranToEnd: false);
 
+    /// <summary>A task that ends when the routine does, whether it ran to its end or was stopped.</summary>
+    public Task AsTask()
+    {
+        _done ??= new TaskCompletionSource();
+        if (!IsRunning) _done.TrySetResult();
+        return _done.Task;
+    }
+
+    public System.Runtime.CompilerServices.TaskAwaiter GetAwaiter() => AsTask().GetAwaiter();
+
+    TaskCompletionSource? _done;
+
     /// <summary>Runs until the next wait. Returns false when the routine has ended.</summary>
     internal bool Resume(long frame)
     {
@@ -83,6 +95,8 @@ public sealed class Routine
         RanToEnd = ranToEnd;
         Waiting = null;
         if (Owner is not null) Owner.RoutineCount--;
+        Runner.EndedInPass = true;
+        _done?.TrySetResult();
         while (_stack.Count > 0)
             if (_stack.Pop() is IDisposable d) d.Dispose();
     }

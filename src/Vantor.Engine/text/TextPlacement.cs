@@ -3,7 +3,11 @@ namespace Vantor.Engine;
 /// <summary>Where a laid-out text's picture goes inside a box, by its alignment.</summary>
 public static class TextPlacement
 {
-    public static Rect Place(TextLayout layout, Rect box, TextAlign align, TextVerticalAlign vertical)
+    /// <summary>
+    /// The rectangle for the text's picture; with a <paramref name="pixelScale"/> its corner lands on a device pixel,
+    /// so a picture rasterised at that scale is drawn texel for pixel, without blur.
+    /// </summary>
+    public static Rect Place(TextLayout layout, Rect box, TextAlign align, TextVerticalAlign vertical, float pixelScale = 1f)
     {
         var size = layout.LogicalSize;
         var pad = layout.Pad;
@@ -20,6 +24,7 @@ public static class TextPlacement
             TextVerticalAlign.Bottom => box.Y,
             _ => box.Center.Y - textHeight / 2,
         };
-        return new Rect(MathF.Round(x), MathF.Round(bottom - pad), size.X, size.Y);
+        var s = pixelScale > 0 ? pixelScale : 1f;
+        return new Rect(MathF.Round(x * s) / s, MathF.Round((bottom - pad) * s) / s, size.X, size.Y);
     }
 }

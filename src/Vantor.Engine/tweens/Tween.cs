@@ -106,6 +106,9 @@ public abstract class Tween
         return _done.Task;
     }
 
+    /// <summary>Lets async code <c>await</c> a tween: it resumes after the completion callback; a kill cancels it.</summary>
+    public System.Runtime.CompilerServices.TaskAwaiter GetAwaiter() => AsTask().GetAwaiter();
+
     internal void KillCore()
     {
         if (IsKilled || (IsComplete && !CallbackDue)) return;

@@ -66,7 +66,12 @@ public sealed class Text : Graphic
         if (Color.A == 0 || string.IsNullOrEmpty(Value)) return;
         Prepare(rect);
         var texture = _layout.Texture(ctx.PixelScale);
-        var box = TextPlacement.Place(_layout, rect, Align, VerticalAlign);
+        var box = TextPlacement.Place(_layout, rect, Align, VerticalAlign, ctx.PixelScale);
+        // The picture has whole pixels: draw it at exactly that size, hung from its top edge where the lines start.
+        var w = texture.Width / ctx.PixelScale;
+        var h = texture.Height / ctx.PixelScale;
+        var top = MathF.Round(box.YMax * ctx.PixelScale) / ctx.PixelScale;
+        box = new Rect(box.X, top - h, w, h);
         var source = new Rect(0, 0, texture.Width, texture.Height);
         ctx.DrawQuad(texture, source, Quad.FromRect(box).Transform(toScreen), Color.White.WithAlpha(Color.A / 255f));
     }

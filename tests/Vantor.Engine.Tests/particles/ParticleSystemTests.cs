@@ -97,4 +97,17 @@ public sealed class ParticleSystemTests
         Assert.NotEmpty(first);
         Assert.Equal(first, Run());
     }
+
+    [Fact]
+    public void Turning_play_on_awake_off_right_after_adding_the_system_keeps_it_still()
+    {
+        var ps = new GameObject("fx", world: W).AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        _host.RunFrames(10);
+        Assert.False(ps.IsPlaying);
+        Assert.Equal(0, ps.ParticleCount);
+        ps.Play();
+        _host.RunFrames(10);
+        Assert.True(ps.ParticleCount > 0);
+    }
 }

@@ -80,4 +80,23 @@ public sealed class AwaitTests
         _host.Step();
         Assert.Equal(0, W.Timers.Count);
     }
+
+    [Fact]
+    public void Tweens_and_routines_can_be_awaited_and_resume_after_they_end()
+    {
+        float v = 0;
+        async Task Flow()
+        {
+            await W.Tweens.To(() => v, x => v = x, 1f, 0.5f);
+            _log.Add($"tween@{W.Time.FrameCount} {v}");
+            await W.Routines.Start(Frames(3));
+            _log.Add($"routine@{W.Time.FrameCount}");
+        }
+        static System.Collections.IEnumerator Frames(int n) { for (var i = 0; i < n; i++) yield return null; }
+        Task? flow = null;
+        W.Later(() => flow = Flow());
+        _host.Step();
+        _host.RunUntil(() => flow!.IsCompleted, 120);
+        Assert.Equal(["tween@31 1", "routine@34"], _log); // made in frame 1: moves from 2, ends at 31
+    }
 }

@@ -4,7 +4,7 @@ using Vantor.HomeDesign.Data;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class DamagedFileTests
 {
     static readonly byte[] Good = ProfileCodec.Encode(LateGame());

@@ -22,6 +22,3 @@ static class LocalZone
         }
     }
 }
-
-[CollectionDefinition(nameof(LocalZone), DisableParallelization = true)]
-public sealed class LocalZoneCollection;

@@ -5,7 +5,7 @@ using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class OfferTests : IDisposable
 {
     // A Friday.

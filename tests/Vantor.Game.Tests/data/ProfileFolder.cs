@@ -51,6 +51,7 @@ sealed class ProfileFolder : IDisposable
 
     public void Dispose()
     {
+        ServerDataSender.Instance = null;
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
     }
 }
@@ -66,6 +67,3 @@ sealed class MemoryStore : IKeyValueStore
     public void DeleteKey(string key) => Values.Remove(key);
     public void Save() => Saves++;
 }
-
-[CollectionDefinition(nameof(ProfileFolder), DisableParallelization = true)]
-public sealed class ProfileFolderCollection;

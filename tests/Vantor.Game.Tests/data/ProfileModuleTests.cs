@@ -4,7 +4,7 @@ using Vantor.HomeDesign.Utils;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class ProfileModuleTests
 {
     static byte[] Encode(PlayerProfileV3 p) => ProfileCodec.Encode(p);

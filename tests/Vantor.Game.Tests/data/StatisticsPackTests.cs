@@ -6,7 +6,7 @@ using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class StatisticsPackTests : IDisposable
 {
     readonly ManualClocks _clocks = new(new DateTime(2025, 3, 5, 22, 0, 0, DateTimeKind.Utc), TimeZoneInfo.FindSystemTimeZoneById("Asia/Tehran"));

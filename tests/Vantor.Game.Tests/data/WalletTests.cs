@@ -5,7 +5,7 @@ using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Data;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class WalletTests : IDisposable
 {
     readonly ManualClocks _clocks = new(new DateTime(2025, 3, 7, 22, 0, 0, DateTimeKind.Utc));

@@ -41,7 +41,7 @@ static class SaveBench
                 DurableFile.WriteFlushed(files.Main, bytes);
             });
             var limit = bare * 1.5 + 3;
-            Console.WriteLine($"profile save (late game, {bytes.Length / 1024} KiB file, {json.Length / 1024} KiB JSON): " +
+            Console.WriteLine($"  profile save (late game, {bytes.Length / 1024} KiB file, {json.Length / 1024} KiB JSON): " +
                 $"median {save:F2} ms; bare write and flush of the same files {bare:F2} ms; allowed {limit:F2} ms");
             return save <= limit ? 0 : 1;
         }

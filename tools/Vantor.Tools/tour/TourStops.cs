@@ -14,8 +14,22 @@ static class TourStops
 
     public static readonly TourStop[] All =
     [
-        // Whatever the game shows when it has just started.
-        new("start", (d, _) => d.Frames(SettleFrames)),
+        // What the game shows when it has just started: the window kit's showcase, opened through the window system.
+        new("kit-showcase", (d, _) => d.Frames(SettleFrames)),
+        // Its confirm button pressed: the room bar fills.
+        new("kit-showcase-confirmed", (d, _) =>
+        {
+            d.Click("confirm");
+            d.Frames(SettleFrames * 2);
+        }),
+        // The back key closed it: the wall and the button that opens it again.
+        new("kit-showcase-closed", (d, _) =>
+        {
+            d.WaitFor("confirm");
+            d.Press(Engine.Key.Escape);
+            d.WaitFor(Vantor.UI.Showcase.KitShowcase.ReopenButton);
+            d.Frames(SettleFrames);
+        }),
         // The built-in rewarded video, half watched.
         new("ad-clip", (d, s) =>
         {

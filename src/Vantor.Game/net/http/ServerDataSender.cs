@@ -58,7 +58,8 @@ public sealed partial class ServerDataSender
         if (World.Current is { } world) Attach(world);
     }
 
-    /// <summary>The live client; made on first use with the built-in server when none was installed.</summary>
+    /// <summary>The live client; made on first use with the built-in server when none was installed (set null to forget it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static ServerDataSender Instance
     {
         get => _instance ??= new ServerDataSender(new ServerSettings(), DefaultContentFolder());

@@ -3,7 +3,7 @@ using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;
 
-namespace Vantor.Game.Tests.Core.App;
+namespace Vantor.Game.Tests.Core.Application;
 
 [Collection(WorldCollection.Name)]
 public class AppTests

@@ -7,7 +7,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests.Net.Http;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class BuiltInServerTests
 {
     static readonly string Folder = Path.Combine(ContentFolder.Find(), "server");
@@ -37,6 +37,19 @@ public class BuiltInServerTests
         _sender.LoadProfile(new ProfileModule(), p => { loaded = p; calls++; });
         for (var i = 0; i < 200 && calls == 0; i++) { Thread.Sleep(2); _sender.Pump(); }
         Assert.Equal((1, (PlayerProfileV3?)null), (calls, loaded));
+    }
+
+    [Fact]
+    public void Offer_names_keep_clear_of_the_profile_counters()
+    {
+        var offers = JsonConvert.DeserializeObject<ShopOfferCollection>(File.ReadAllText(Path.Combine(Folder, "ShopOffer", "Default.json")))!;
+        string[] taken = [.. Vantor.HomeDesign.Utils.Strings.AllIntVariables, "RateUs", "MainPage", "Match3Start", "Match3Lose", "Match3Finish", "CurrentMatch3Retries"];
+        var names = new List<string?>();
+        names.AddRange(offers.LevelBased!.Select(o => o!.UniqueName));
+        names.AddRange(offers.Weekly!.Select(o => o!.UniqueName));
+        names.AddRange(offers.Occasional!.Select(o => o!.UniqueName));
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, n => Assert.DoesNotContain(n, taken));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests.Net.Http;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class ServerDataSenderTests : IDisposable
 {
     readonly LoopbackServer _server = new();

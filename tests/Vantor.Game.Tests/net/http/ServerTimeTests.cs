@@ -5,7 +5,7 @@ using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Net.Http;
 
-[Collection(nameof(ProfileFolder))]
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public class ServerTimeTests : IDisposable
 {
     readonly LoopbackServer _server = new();

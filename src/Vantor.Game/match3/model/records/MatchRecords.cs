@@ -45,7 +45,8 @@ public class PossibleMatch
 /// <summary>A booster to place after a match: its kind, origin cell and the match's cells.</summary>
 public class BoosterInfo
 {
-    public BoosterType boosterType;
-    public Cell? originCell;
+    public BoosterType Type;
+    public Cell? OriginCell;
+    /// <summary>The same list object as the match record's cells.</summary>
     public List<Cell> cells = [];
 }
