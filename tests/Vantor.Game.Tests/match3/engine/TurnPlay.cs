@@ -22,21 +22,32 @@ public sealed class TurnPlay : IDisposable
 
     public TurnPlay(string text, int moves = 20, string colours = "RGCY", int seed = 1, Action<BoardData>? level = null,
         params (string name, int count)[] goals)
+        : this(text, moves, colours, seed, level, Goals(goals)) { }
+
+    public TurnPlay(string text, int moves, string colours, int seed, Action<BoardData>? level, List<QuestViewData> goals)
     {
         Test = Boards.Parse(text, colours, seed, level: level, create: false);
-        var data = new PuzzleQuestData { totalMoves = moves };
-        foreach (var (name, count) in goals) data.questDatas.Add(Goal(name, count));
+        var data = new PuzzleQuestData { totalMoves = moves, questDatas = goals };
         QuestGiver.SetData(Board, View, data);
         QuestGiver.OnFinished += Results.Add;
         Machine = TurnMachine.Attach(Board);
     }
 
-    /// <summary>A goal by its name; a block's text form ("simple-red") makes a block goal.</summary>
+    static List<QuestViewData> Goals((string name, int count)[] goals)
+    {
+        List<QuestViewData> list = [];
+        foreach (var (name, count) in goals) list.Add(Goal(name, count));
+        return list;
+    }
+
+    /// <summary>A goal by its name; a block's text form ("simple-red"), or any goal with a maximum, makes a block goal.</summary>
     public static QuestViewData Goal(string name, int count, int maxCount = 0)
     {
         int dash = name.IndexOf('-');
-        if (dash > 0 && Enum.TryParse<BlockColor>(name[(dash + 1)..], true, out var color))
-            return new BlockQuestView { count = count, MaxCount = maxCount, blockViewData = new BlockViewData { blockType = new BlockType(name[..dash], color) } };
+        var color = BlockColor.None;
+        bool coloured = dash > 0 && Enum.TryParse(name[(dash + 1)..], true, out color);
+        if (coloured || maxCount > 0)
+            return new BlockQuestView { count = count, MaxCount = maxCount, blockViewData = new BlockViewData { blockType = new BlockType(coloured ? name[..dash] : name, color) } };
         return new NamedQuestView(name) { count = count };
     }
 

@@ -35,7 +35,7 @@ public sealed class DetectBoosterState : BoardState
             if (info.MatchedCells.Count == PlainThree) continue;
             var type = BoosterFor(info.matchType);
             if (type == BoosterType.None) continue;
-            boosters.Add(new BoosterInfo { boosterType = type, originCell = info.OriginCell, cells = info.MatchedCells });
+            boosters.Add(new BoosterInfo { Type = type, OriginCell = info.OriginCell, cells = info.MatchedCells });
         }
         Agent.BoosterInfo = boosters;
         _finished = true;
@@ -66,8 +66,8 @@ public sealed class DetectJumboState : BoardState
         _cachedJumbos.Clear();
         foreach (var booster in Agent.BoosterInfo ?? [])
         {
-            if (booster.boosterType != BoosterType.Square || booster.originCell == null) continue;
-            var origin = booster.originCell.GetModule<BlockModule>();
+            if (booster.Type != BoosterType.Square || booster.OriginCell == null) continue;
+            var origin = booster.OriginCell.GetModule<BlockModule>();
             if (origin == null || !QuestGiver.IsInQuest(origin.id)) continue;
             int sum = 0;
             foreach (var cell in booster.cells)
@@ -77,7 +77,7 @@ public sealed class DetectJumboState : BoardState
                 sum += block.Count;
                 if (!block.IsJumbo) block.IgnoreQuestBySquareMatch = true;
             }
-            _cachedJumbos.Add(new CachedJumbo(booster.originCell.position, origin.blockType, sum));
+            _cachedJumbos.Add(new CachedJumbo(booster.OriginCell.position, origin.blockType, sum));
         }
         _finished = true;
     }
@@ -118,13 +118,13 @@ public sealed class MergeCells : BoardState
         _mergeCounter++;
         foreach (var booster in Agent.BoosterInfo ?? [])
         {
-            booster.originCell = GetFreeCellToMerge(booster.originCell, booster.cells);
+            booster.OriginCell = GetFreeCellToMerge(booster.OriginCell, booster.cells);
             foreach (var cell in booster.cells)
             {
-                if (cell == booster.originCell || cell.flow == null || ShieldedFromHits(cell)) continue;
+                if (cell == booster.OriginCell || cell.flow == null || ShieldedFromHits(cell)) continue;
                 var block = cell.GetModule<BlockModule>();
                 if (block == null || block.IsJumbo) continue;
-                Fly(block, booster.originCell!);
+                Fly(block, booster.OriginCell!);
             }
         }
         foreach (var info in Agent.MatchInfos)
@@ -188,7 +188,7 @@ public sealed class AddBoosterState : BoardState
     {
         base.OnEnter();
         foreach (var booster in Agent.BoosterInfo ?? [])
-            if (booster.originCell != null) Agent.GetOrAddBoosterModule(booster.originCell, booster.boosterType);
+            if (booster.OriginCell != null) Agent.GetOrAddBoosterModule(booster.OriginCell, booster.Type);
     }
 
     protected override void OnUpdate(float deltaTime) => Finished();
