@@ -50,6 +50,12 @@ public sealed class EventSystem
     /// </summary>
     public bool IsPointerOverUI(int pointer = 0) => Pointer(pointer).Hit is { } hit && hit.GameObject;
 
+    /// <summary>
+    /// Whether the pointer's last press went down over a UI raycast target, as it was at that moment; unlike asking
+    /// the UI later in the frame, this stays right when the press itself closed the window it landed on.
+    /// </summary>
+    public bool WasPressOverUI(int pointer = 0) => Pointer(pointer).PressHit is not null;
+
     /// <summary>Whether a UI raycast target lies at this point of the logical screen now.</summary>
     public bool IsOverUI(Vector2 screen) => Raycast(screen) is not null;
 
@@ -90,6 +96,7 @@ public sealed class EventSystem
         p.PressPosition = position;
         p.IsDragging = false;
         p.EligibleForClick = true;
+        p.PressHit = p.Hit;
         var start = p.Hit?.GameObject;
         var down = FindHandler(start, Kind.Down);
         p.ClickTarget = FindHandler(start, Kind.Click);

@@ -19,6 +19,8 @@ public sealed class PointerEvent
     public float Scroll { get; internal set; }
     /// <summary>The graphic under the pointer at this event, if any.</summary>
     public Graphic? Hit { get; internal set; }
+    /// <summary>The graphic under the pointer when it went down; kept until the next press.</summary>
+    public Graphic? PressHit { get; internal set; }
     /// <summary>The object that received the press.</summary>
     public GameObject? Pressed { get; internal set; }
     /// <summary>The object a drag went to.</summary>

@@ -148,4 +148,56 @@ public class EventRoutingTests
         lowTop.GameObject.SetActive(false);
         Assert.Same(low.GetComponent<Image>(), events.Raycast(new(500, 500)));
     }
+
+    [Fact]
+    public void Buttons_show_hover_pressed_and_disabled_by_sprite_and_tint_over_their_own_colour()
+    {
+        var ui = new UiScene();
+        Sprite Look(string name) => new(name, Textures.White, Textures.WhiteSource);
+        var button = ui.Button("Buy", new(500, 500), new(200, 100));
+        var image = button.GetComponent<Image>()!;
+        image.Sprite = Look("normal");
+        image.Color = Color.Hex("#F6B025");
+        button.HoverSprite = Look("hover");
+        button.PressedSprite = Look("pressed");
+        button.DisabledSprite = Look("disabled");
+        button.PressedColor = new Color(128, 128, 128);
+        ui.Step();
+        Assert.Equal(("normal", Color.Hex("#F6B025")), (image.Sprite!.Name, image.Color));
+
+        ui.Push(InputKind.PointerMove, new(500, 500));
+        ui.Step();
+        Assert.Equal("hover", image.Sprite!.Name);
+        ui.Push(InputKind.PointerDown, new(500, 500));
+        ui.Step();
+        Assert.Equal("pressed", image.Sprite!.Name);
+        Assert.Equal(Color.Hex("#F6B025") * new Color(128, 128, 128), image.Color);
+        ui.Push(InputKind.PointerUp, new(500, 500));
+        ui.Push(InputKind.PointerMove, new(1500, 900));
+        ui.Step();
+        Assert.Equal(("normal", Color.Hex("#F6B025")), (image.Sprite!.Name, image.Color));
+
+        button.Interactable = false;
+        Assert.Equal("disabled", image.Sprite!.Name);
+        image.Sprite = Look("sale"); // a new normal look set from outside is kept once enabled again
+        button.Interactable = true;
+        Assert.Equal("sale", image.Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_press_remembers_it_landed_on_the_ui_even_when_its_click_closes_the_window()
+    {
+        var ui = new UiScene();
+        var window = Ui.Object("Window", ui.Root);
+        var close = ui.Button("Close", new(500, 500), new(200, 100), window.GameObject);
+        close.Clicked += () => window.GameObject.SetActive(false);
+        var events = EventSystem.For(ui.World);
+
+        ui.ClickOn("Close");
+
+        Assert.False(events.IsOverUI(new(500, 500)));
+        Assert.True(events.WasPressOverUI());
+        ui.Click(new(1500, 900));
+        Assert.False(events.WasPressOverUI());
+    }
 }

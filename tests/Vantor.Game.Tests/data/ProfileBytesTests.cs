@@ -83,6 +83,26 @@ public class ProfileBytesTests
             ]
         },
         { new Currency(), ["Name", "Amount", "Capacity", "LastEarnTime", "LastPayTime"] },
+        { new PlayerProfile(), V0 },
+        { new PlayerProfileV1(), ["hasPurchasedOnce", "_stagesOpened", .. V0] },
+        { new PlayerProfileV2(), ["ProfileVersion", "IntVariables", "StringVariables", "TimeVariable", "hasPurchasedOnce", "_stagesOpened", .. V0] },
+        { new Wallet(), ["_currencies"] },
+        { new GameDataObject(), ["name", "hideFlags", .. Balance] },
+        { new ShopOfferCollection(), ["LevelBased", "Weekly", "Occasional"] },
+        { new ShopOfferData.DevPayload(), ["ProductSpriteName", "CharacterSpriteName"] },
+        { new Vantor.Meta.Shop.ProductEarning(), ["Currency", "Amount"] },
+        { new WeeklyShopOfferData(), ["activeDayOfWeek", .. OfferCommon] },
+        { new LevelBasedShopOfferData(), ["activeDuration", "LevelName", .. OfferCommon] },
+        { new LiveOpEventData(), ["Id", "Name", "AssetsKey", "InitiateDate", "ExpirationDate", "Duration", "ExtraInfo"] },
+        { new LiveOpEventState(), ["Id", "ExpirationDate", "CompletedDate", "IsDone", "IsStarted"] },
+        { new DlgBlockState(), ["IsBlockViewed"] },
+        {
+            new ProfilePurchaseData(), [
+                "ProductID", "PurchaseDate", "Match3Level", "PricePayed", "PurchaseNumber", "PurchaseID", "ABGroup", "PurchaseDay",
+                "PurchaseMonth", "PurchaseYear", "PurchaseHour", "IsEventActive", "PurchaseMinute", "Market", "InstallSource",
+                "CurrentPlayerSessionLength", "CurrentPlayerSessionCount", "CurrentMatch3Retries", "CurrentAppVersion",
+            ]
+        },
         { new UserConfig(), ["ShopName", "GameDataName", "LevelBasedShopOffers", "WeeklyShopOffers", "OccasionalShopOffers"] },
         {
             new StageState(), [
@@ -114,6 +134,21 @@ public class ProfileBytesTests
             ]
         },
     };
+
+    static readonly string[] V0 =
+        ["Id", "LastVisitTime", "Wallet", "State", "uuid", "AuthKey", "AbGroup", "TutorialStepStarted", "TutorialStepFinished", "servicesData", "launchCount"];
+
+    static readonly string[] OfferCommon =
+        ["UniqueName", "MultiplePurchase", "Sku", "Title", "Description", "Price", "UnDiscountPrice", "DiscountPrice", "Earning", "developerPayload"];
+
+    static readonly string[] Balance =
+    [
+        "StartingStage", "LevelBonusRatio", "MaxBonusRatio", "MaximumEnergy", "InitialEnergy", "EnergyRefillPrice",
+        "InitialCoins", "GemsToGetByAdsAfterWinMatch3", "FreeGemsToGetByTimeBasedVideoAds", "EventReOpenPrice",
+        "HomeLevelWiningRewardGems", "EnergyInterval", "MoveToBeAddedOnPurchaseWithGem", "ExtraMovesPriceByGem",
+        "MoveToBeAddedByAds", "MovesToGetByAdsBeforeGame", "TimeIntervalForFreeGemsByAds", "HomeWiningInfiniteEnergyTime",
+        "NoMatch3Available", "PurchaseFailureMessage", "MarketName", "MinHomeLevelForLuxuryChallenge",
+    ];
 
     static PlayerProfileV3 Profile()
     {

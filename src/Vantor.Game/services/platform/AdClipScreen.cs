@@ -13,9 +13,9 @@ public sealed class AdClipScreen : Component
     public const string CloseButtonName = "ad-close";
     const int SortingOrder = 32000;
     const float TurnDegreesPerSecond = 24f;
-    static readonly Color Night = Color.Hex("#1B2A55");
+    const int BarWidth = 1200;
+    const int BarHeight = 22;
     static readonly Color Cream = Color.Hex("#FBF1DC");
-    static readonly Color Saffron = Color.Hex("#F6B025");
 
     Action<AdOutcome>? _done;
     Transform? _star;
@@ -37,8 +37,7 @@ public sealed class AdClipScreen : Component
 
     void Build(GameObject root)
     {
-        var white = new Sprite("white", Textures.White, Textures.WhiteSource, 1f);
-        Ui.Image("backdrop", root, white, Night);   // catches every tap under the clip
+        Ui.Image("backdrop", root, AdClipPicture.Backdrop());   // catches every tap under the clip
 
         var star = Ui.Image("star", root, AdClipPicture.Star());
         star.RaycastTarget = false;
@@ -51,10 +50,10 @@ public sealed class AdClipScreen : Component
         var hint = Ui.Text("hint", root, "تا پایان ببینید تا جایزه بگیرید", 34f, Cream.WithAlpha(0.8f));
         hint.RectTransform.Place(new(0.5f, 0.13f), new(1200, 60));
 
-        var track = Ui.Image("track", root, white, Color.Hex("#0F1833"));
+        var track = Ui.Image("track", root, AdClipPicture.Pill("ad-track", BarWidth, BarHeight, new(0x0A, 0x11, 0x28), new(0x16, 0x22, 0x48)));
         track.RaycastTarget = false;
-        track.RectTransform.Place(new(0.5f, 0.06f), new(1200, 18));
-        _bar = Ui.Image("bar", track.GameObject, white, Saffron);
+        track.RectTransform.Place(new(0.5f, 0.06f), new(BarWidth, BarHeight));
+        _bar = Ui.Image("bar", track.GameObject, AdClipPicture.Pill("ad-bar", BarWidth, BarHeight, new(0xFF, 0xCB, 0x5C), new(0xE0, 0x93, 0x10)));
         _bar.RaycastTarget = false;
         _bar.Type = ImageType.Filled;
         _bar.FillMethod = FillMethod.Horizontal;

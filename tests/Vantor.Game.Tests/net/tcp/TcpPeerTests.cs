@@ -302,6 +302,9 @@ public sealed class TcpPeerTests : IDisposable
                 try { filler.Connect(IPAddress.Loopback, port); }
                 catch (SocketException) { }
             }
+            // Let every handshake that can complete do so first, so that ours cannot take a freed place in the queue
+            // when the machine is busy.
+            foreach (var filler in fillers) filler.Poll(200_000, SelectMode.SelectWrite);
             string? outcome = null;
             var clock = Stopwatch.StartNew();
             _peer.Connect("127.0.0.1", port, () => outcome = "connected", e => outcome = e.Message);
