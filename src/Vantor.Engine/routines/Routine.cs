@@ -95,6 +95,7 @@ public sealed class Routine
         RanToEnd = ranToEnd;
         Waiting = null;
         if (Owner is not null) Owner.RoutineCount--;
+        Runner.EndedInPass = true;
         _done?.TrySetResult();
         while (_stack.Count > 0)
             if (_stack.Pop() is IDisposable d) d.Dispose();

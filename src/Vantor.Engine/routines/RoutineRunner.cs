@@ -5,7 +5,12 @@ namespace Vantor.Engine;
 /// <summary>Starts the world's routines and steps them in the routine phase of each frame, after the tweens.</summary>
 public sealed class RoutineRunner
 {
+    const int MaxChainPasses = 8;
+
     readonly List<Routine> _routines = [];
+
+    /// <summary>Set when a routine ends, so the pass can look for routines that were waiting on it.</summary>
+    internal bool EndedInPass;
 
     internal RoutineRunner(World world) => World = world;
 
@@ -67,6 +72,18 @@ public sealed class RoutineRunner
             }
             r.Resume(frame);
         }
+        // A routine waiting on one that ended later in this pass resumes now, not a frame late; chains of them too.
+        for (var pass = 0; pass < MaxChainPasses && EndedInPass; pass++)
+        {
+            EndedInPass = false;
+            for (var i = 0; i < count; i++)
+            {
+                var r = _routines[i];
+                if (r.IsRunning && r.ResumeFrame <= frame && r.Waiting is WaitRoutine wait && wait.Tick(0f, 0f))
+                    r.Resume(frame);
+            }
+        }
+        EndedInPass = false;
         _routines.RemoveAll(static r => !r.IsRunning);
     }
 }

@@ -150,7 +150,8 @@ public sealed class RectTransform : Component
             var p = parent.Rect;
             var aMin = new Vector2(p.X + p.Width * _anchorMin.X, p.Y + p.Height * _anchorMin.Y);
             var aMax = new Vector2(p.X + p.Width * _anchorMax.X, p.Y + p.Height * _anchorMax.Y);
-            var size = aMax - aMin + _sizeDelta;
+            // Insets larger than the parent leave nothing, rather than a rectangle turned inside out.
+            var size = Vector2.Max(Vector2.Zero, aMax - aMin + _sizeDelta);
             var pivotPoint = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
             _rect = new Rect(pivotPoint.X - size.X * _pivot.X, pivotPoint.Y - size.Y * _pivot.Y, size.X, size.Y);
             _matrix = LocalTurn(pivotPoint) * parent.Matrix;

@@ -99,8 +99,8 @@ public sealed class RoutineTests
         }
         var r = W.Routines.Start(Outer());
         _host.RunFrames(60);
-        // The routine waited on ends at 34, after its waiter's turn in that frame: the waiter resumes at 35.
-        Assert.Equal(["0@0", "1@1", "inner done@2", "tween done@32 1", "0@32", "other done@35"], _log);
+        // The routine waited on ends at 34, after its waiter's turn in that frame: the waiter still resumes at 34.
+        Assert.Equal(["0@0", "1@1", "inner done@2", "tween done@32 1", "0@32", "other done@34"], _log);
         Assert.True(r.RanToEnd);
     }
 

@@ -53,5 +53,8 @@ public class RectTransformTests
         Assert.Equal(new Rect(50, 20, 1840, 1020), rt.Rect);
         rt.OffsetMax = new(-100, -40);
         Assert.Equal(new Rect(50, 20, 1770, 1020), rt.Rect);
+        // Insets wider than the parent leave an empty rectangle, not a mirrored one.
+        var inner = Ui.Object("Inner", rt.GameObject).Stretch(1000, 0, 1000, 0);
+        Assert.Equal(0, inner.Rect.Width);
     }
 }

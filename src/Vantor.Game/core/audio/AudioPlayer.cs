@@ -37,6 +37,10 @@ public class AudioPlayer : Component
         if (file.type == AudioClipType.Sfx) { PlaySfx(file, delay); return; }
         var clip = ClipOf(file);
         if (_music == clip && Output.CurrentMusic == clip) return;
+        // The music source holds one clip: the new one replaces both what plays and what waits to play,
+        // so an earlier delayed request can no longer start over it.
+        DropPendingMusic();
+        if (delay > 0 && Output.CurrentMusic is not null) Output.StopMusic();
         _music = clip;
         _pending.Add(new(file, clip, delay, World.Time.FrameCount, Music: true, Loop: clipName is HomeEditorMusic or Match3Music));
     }
@@ -86,6 +90,12 @@ public class AudioPlayer : Component
             if (p.Music) Output.PlayMusic(p.Clip, p.Loop);
             else Output.PlayEffect(p.Clip);
         }
+    }
+
+    void DropPendingMusic()
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+            if (_pending[i].Music) _pending.RemoveAt(i);
     }
 
     // Delayed effects are routines of the player: they end with it.

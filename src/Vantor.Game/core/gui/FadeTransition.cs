@@ -2,7 +2,10 @@ using Vantor.Engine;
 
 namespace Vantor.Core.Modules.GUI;
 
-/// <summary>Fades a widget in or out through the canvas group of its object, over <see cref="Duration"/> seconds.</summary>
+/// <summary>
+/// Fades a widget in or out through the canvas group of its object, over <see cref="Duration"/> seconds.
+/// Put one for each way on the widget's object.
+/// </summary>
 public class FadeTransition : UiTransition
 {
     public const float DefaultDuration = 0.25f;
@@ -15,6 +18,10 @@ public class FadeTransition : UiTransition
 
     protected override void OnApply()
     {
+        // Both fades of a widget drive one canvas group: a fade that starts stops the other, or a close left
+        // running would fade out a widget that has been opened again.
+        foreach (var other in GameObject.GetComponents<FadeTransition>())
+            if (other != this) other._running = false;
         _group = GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
         _elapsed = 0;
         _running = true;

@@ -110,6 +110,18 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_music_request_replaces_the_one_still_waiting_and_the_one_playing()
+    {
+        _player.PlayClip("Match3Music", 0);
+        _world.Step();
+        _player.PlayClip("Match3WinTheme", 1f);
+        Assert.Null(_audio.CurrentMusic);
+        _player.PlayClip("Match3Music", 0);
+        for (var i = 0; i < 90; i++) _world.Step();
+        Assert.Equal(["loop match3-music", "stop music", "loop match3-music"], _audio.Played);
+    }
+
+    [Fact]
     public void Switches_mute_without_stopping()
     {
         _player.SetSoundSetting(isMusicOn: false, isSfxOn: true);

@@ -265,4 +265,26 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["panel opened", "panel closed"], _events);
         Assert.False(panel.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Reopening_during_a_long_fade_out_leaves_the_window_shown()
+    {
+        var panel = Make<Panel>("panel");
+        var fadeIn = panel.AddComponent<FadeTransition>();
+        var fadeOut = panel.AddComponent<FadeTransition>();
+        fadeOut.Action = TransitionAction._close;
+        fadeOut.Duration = 1f;
+        panel.openUiTransition = fadeIn;
+        panel.closeUiTransition = fadeOut;
+        panel.Open();
+        Steps(20);
+
+        panel.Close();
+        Steps(10);
+        panel.Open();
+        Steps(80);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(1f, panel.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(["panel opened", "panel opened"], _events);
+    }
 }

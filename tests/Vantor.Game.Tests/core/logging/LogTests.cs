@@ -31,6 +31,33 @@ public class LogTests
     }
 
     [Fact]
+    public void A_default_engine_logger_writes_through_the_engine_log_and_the_facade_writes_nothing()
+    {
+        List<string> seen = [];
+        // Other tests may write to the engine log at the same time: only this channel counts.
+        void Watch(string line) { if (line.Contains("[FSM]")) seen.Add(line); }
+        var quiet = new StringWriter();
+        EngineLog.Output = quiet;
+        EngineLog.Written += Watch;
+        try
+        {
+            Log.Debug("FSM", "a"); Log.Info("FSM", "b"); Log.Warn("FSM", "c"); Log.Error("FSM", "d");
+            Assert.Empty(seen);
+
+            var logger = new EngineLogger { LogLevel = Log.Level.Warn };
+            logger.Info("FSM", "e"); logger.Warn("FSM", "f"); logger.Error("FSM", "g");
+            Assert.Equal(2, seen.Count);
+            Assert.EndsWith("[FSM][Warn] f", seen[0]);
+            Assert.EndsWith("[FSM][Error] g", seen[1]);
+        }
+        finally
+        {
+            EngineLog.Written -= Watch;
+            EngineLog.Output = null;
+        }
+    }
+
+    [Fact]
     public void The_facade_only_moves_the_threshold()
     {
         Log.SetLevel(Log.Level.Warn);
