@@ -44,7 +44,10 @@ public class BoardDataTests
         cells[1].IsBoosterHost = true;
         return new BoardData
         {
-            name = "test_level", width = 3, height = 2, cells = cells,
+            name = "test_level",
+            width = 3,
+            height = 2,
+            cells = cells,
             sofaList = [Set(new SofaModule { position = new Point(0, 1), size = new Point(2, 2) }, "sofa_square")],
         };
     }
