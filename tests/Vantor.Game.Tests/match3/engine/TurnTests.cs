@@ -186,4 +186,39 @@ public class TurnTests
         play.Dispose();
         Assert.False(play.Machine.Swap.Listening);
     }
+
+    [Fact]
+    public void A_declined_finger_booster_put_away_lets_swaps_through_again()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y plant
+            Y C R C Y
+            R R G Y C
+            """, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Rainbow);
+        play.Tap(4, 2);
+        play.Swipe(2, 0, Direction.Top);
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+
+        play.Board.ClearBoosterUnderFinger();
+        play.Frame();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void A_hammer_clears_the_tapped_block_without_spending_a_move()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: [("simple-green", 5)]);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(2, 0);
+        play.RunToWait();
+        Assert.Equal(4, play.Remaining("simple-green"));
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.False(play.Board.HasFingerBooster());
+    }
 }
