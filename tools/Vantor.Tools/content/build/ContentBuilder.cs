@@ -13,7 +13,10 @@ public static class ContentBuilder
     public const int Scale = 2;
 
     /// <summary>content/ folders whose every file the builder writes; anything else there is stale.</summary>
-    public static readonly string[] OwnedFolders = ["atlases", "textures"];
+    public static readonly string[] OwnedFolders = ["atlases", "textures", LevelsFolder];
+
+    /// <summary>art/levels/NAME.txt, painted and saved by the level editor, become content/levels/NAME.json.</summary>
+    public const string LevelsFolder = "levels";
 
     public static BuiltContent Build(ContentLayout layout)
     {
@@ -54,12 +57,34 @@ public static class ContentBuilder
             }
         }
 
+        BuildLevels(layout, files);
+
         var listed = new SortedSet<string>(files.Keys, StringComparer.Ordinal);
         foreach (var present in ContentFiles.List(layout))
             if (!IsOwned(present) && present != ContentLayout.CatalogFile)
                 listed.Add(present);
         files[ContentLayout.CatalogFile] = Catalog.Write(listed);
         return new BuiltContent(files, listed.Count);
+    }
+
+    static void BuildLevels(ContentLayout layout, SortedDictionary<string, byte[]> files)
+    {
+        var sources = Path.Combine(layout.ArtRoot, LevelsFolder);
+        if (!Directory.Exists(sources)) return;
+        var catalogue = Vantor.Match3.Headless.BlockCatalogue.Create();
+        foreach (var source in Sorted(Directory.GetFiles(sources, "*.txt")))
+        {
+            var name = Path.GetFileNameWithoutExtension(source);
+            try
+            {
+                var level = Vantor.Match3.BoardEditor.LevelLayout.Build(name, File.ReadAllText(source), catalogue);
+                files[$"{LevelsFolder}/{name}.json"] = System.Text.Encoding.UTF8.GetBytes(level);
+            }
+            catch (Exception e) when (e is Vantor.Match3.LevelData.LevelDataException or InvalidOperationException)
+            {
+                throw new ArtException(ArtName(layout, source), e.Message);
+            }
+        }
     }
 
     public static bool IsOwned(string relative)
