@@ -221,4 +221,87 @@ public class TurnTests
         Assert.Equal(20, QuestGiver.CurrentMoves);
         Assert.False(play.Board.HasFingerBooster());
     }
+
+    [Fact]
+    public void A_match_no_clear_can_take_leaves_the_board_quiet_and_the_turn_ends()
+    {
+        // Blocks on cells outside the playing field match, but nothing ever clears them.
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R G Y C
+            # # # C Y
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                var block = new BlockModule();
+                block.Setup(new BlockType(BlockIDs.Simple, BlockColor.Yellow));
+                data.cells![x] = new Vantor.Match3.Cells.Cell(new Vantor.Match3.Cells.Point(x, 0), [block]);
+            }
+        });
+        play.RunToWait();
+        play.Swipe(2, 1, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+        Assert.Equal(BlockColor.Yellow, play.Test[0, 0].GetBlockType().color);
+    }
+
+    [Fact]
+    public void A_meter_spawns_only_in_place_of_a_plain_block()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^ ^
+            nalbaki+meters C Y C Y C
+            C Y C R C Y
+            Y C R G Y C
+            """, moves: 50, colours: "CY", seed: 2, level: null,
+            [TurnPlay.Goal("meter", 100, maxCount: 3), TurnPlay.Goal("nalbaki", 100)]);
+        play.RunToWait();
+        for (int turn = 0; turn < 10 && !QuestGiver.IsFinished; turn++)
+        {
+            var hint = play.Board.PossibleMatch!;
+            play.Swipe(hint.mainCell!.position.x, hint.mainCell.position.y, hint.direction);
+            play.RunToWait();
+            for (int x = 0; x < play.Board.Width; x++)
+                for (int y = 0; y < play.Board.Height; y++)
+                    Assert.False(play.Test[x, y].GetBlockType() == new BlockType(BlockIDs.Meter, BlockColor.None), "a colourless meter");
+        }
+        Assert.Equal(100, play.Remaining("nalbaki") + (play.Test[0, 2].GetBlockType().id == BlockIDs.Nalbaki ? 0 : 1));
+    }
+
+    [Fact]
+    public void A_standing_match_of_blocks_that_refuse_hits_is_a_quiet_board()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R R Y C
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            for (int x = 0; x < 3; x++) data.cells![x].GetModule<BlockModule>()!.restrictionType = ActionType.HitBlock;
+        });
+        play.RunToWait();
+        Assert.True(play.Board.MatchBehaviour.HasMatch());
+        Assert.True(play.Machine.Watch.IsStuck());
+
+        var hint = play.Board.PossibleMatch!;
+        play.Swipe(hint.mainCell!.position.x, hint.mainCell.position.y, hint.direction);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void A_board_on_which_no_move_can_exist_loses_instead_of_freezing()
+    {
+        using var play = new TurnPlay("""
+            R G
+            C Y
+            """, colours: "RGCY", goals: Endless);
+        play.RunToWait();
+        Assert.Equal(WinStatus.Lose, Assert.Single(play.Results).winStatus);
+        Assert.False(play.Board.SwapBehaviour.HasPossibleSwap());
+    }
 }
