@@ -5,6 +5,7 @@ using Vantor.Match3.LevelData;
 
 namespace Vantor.Game.Tests.Match3.LevelData;
 
+[Collection("Board")]
 public class ShippedLevelTests
 {
     static string Root()
