@@ -109,7 +109,10 @@ sealed class RaylibAudio : IAudio, IDisposable
     public void Update(float realDeltaSeconds)
     {
         _delayed.Advance(realDeltaSeconds, _playDue);
-        if (_hasMusic) Raylib.UpdateMusicStream(_music);
+        if (!_hasMusic) return;
+        Raylib.UpdateMusicStream(_music);
+        // Music that plays once has ended: nothing is set any more, so asking for the same clip plays it again.
+        if (!_music.Looping && !Raylib.IsMusicStreamPlaying(_music)) StopMusic();
     }
 
     void PlayNow(string clip, float volume, float pitch)

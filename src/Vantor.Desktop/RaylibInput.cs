@@ -52,7 +52,14 @@ sealed class RaylibInput(Input input, WindowPointer pointer, MouseButtonQueue? b
         }
         for (var i = 0; i < _down.Length; i++)
         {
-            if (!_down[i] || Raylib.IsKeyDown(KeyMap.Pairs[i].Raylib)) continue;
+            if (!_down[i]) continue;
+            var key = KeyMap.Pairs[i].Raylib;
+            if (Raylib.IsKeyDown(key))
+            {
+                // A held key repeats as the system repeats it, so a held Backspace keeps deleting.
+                if (Raylib.IsKeyPressedRepeat(key)) Push(new InputEvent(InputKind.KeyDown, Key: KeyMap.Pairs[i].Game));
+                continue;
+            }
             _down[i] = false;
             Push(new InputEvent(InputKind.KeyUp, Key: KeyMap.Pairs[i].Game));
         }

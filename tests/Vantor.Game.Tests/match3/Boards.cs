@@ -19,7 +19,7 @@ namespace Vantor.Game.Tests.Match3;
 public static class Boards
 {
     public static TestBoard Parse(string text, string colours = "RGCY", int seed = 1, IQuestQuery? quests = null,
-        Action<BoardData>? level = null, IDictionary<string, int>? tutorialMarks = null)
+        Action<BoardData>? level = null, IDictionary<string, int>? tutorialMarks = null, bool create = true)
     {
         Quests.Current = quests ?? new Quests.NoQuests();
         BaseModule.ClearListeners();
@@ -41,7 +41,7 @@ public static class Boards
         foreach (var letter in colours) levelTypes.Add(BlockCatalogue.EntryOf(catalogue, BlockCatalogue.Simple(Colour(letter))));
         var data = new BoardData { width = width, height = height, cells = cells, blockTypes = [.. levelTypes], sofaList = sofas };
         level?.Invoke(data);
-        return new TestBoard(data, new HeadlessBoardView(catalogue), seed, tutorialMarks);
+        return new TestBoard(data, new HeadlessBoardView(catalogue), seed, tutorialMarks, create);
     }
 
     public static BlockColor Colour(char letter) => letter switch

@@ -15,12 +15,14 @@ public sealed class TestBoard
     public readonly List<string> Sounds = [];
     public readonly List<BaseModule> Cleared = [];
 
-    public TestBoard(BoardData data, HeadlessBoardView view, int seed, IDictionary<string, int>? tutorialMarks = null)
+    /// <param name="create">False leaves the board unfilled, for a turn machine that creates it itself.</param>
+    public TestBoard(BoardData data, HeadlessBoardView view, int seed, IDictionary<string, int>? tutorialMarks = null, bool create = true)
     {
         View = view;
         BoardAudio.Player = (clip, _) => Sounds.Add(clip);
         BaseModule.Cleared += Cleared.Add;
         Board = new Board(data, view, seed, tutorialMarks);
+        if (!create) return;
         bool created = false;
         Board.CreateBehaviour.CreateBoard(() => created = true);
         Settle();

@@ -39,7 +39,7 @@ sealed class LocateVerb : IVerb
         if (name is null) { Console.Error.WriteLine("locate: name a UI object"); return 2; }
 
         var host = HeadlessDriverHost.Create(new DateTime(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc));
-        using var services = PlatformServices.Create(host.World, PlatformSettings.Offline(), Engine.Storage.InMemory());
+        using var services = PlatformServices.Create(host.World, PlatformSettings.Offline(), Engine.Storage.InMemory(), startProcess: _ => false);
         var driver = new Driver.Driver(host);
         DeveloperScreens.Show(screen, host.World, services);
         driver.Frames(SettleFrames);

@@ -23,6 +23,7 @@ public class ClickableHandleSystem
     {
         clickableObjects.Add(obj);
         var mask = MaskOf(obj);
+        obj._registeredMask = mask;
         if (masksObjectCount.TryGetValue(mask, out var count)) masksObjectCount[mask] = count + 1;
         else
         {
@@ -31,17 +32,20 @@ public class ClickableHandleSystem
         }
     }
 
-    public void Remove(ClickableObject obj)
+    /// <summary>Takes the object out and uncounts the mask it was counted under; false when it was not here.</summary>
+    public bool Remove(ClickableObject obj)
     {
-        if (!clickableObjects.Remove(obj)) return;
-        var mask = MaskOf(obj);
-        if (!masksObjectCount.TryGetValue(mask, out var count)) return;
+        if (!clickableObjects.Remove(obj)) return false;
+        // The mask it was counted under, even if its layer list changed since: another object's mask must not go.
+        var mask = obj._registeredMask;
+        if (!masksObjectCount.TryGetValue(mask, out var count)) return true;
         if (count - 1 <= 0)
         {
             masksObjectCount.Remove(mask);
             masks.Remove(mask);
         }
         else masksObjectCount[mask] = count - 1;
+        return true;
     }
 
     int MaskOf(ClickableObject obj) =>

@@ -77,8 +77,9 @@ public class ClickableObjectSystem : Component
 
     public void RemoveClickableObject(ClickableObject obj)
     {
-        if (obj.is3D) _handleSystem3D.Remove(obj);
-        else _handleSystem2D.Remove(obj);
+        // Taken from whichever handler holds it, so a kind switched after registering leaves nothing behind.
+        if (obj.is3D) { if (!_handleSystem3D.Remove(obj)) _handleSystem2D.Remove(obj); }
+        else if (!_handleSystem2D.Remove(obj)) _handleSystem3D.Remove(obj);
     }
 
     protected override void Update(float deltaTime)

@@ -25,5 +25,7 @@ public sealed class UserConfig
         }
     }
 
+    // Ordinal: the five names are plain ASCII, and a culture's own case rules (a Turkish dotted i) must not
+    // make "shop" miss its key on some devices.
     static bool Is(string key, string name) => string.Equals(key, name, StringComparison.OrdinalIgnoreCase);
 }

@@ -19,7 +19,15 @@ public sealed class KeyValueFile : IKeyValueStore
     {
         _folder = folder;
         if (!Directory.Exists(folder)) return;
-        foreach (var file in Directory.GetFiles(folder, "*" + Suffix))
+        string[] files;
+        try { files = Directory.GetFiles(folder, "*" + Suffix); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unlistable folder holds no setting we can read; the profile files still load on their own.
+            Vantor.Logger.EngineLog.Error("the stored settings are unreadable: " + folder + ": " + e.Message);
+            return;
+        }
+        foreach (var file in files)
         {
             try { _values[Decode(Path.GetFileName(file)[..^Suffix.Length])] = File.ReadAllText(file, Encoding.UTF8); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)

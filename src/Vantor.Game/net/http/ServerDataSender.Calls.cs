@@ -12,11 +12,11 @@ public sealed partial class ServerDataSender
     public void Register(ProfileModule module, Action callback)
     {
         ProfileModule = module;
-        var path = "/api/v1/userGroups/" + ServerSegments.Segment(DeviceId);
+        var path = Join("/api/v1/userGroups/", ServerSegments.Segment(DeviceId));
         TryRegister(module, path, 1, callback);
     }
 
-    void TryRegister(ProfileModule module, string path, int attempt, Action callback)
+    void TryRegister(ProfileModule module, string? path, int attempt, Action callback)
     {
         Send(HttpMethod.Get, path, null, false, reply =>
         {
@@ -43,7 +43,7 @@ public sealed partial class ServerDataSender
     }
 
     public void GetUserConfig(string? group, Action<string> callback) =>
-        DataCall("/api/v1/remoteConfig/" + ServerSegments.NameOrDefault(group), "getting Config error", false, callback);
+        DataCall(Join("/api/v1/remoteConfig/", ServerSegments.NameOrDefault(group)), "getting Config error", false, callback);
 
     public void GetGameData(string? name, Action<string> callback) =>
         DataCall(Join("/api/v1/GameData/", ServerSegments.Segment(name)), "getting game data error ", false, callback);

@@ -36,6 +36,8 @@ public sealed partial class ServerDataSender
         var profile = module.GetLatestActiveProfile();
         if (profile is null) return;
         profile.TimeVariable ??= [];
+        // A stand-in until the server time answers; in UTC like the answer that replaces it, since a saved
+        // date of local kind would be shifted on the next load.
         profile.TimeVariable.TryAdd(Strings.ServerLastLoginTime, GameTime.Now);
         GetServerTime(time =>
         {
@@ -115,9 +117,9 @@ public sealed partial class ServerDataSender
         if (!TryReadPack(replyText, out var pack) || pack is null) return false;
         var saved = pack.SavedData;
         if (string.IsNullOrWhiteSpace(saved)) return true;
-        if (!TryReadStored(saved, out var stored))
+        if (!TryReadStored(saved, out var stored, out var failure))
         {
-            EngineLog.Error("exception while loading from server: the stored copy is unreadable");
+            EngineLog.Error("exception while loading from server " + failure);
             return false;
         }
         if (stored?.State is null || local?.State is null) return true;
@@ -139,8 +141,9 @@ public sealed partial class ServerDataSender
     }
 
     /// <summary>The stored copy read as received; only when that fails, read again with its backslashes removed.</summary>
-    static bool TryReadStored(string saved, out PlayerProfileV3? stored)
+    static bool TryReadStored(string saved, out PlayerProfileV3? stored, out string failure)
     {
+        failure = "";
         foreach (var text in (ReadOnlySpan<string>)[saved, saved.Replace("\\", "", StringComparison.Ordinal)])
         {
             try
@@ -150,6 +153,7 @@ public sealed partial class ServerDataSender
             }
             catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
             {
+                failure = e.Message;
             }
         }
         stored = null;
@@ -190,7 +194,7 @@ public sealed partial class ServerDataSender
                 return;
             }
             if (string.IsNullOrEmpty(reply.Text) || !TryReadPack(reply.Text, out var pack) || string.IsNullOrWhiteSpace(pack?.SavedData)
-                || !TryReadStored(pack.SavedData, out var stored) || stored is not { IsPlayable: true })
+                || !TryReadStored(pack.SavedData, out var stored, out _) || stored is not { IsPlayable: true })
             {
                 onLoad(null);
                 return;

@@ -16,13 +16,14 @@ public sealed partial class ServerDataSender
     /// <summary>Answers the current time in UTC, later, once.</summary>
     public void GetServerTime(Action<DateTime> callback)
     {
+        // The world-time service is never the built-in server: it has an address of its own or is not asked.
         if (string.IsNullOrEmpty(_settings.worldTimeAddress))
         {
             // No world-time service is set: the device clock stands in for it.
             Post(() => callback(GameTime.Now));
             return;
         }
-        _ = SendAsync(_worldTime.Value, HttpMethod.Get, _settings.worldTimeAddress.TrimEnd('/') + "/api/ip", null, false, reply =>
+        _ = SendAsync(_http.Value, HttpMethod.Get, _settings.worldTimeAddress.TrimEnd('/') + "/api/ip", null, false, reply =>
         {
             if (reply.Ok && TryReadTime(reply.Text, out var utc))
             {

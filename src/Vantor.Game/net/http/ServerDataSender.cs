@@ -23,9 +23,10 @@ public sealed partial class ServerDataSender
     static ServerDataSender? _instance;
 
     readonly ServerSettings _settings;
-    readonly HttpClient _http;
-    // The world-time service is never the built-in server: it has an address of its own or is not asked.
-    readonly Lazy<HttpClient> _worldTime;
+    // The address, and so the server, is chosen when each request is built: switching to or from a custom
+    // address moves the next request, not one in flight.
+    readonly Lazy<HttpClient> _http;
+    readonly Lazy<HttpClient> _builtIn;
     readonly ConcurrentQueue<Action> _replies = new();
     readonly string _builtInFolder;
     World? _world;
@@ -49,11 +50,8 @@ public sealed partial class ServerDataSender
     {
         _settings = settings;
         _builtInFolder = builtInFolder;
-        _http = new HttpClient(handler ?? (settings.HasAddress ? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false } : new BuiltInServer(builtInFolder)))
-        {
-            Timeout = settings.timeout,
-        };
-        _worldTime = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout });
+        _http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout });
+        _builtIn = new(() => new HttpClient(handler ?? new BuiltInServer(builtInFolder)) { Timeout = settings.timeout });
         lastSaveTime = (float)GameSeconds() - FirstSaveHeadStartSeconds;
         if (World.Current is { } world) Attach(world);
     }
@@ -110,7 +108,8 @@ public sealed partial class ServerDataSender
             Post(() => done(new Reply(false, "invalid address")));
             return;
         }
-        _ = SendAsync(_http, method, GetAddress() + path, body, jsonType, done);
+        var http = _settings.HasAddress ? _http.Value : _builtIn.Value;
+        _ = SendAsync(http, method, GetAddress() + path, body, jsonType, done);
     }
 
     async Task SendAsync(HttpClient http, HttpMethod method, string address, string? body, bool jsonType, Action<Reply> done)
@@ -135,9 +134,10 @@ public sealed partial class ServerDataSender
         {
             reply = new Reply(false, "Request timeout");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException
-            or System.Net.Sockets.SocketException or UriFormatException or NotSupportedException)
+        catch (Exception e)
         {
+            // Whatever the HTTP layer or the built-in server throws, the caller gets its one answer: a caller
+            // left without one would wait for ever (the boot chain does).
             reply = new Reply(false, e.Message);
         }
         Post(() => done(reply));

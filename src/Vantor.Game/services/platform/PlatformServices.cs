@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantor.Engine;
 
 namespace Vantor.Services.Platform;
@@ -15,7 +16,7 @@ public sealed class PlatformServices : IDisposable
     readonly HttpClient? _http;
     readonly Action _poll;
 
-    PlatformServices(World world, PlatformSettings settings, Engine.Storage storage, HttpClient http)
+    PlatformServices(World world, PlatformSettings settings, Engine.Storage storage, HttpClient http, Func<ProcessStartInfo, bool>? start)
     {
         _http = http;
         Settings = settings;
@@ -28,9 +29,9 @@ public sealed class PlatformServices : IDisposable
         RegionalAds = new BuiltInRewardedAds(world, RegionalNetwork, http, settings.regionalAdsAddress, settings.regionalAdsKey);
         Analytics = new LocalAnalytics(new EventLog(storage.Files, LocalAnalytics.FileName, settings.analyticsMaxBytes, http, settings.analyticsAddress), clocks);
         Attribution = new LocalAttribution(new EventLog(storage.Files, LocalAttribution.FileName, settings.analyticsMaxBytes, http, settings.attributionAddress), clocks, settings.attributionAppId);
-        var notifications = new DesktopNotifications(clocks);
+        var notifications = new DesktopNotifications(clocks, start);
         Notifications = notifications;
-        Links = new SystemLinkOpener();
+        Links = new SystemLinkOpener(start);
         Downloads = settings.contentCatalogueAddress.Length > 0 ? new RemoteContent(http, settings.contentCatalogueAddress, storage.Files) : null;
         _poll = notifications.Poll;
         world.FrameEnded += _poll;
@@ -53,12 +54,16 @@ public sealed class PlatformServices : IDisposable
     /// <summary>The remote catalogue, or null when none is set (all content is then built in).</summary>
     public RemoteContent? Downloads { get; }
 
-    /// <summary>The services for these settings; <paramref name="handler"/> replaces the network for tests.</summary>
-    public static PlatformServices Create(World world, PlatformSettings settings, Engine.Storage storage, HttpMessageHandler? handler = null)
+    /// <summary>
+    /// The services for these settings; for tests, <paramref name="handler"/> replaces the network and
+    /// <paramref name="startProcess"/> the programs started for notifications and links.
+    /// </summary>
+    public static PlatformServices Create(World world, PlatformSettings settings, Engine.Storage storage,
+        HttpMessageHandler? handler = null, Func<ProcessStartInfo, bool>? startProcess = null)
     {
         var http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         http.Timeout = settings.Timeout;
-        return new PlatformServices(world, settings, storage, http);
+        return new PlatformServices(world, settings, storage, http, startProcess);
     }
 
     public void Dispose()

@@ -159,4 +159,24 @@ public sealed class TapTests : IDisposable
         _world.Step();
         Assert.Equal([-1], handler.masks);
     }
+
+    [Fact]
+    public void An_object_whose_settings_change_after_registering_leaves_only_its_own_entries()
+    {
+        var system = ClickableObjectSystem.For(_world);
+        // Settings written after the object came alive: it was counted as 2D and for every layer.
+        var late = Place("late", 600);
+        late.is3D = true;
+        late.maskLayers = ["b"];
+        // A cover on layer a, with no tap component, lies over the masked object: only its own mask reaches it.
+        _scene.Objects.Insert(0, (new GameObject("cover", world: _world), new Rect(0, 0, 100, 100), 1));
+        Place("masked", 0, layers: 2, maskLayers: "b");
+
+        GameObject.Destroy(late.GameObject);
+        _world.Step();
+        Assert.DoesNotContain(late, system.Handler2D.clickableObjects);
+        Assert.Equal([2], system.Handler2D.masks);
+        Frame(Down(0));
+        Assert.Equal(["masked pressed"], _events);
+    }
 }

@@ -74,7 +74,32 @@ public class ServerDataSenderTests : IDisposable
         ], _server.Requests.Select(q => q.Method + " " + q.Target));
         var dots = Replies(r => _sender.GetPrize("..", r));
         Assert.StartsWith("error: ", dots.Single());
+        foreach (var name in new[] { ".", ".." })
+        {
+            Assert.Equal(ServerDataSender.Error, Replies(r => _sender.GetUserConfig(name, r)).Single());
+            Assert.Equal(ServerDataSender.Error, Replies(r => _sender.GetUpdatedDailyRewards(name, r)).Single());
+        }
         Assert.Equal(6, _server.Requests.Count);
+    }
+
+    [Fact]
+    public void The_server_is_chosen_when_each_request_is_built()
+    {
+        // Made without an address, the client answers from the built-in server until a custom one is set.
+        var offline = new ServerDataSender(new ServerSettings { timeout = TimeSpan.FromMilliseconds(700) }, _folder.Path);
+        var replies = new List<string>();
+        offline.SetCustomAddress(_server.Address);
+        offline.UseCustomAddress(true);
+        offline.GetGameData("g", replies.Add);
+        offline.UseCustomAddress(false);
+        offline.GetGameData("h", replies.Add);
+        for (var i = 0; i < 300 && replies.Count < 2; i++)
+        {
+            Thread.Sleep(10);
+            offline.Pump();
+        }
+        Assert.Equal(2, replies.Count);
+        Assert.Equal(["GET /api/v1/GameData/g"], _server.Requests.Select(q => q.Method + " " + q.Target));
     }
 
     public static TheoryData<string, string?, string> Faults => new()

@@ -38,7 +38,7 @@ public sealed class ServicesTests
     {
         var net = new FakeNetwork(_ => throw new InvalidOperationException("nothing should reach the network"));
         var world = new World(new ManualClocks(Start));
-        using var services = PlatformServices.Create(world, PlatformSettings.Offline(), Engine.Storage.InMemory(), net);
+        using var services = PlatformServices.Create(world, PlatformSettings.Offline(), Engine.Storage.InMemory(), net, _ => true);
         Assert.Equal(Start, await services.WorldTime.FetchUtcAsync());
         Assert.True(await services.Probe.IsReachableAsync());
         services.Analytics.Design("Source:Match3Level:Coin", 40);
@@ -107,6 +107,28 @@ public sealed class ServicesTests
         Assert.Equal([2], n.Pending.Select(p => p.Id));
         n.CancelAll();
         Assert.Empty(n.Pending);
+    }
+
+    [Fact]
+    public void The_services_look_at_the_notification_schedule_every_frame_and_stop_when_disposed()
+    {
+        var clocks = new ManualClocks(Start);
+        var world = new World(clocks);
+        var shown = new List<string>();
+        var services = PlatformServices.Create(world, PlatformSettings.Offline(), Engine.Storage.InMemory(),
+            startProcess: info => { shown.Add(info.ArgumentList[^1]); return true; });
+        services.Notifications.Schedule(7, "energy", "full", Start.AddSeconds(1));
+        world.Step();
+        Assert.Single(services.Notifications.Pending);
+        clocks.Advance(TimeSpan.FromSeconds(2));
+        world.Step();
+        Assert.Empty(services.Notifications.Pending);
+        Assert.Equal(["full"], shown);
+
+        services.Notifications.Schedule(8, "energy", "full", Start);
+        services.Dispose();
+        world.Step();
+        Assert.Single(services.Notifications.Pending);
     }
 
     [Theory]

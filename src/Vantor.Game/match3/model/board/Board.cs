@@ -20,6 +20,8 @@ public partial class Board
     public event Action? OnReshuffle;
     public event Action? OnFingerBoosterUsed;
     public event Action<int>? OnAddMoves;
+    /// <summary>Raised once when the board is disposed, so whatever listens on its behalf can let go.</summary>
+    public event Action? Disposed;
     public int NumberOfTimesMovePurchased;
     public int NumberOfInGameBoosterUsed;
     public int NumberOFPreGameBoosterUsed;
@@ -134,6 +136,8 @@ public partial class Board
         if (_disposed) return;
         _disposed = true;
         IsActive = false;
+        Disposed?.Invoke();
+        Disposed = null;
         ClearBoosterUnderFinger();
         _fsm = null;
         MatchInfos.Clear();

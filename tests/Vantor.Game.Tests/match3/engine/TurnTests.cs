@@ -1,0 +1,295 @@
+using Vantor.Match3;
+using Vantor.Match3.Cells.Modules;
+
+namespace Vantor.Game.Tests.Match3.Engine;
+
+/// <summary>Turns played through the machine on small text boards, as a player would see them.</summary>
+[Collection("Board")]
+public class TurnTests
+{
+    // Rows top first; the spawner row feeds yellow and cyan only, so refills never match by chance.
+    const string Row3 = """
+        ^ ^ ^ ^ ^
+        C Y C Y C
+        Y C R C Y
+        R R G Y C
+        """;
+
+    // A goal no board can finish keeps the level open; a level without goals is won at once.
+    static readonly (string, int)[] Endless = [("glass1", 1000)];
+
+    [Fact]
+    public void A_swap_matches_clears_refills_and_counts_a_move()
+    {
+        using var play = new TurnPlay(Row3, moves: 10, colours: "CY", goals: ("simple-red", 10));
+        play.RunToWait();
+        Assert.Equal("Board:Swap", play.StateName);
+        Assert.Equal(10, QuestGiver.CurrentMoves);
+
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+
+        Assert.Equal(9, QuestGiver.CurrentMoves);
+        Assert.Equal(7, play.Remaining("simple-red"));
+        Assert.DoesNotContain('.', play.Picture());
+        Assert.DoesNotContain('R', play.Picture());
+        Assert.Contains("Switch", play.Test.Sounds);
+        Assert.Contains("Match_chrom_1", play.Test.Sounds);
+    }
+
+    [Fact]
+    public void A_refused_swap_goes_there_and_back_and_counts_nothing()
+    {
+        using var play = new TurnPlay(Row3, moves: 10, colours: "CY", goals: Endless);
+        play.RunToWait();
+        var before = play.Picture();
+        play.Swipe(0, 2, Direction.Right);
+        play.RunToWait();
+        Assert.Equal(before, play.Picture());
+        Assert.Equal(10, QuestGiver.CurrentMoves);
+        Assert.Contains("WrongSwitch", play.Test.Sounds);
+    }
+
+    [Fact]
+    public void A_horizontal_four_leaves_a_vertical_booster_where_the_swap_landed()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R G R C
+            """, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Swipe(2, 1, Direction.Bottom);
+        play.RunToWait();
+        var booster = play.Test[2, 0].GetModule<BoosterModule>();
+        Assert.NotNull(booster);
+        Assert.Equal(BoosterType.Vertical, booster.BoosterType);
+    }
+
+    [Fact]
+    public void The_last_goal_wins_at_the_next_wait_and_later_swaps_are_ignored()
+    {
+        using var play = new TurnPlay(Row3, moves: 1, colours: "CY", goals: ("simple-red", 3));
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        var result = Assert.Single(play.Results);
+        Assert.Equal(WinStatus.Win, result.winStatus);
+        Assert.Equal(0, result.RemainingMoves);
+
+        var picture = play.Picture();
+        play.Swipe(0, 1, Direction.Right);
+        for (int i = 0; i < 30; i++) play.Frame();
+        Assert.Equal(picture, play.Picture());
+        Assert.Equal(0, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void Running_out_of_moves_loses_once_and_added_moves_reopen_the_level()
+    {
+        using var play = new TurnPlay(Row3, moves: 1, colours: "CY", goals: ("simple-green", 5));
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(WinStatus.Lose, Assert.Single(play.Results).winStatus);
+
+        play.Board.AddMoves(5);
+        Assert.False(QuestGiver.IsFinished);
+        Assert.Equal(5, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void Spending_the_sixth_last_move_plays_the_warning_once()
+    {
+        using var play = new TurnPlay(Row3, moves: 6, colours: "CY", goals: ("simple-green", 5));
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(5, QuestGiver.CurrentMoves);
+        Assert.Single(play.Test.Sounds, s => s == QuestGiver.WarningClip);
+        play.Board.AddMoves(1);
+        Assert.Single(play.Test.Sounds, s => s == QuestGiver.WarningClip);
+    }
+
+    [Fact]
+    public void A_board_with_a_match_on_creation_clears_it_before_the_first_wait()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^
+            C Y C Y
+            Y C Y C
+            R R R C
+            """, colours: "CY", goals: ("simple-red", 5));
+        play.RunToWait();
+        Assert.Equal(2, play.Remaining("simple-red"));
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void A_new_board_without_a_move_is_reshuffled_before_the_first_wait()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^
+            R G C
+            G C R
+            C R G
+            """, colours: "RGC", seed: 3, goals: Endless);
+        play.RunToWait();
+        Assert.Contains("reshuffle", play.View.Journal);
+        Assert.True(play.Board.SwapBehaviour.HasPossibleSwap());
+        Assert.NotNull(play.Board.PossibleMatch);
+    }
+
+    [Fact]
+    public void A_box_without_content_opens_into_nothing()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^
+            C Y C Y
+            Y C bR C
+            bR bR Y C
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            var catalogue = Vantor.Match3.Headless.BlockCatalogue.Create();
+            var box = Vantor.Match3.Headless.BlockCatalogue.EntryOf(catalogue, Vantor.Match3.Headless.BlockCatalogue.Box(BlockColor.Red));
+            data.blockTypes = [.. data.blockTypes!, new BlockViewData { blockType = box.blockType, restrictionType = box.restrictionType }];
+        });
+        play.RunToWait();
+        play.Swipe(2, 1, Direction.Bottom);
+        play.RunToWait();
+        Assert.DoesNotContain('R', play.Picture().Replace("bR", ""));
+        for (int x = 0; x < play.Board.Width; x++)
+            for (int y = 0; y < play.Board.Height; y++)
+                if (play.Test[x, y].GetModule<BlockModule>() is { } block) Assert.NotEqual(BlockIDs.None, block.blockType.id);
+    }
+
+    [Fact]
+    public void No_input_for_three_seconds_shows_the_hint_and_a_press_stops_it()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
+        play.RunToWait();
+        int frames = (int)(3.1f / TurnPlay.FrameSeconds);
+        for (int i = 0; i < frames; i++) play.Frame();
+        Assert.NotNull(play.Board.PossibleMatch);
+        play.Tap(0, 0);
+        Assert.Equal("Board:Swap", play.StateName);
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void A_disposed_board_stops_listening_for_swaps()
+    {
+        var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
+        play.RunToWait();
+        Assert.True(play.Machine.Swap.Listening);
+        play.Dispose();
+        Assert.False(play.Machine.Swap.Listening);
+    }
+
+    [Fact]
+    public void A_declined_finger_booster_put_away_lets_swaps_through_again()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y plant
+            Y C R C Y
+            R R G Y C
+            """, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Rainbow);
+        play.Tap(4, 2);
+        play.Swipe(2, 0, Direction.Top);
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+
+        play.Board.ClearBoosterUnderFinger();
+        play.Frame();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+    }
+
+    [Fact]
+    public void A_hammer_clears_the_tapped_block_without_spending_a_move()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: [("simple-green", 5)]);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(2, 0);
+        play.RunToWait();
+        Assert.Equal(4, play.Remaining("simple-green"));
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.False(play.Board.HasFingerBooster());
+    }
+
+    [Fact]
+    public void A_match_no_clear_can_take_leaves_the_board_quiet_and_the_turn_ends()
+    {
+        // Blocks on cells outside the playing field match, but nothing ever clears them.
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R G Y C
+            # # # C Y
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                var block = new BlockModule();
+                block.Setup(new BlockType(BlockIDs.Simple, BlockColor.Yellow));
+                data.cells![x] = new Vantor.Match3.Cells.Cell(new Vantor.Match3.Cells.Point(x, 0), [block]);
+            }
+        });
+        play.RunToWait();
+        play.Swipe(2, 1, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+        Assert.Equal(BlockColor.Yellow, play.Test[0, 0].GetBlockType().color);
+    }
+
+    [Fact]
+    public void A_meter_spawns_only_in_place_of_a_plain_block()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^ ^
+            nalbaki+meters C Y C Y C
+            C Y C R C Y
+            Y C R G Y C
+            """, moves: 50, colours: "CY", seed: 2, level: null,
+            [TurnPlay.Goal("meter", 100, maxCount: 3), TurnPlay.Goal("nalbaki", 100)]);
+        play.RunToWait();
+        for (int turn = 0; turn < 10 && !QuestGiver.IsFinished; turn++)
+        {
+            var hint = play.Board.PossibleMatch!;
+            play.Swipe(hint.mainCell!.position.x, hint.mainCell.position.y, hint.direction);
+            play.RunToWait();
+            for (int x = 0; x < play.Board.Width; x++)
+                for (int y = 0; y < play.Board.Height; y++)
+                    Assert.False(play.Test[x, y].GetBlockType() == new BlockType(BlockIDs.Meter, BlockColor.None), "a colourless meter");
+        }
+        Assert.Equal(100, play.Remaining("nalbaki") + (play.Test[0, 2].GetBlockType().id == BlockIDs.Nalbaki ? 0 : 1));
+    }
+
+    [Fact]
+    public void A_standing_match_of_blocks_that_refuse_hits_is_a_quiet_board()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R R Y C
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            for (int x = 0; x < 3; x++) data.cells![x].GetModule<BlockModule>()!.restrictionType = ActionType.HitBlock;
+        });
+        play.RunToWait();
+        Assert.True(play.Board.MatchBehaviour.HasMatch());
+        Assert.True(play.Machine.Watch.IsStuck());
+
+        var hint = play.Board.PossibleMatch!;
+        play.Swipe(hint.mainCell!.position.x, hint.mainCell.position.y, hint.direction);
+        play.RunToWait();
+        Assert.Equal(19, QuestGiver.CurrentMoves);
+    }
+}
