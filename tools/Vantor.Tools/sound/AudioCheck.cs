@@ -14,6 +14,8 @@ public sealed class AudioCheck : IContentCheck
         var listPath = layout.Full(ClipList.File);
         if (!File.Exists(listPath))
         {
+            // A content folder without any sound, its recipes or its clips has nothing for this check to hold.
+            if (!Directory.Exists(SoundLayout.Recipes(layout)) && !Directory.Exists(SoundLayout.Clips(layout))) return;
             problems.Add(new(ClipList.File, "missing"));
             return;
         }
