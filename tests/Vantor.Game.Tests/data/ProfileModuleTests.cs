@@ -141,6 +141,18 @@ public class ProfileModuleTests
         Assert.Equal((5, ""), (p.State!.LastMatch3LevelWon, p.AbGroup));
         Assert.Equal(39 + 0, Strings.AllIntVariables.Count(p.IntVariables!.ContainsKey));
         Assert.Equal(13, p.Wallet!._currencyObjects.Count);
+
+        foreach (var table in new[] { "null", "{\"Coin\":null}" })
+        {
+            using var damaged = new ProfileFolder();
+            var text = ProfileJson.Write(WithLevel(2));
+            text = text.Replace("\"_currencies\":{}", "\"_currencies\":" + table, StringComparison.Ordinal);
+            Assert.Contains(table, text, StringComparison.Ordinal);
+            damaged.Store.SetString(ProfileModule.JsonKey, text);
+            var wallet = damaged.Launch()!.Wallet!;
+            Assert.True(wallet.Earn(CurrencyName.Coin, 5, "Shop"));
+            Assert.Equal(5u, wallet.GetAmount(CurrencyName.Coin));
+        }
     }
 
     [Fact]

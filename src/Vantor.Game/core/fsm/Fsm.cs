@@ -62,12 +62,17 @@ public class Fsm : State
         state?.Enter();
     }
 
+    // The pending transition is cleared before the change, not after: a target that finishes inside its own enter
+    // step may leave its own transition pending (its condition false), and clearing afterwards would drop that and
+    // strand the machine in a finished state for good.
     void CheckCurrentTransition()
     {
-        if (_currentTransition == null || !_currentTransition.CheckCondition()) return;
-        AddState(_currentTransition.ToState);
-        ChangeState(_currentTransition.ToState);
+        var transition = _currentTransition;
+        if (transition == null || !transition.CheckCondition()) return;
         _currentTransition = null;
+        var target = transition.ToState;
+        AddState(target);
+        ChangeState(target);
     }
 
     protected override void OnUpdate(float deltaTime)

@@ -34,6 +34,7 @@ public abstract class State
             return;
         }
         IsFinished = true;
+        // A state no machine has adopted yet only records its end; there is nothing to move on.
         Fsm?.ApplyTransition(this);
     }
 

@@ -41,7 +41,14 @@ public sealed class Wallet
     }
 
     /// <summary>Binds the wallet to the profile whose counters it keeps; called after every load and creation.</summary>
-    public void Init(PlayerProfileV3 profile) => _playerProfileV3 = profile;
+    public void Init(PlayerProfileV3 profile)
+    {
+        _playerProfileV3 = profile;
+        // A damaged JSON copy may hold a null table or null balances; every earn and pay would then fail.
+        _currencies ??= [];
+        foreach (var (name, entry) in _currencies)
+            if (entry is null) _currencies.Remove(name);
+    }
 
     [JsonIgnore]
     public PlayerProfileV3? Profile => _playerProfileV3;

@@ -117,6 +117,29 @@ public class FsmTests
         Assert.Contains("enter b", _journal);
     }
 
+    [Fact]
+    public void A_target_that_finishes_on_entry_keeps_its_own_pending_transition()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        a.FinishOnUpdate = true;
+        b.FinishOnEnter = true;
+        bool open = false;
+        Transition.CreateAndAssign(a, b);
+        Transition.CreateAndAssign(b, c, new DelegatedCondition(() => open));
+        var fsm = new Fsm<string>("agent", a, autoStart: true);
+
+        fsm.Update(0);
+        Assert.Same(b, fsm.CurrentState);
+        Assert.True(b.IsFinished);
+
+        open = true;
+        fsm.Update(0);
+        Assert.Same(c, fsm.CurrentState);
+        Assert.Equal(["enter a", "update a", "exit a", "enter b", "after finish a", "exit b", "enter c"], _journal);
+    }
+
     [Theory]
     [InlineData(true, "yes")]
     [InlineData(false, "no")]

@@ -292,4 +292,16 @@ public class TurnTests
         play.RunToWait();
         Assert.Equal(19, QuestGiver.CurrentMoves);
     }
+
+    [Fact]
+    public void A_board_on_which_no_move_can_exist_loses_instead_of_freezing()
+    {
+        using var play = new TurnPlay("""
+            R G
+            C Y
+            """, colours: "RGCY", goals: Endless);
+        play.RunToWait();
+        Assert.Equal(WinStatus.Lose, Assert.Single(play.Results).winStatus);
+        Assert.False(play.Board.SwapBehaviour.HasPossibleSwap());
+    }
 }

@@ -25,6 +25,15 @@ public class BoardVocabularyTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 23)]
+    [InlineData(-1, -1)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    [InlineData(int.MinValue, int.MinValue)]
+    public void A_point_hashes_as_the_text_of_its_digits_run_together(int x, int y) =>
+        Assert.Equal(string.Format("{0}{1}", x, y).GetHashCode(), new Point(x, y).GetHashCode());
+
+    [Theory]
     [InlineData("simple", BlockColor.Red, "simple-red")]
     [InlineData("meter", BlockColor.Cyan, "meter-cyan")]
     [InlineData("flower", BlockColor.None, "flower")]

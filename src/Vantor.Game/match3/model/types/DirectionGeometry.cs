@@ -13,7 +13,7 @@ public static class DirectionGeometry
         Direction.Left => new Point(p.x - 1, p.y),
         Direction.Right => new Point(p.x + 1, p.y),
         Direction.None or Direction.Center or Direction.All => p,
-        _ => throw new ArgumentOutOfRangeException("dir"),
+        _ => throw new ArgumentOutOfRangeException(nameof(direction)),
     };
 
     public static Direction Opposite(this Direction direction) => direction switch

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Match3.Cells;
 
 /// <summary>A cell coordinate on the board: x the column from the left, y the row from the bottom.</summary>
@@ -27,12 +29,23 @@ public struct Point : IEquatable<Point>
 
     public override readonly bool Equals(object? obj) => obj is Point p && this == p;
 
-    // Kept as the text hash of the digits run together, so (1,23) and (12,3) collide as they always have.
+    // Kept as the text hash of the digits run together, so (1,23) and (12,3) collide as they always have. The text
+    // is written into a stack buffer: containers hash copies of their keys, so the cache rarely survives and a
+    // lookup must not allocate. The span hash equals the hash of the same text as a string.
     public override int GetHashCode()
     {
-        if (hash == 0) hash = string.Format("{0}{1}", x, y).GetHashCode();
+        if (hash == 0)
+        {
+            Span<char> text = stackalloc char[MaxHashTextLength];
+            x.TryFormat(text, out int xLength, default, CultureInfo.InvariantCulture);
+            y.TryFormat(text[xLength..], out int yLength, default, CultureInfo.InvariantCulture);
+            hash = string.GetHashCode(text[..(xLength + yLength)]);
+        }
         return hash;
     }
+
+    // Two signed 32-bit numbers in decimal: at most 11 characters each.
+    const int MaxHashTextLength = 22;
 
     public override readonly string ToString() => string.Format("({0},{1})", x, y);
 }
