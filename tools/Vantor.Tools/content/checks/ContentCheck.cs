@@ -17,5 +17,6 @@ public static class ContentChecks
         new AtlasAgreementCheck(),
         new CatalogCheck(),
         new UpToDateCheck(),
+        new Sound.AudioCheck(),
     ];
 }
