@@ -17,6 +17,7 @@ public static class ContentChecks
         new AtlasAgreementCheck(),
         new CatalogCheck(),
         new UpToDateCheck(),
+        new Sound.AudioCheck(),
         new LevelCheck(),
     ];
 }
