@@ -46,6 +46,7 @@ public sealed class KeyValueStore
     public void SetFloat(string key, float value) => _values[key] = value.ToString("R", CultureInfo.InvariantCulture);
 
     public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteAll() => _values.Clear();
 
     public void Save()
     {

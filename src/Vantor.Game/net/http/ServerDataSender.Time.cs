@@ -10,6 +10,10 @@ public sealed partial class ServerDataSender
     DateTime _lastSyncedServerTime;
     long _lastSyncedServerTimeCpu = -1;
 
+    /// <summary>The last time the world-time service answered, and the monotonic milliseconds then (-1: never).</summary>
+    public DateTime LastSyncedServerTime => _lastSyncedServerTime;
+    public long LastSyncedServerTimeCpu => _lastSyncedServerTimeCpu;
+
     /// <summary>Milliseconds on the monotonic clock.</summary>
     public static long ElapsedTime() => (long)(GameTime.Clocks.MonotonicSeconds * 1000);
 

@@ -52,7 +52,7 @@ public sealed class TerminalTests
         public Setup()
         {
             Probe = new GameObject("probe", world: Host.World).AddComponent<ProbeCommands>();
-            new GameObject("currency", world: Host.World).AddComponent<CurrencyCommands>().Wallet = Wallet;
+            new GameObject("currency", world: Host.World).AddComponent<WalletCommands>().Wallet = Wallet;
             Terminal = new GameObject("terminal", world: Host.World).AddComponent<Terminal>();
             TerminalMethods.AddTypeMethodsToTerminal(typeof(AbsentCommands));
             Host.Step();
@@ -171,14 +171,15 @@ public sealed class TerminalTests
     }
 
     [Theory]
-    [InlineData("coin(100)", CurrencyName.Coin, 100u, "Coin: 100")]
-    [InlineData("gem(5)", CurrencyName.Gem, 5u, "Gem: 5")]
-    [InlineData("energy(3)", CurrencyName.Energy, 3u, "Energy: 3")]
-    [InlineData("currency(HammerPowerUp,2)", CurrencyName.HammerPowerUp, 2u, "HammerPowerUp: 2")]
-    [InlineData("coin(-5)", CurrencyName.Coin, 0u, "The amount must be positive")]
-    [InlineData("coin(x)", CurrencyName.Coin, 0u, "Counld not convert x to Type Int32")]
-    [InlineData("currency(Gold,2)", CurrencyName.Coin, 0u, "Counld not convert Gold to Type CurrencyName")]
-    public void Currency_commands_change_the_wallet_only_when_well_formed(string line, CurrencyName currency, uint amount, string answer)
+    [InlineData("coin(100)", CurrencyName.Coin, 100u, null)]
+    [InlineData("gem(5)", CurrencyName.Gem, 5u, null)]
+    [InlineData("cop(3)", CurrencyName.Coupon, 3u, null)]
+    [InlineData("lux(2)", CurrencyName.LuxuryDollar, 2u, null)]
+    [InlineData("coin(-5)", CurrencyName.Coin, 0u, "Counld not convert -5 to Type UInt32")]
+    [InlineData("coin(x)", CurrencyName.Coin, 0u, "Counld not convert x to Type UInt32")]
+    [InlineData("coin(1,2)", CurrencyName.Coin, 0u, "Method coin needs 1 arguments, passed 2")]
+    [InlineData("coins(5)", CurrencyName.Coin, 0u, TerminalStrings.COMMAND_NOT_FOUND)]
+    public void Currency_commands_change_the_wallet_only_when_well_formed(string line, CurrencyName currency, uint amount, string? answer)
     {
         var s = new Setup();
         Assert.Equal(answer, s.Terminal.ExecuteCommand(line));
@@ -186,6 +187,22 @@ public sealed class TerminalTests
         var total = 0u;
         for (var i = 0; i < CurrencyNames.Count; i++) total += s.Wallet.GetAmount((CurrencyName)i);
         Assert.Equal(amount, total);
+    }
+
+    [Fact]
+    public void Deplete_commands_empty_energy_gems_and_only_the_power_ups()
+    {
+        var s = new Setup();
+        for (var i = 0; i < CurrencyNames.Count; i++) s.Wallet.Earn((CurrencyName)i, 4, "Shop");
+        Assert.Equal("energy depleted", s.Terminal.ExecuteCommand("de"));
+        Assert.Equal("gems depleted", s.Terminal.ExecuteCommand("dg"));
+        Assert.Equal("powerups depleted", s.Terminal.ExecuteCommand("dp"));
+        for (var i = 0; i < CurrencyNames.Count; i++)
+        {
+            var c = (CurrencyName)i;
+            var emptied = c is CurrencyName.Energy or CurrencyName.Gem || (i >= 4 && i <= 10);
+            Assert.Equal(emptied ? 0u : 4u, s.Wallet.GetAmount(c));
+        }
     }
 
     [Fact]

@@ -1,0 +1,33 @@
+using Vantor.Engine;
+using Vantor.Services.DevConsole;
+using Xunit;
+
+namespace Vantor.Tests.Services.DevConsole;
+
+[Collection("Terminal")]
+public sealed class ServerCommandsTests
+{
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
+    [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
+    public void The_hashed_id_is_the_lowercase_md5_of_the_text(string id, string hash) =>
+        Assert.Equal(hash, ServerCommands.HashedId(id));
+
+    [Fact]
+    public void Cpu_time_is_stored_and_read_back_and_ppc_clears_the_store()
+    {
+        var host = new HeadlessHost();
+        var storage = Storage.InMemory();
+        storage.Settings.SetString("other", "x");
+        new GameObject("server", world: host.World).AddComponent<ServerCommands>().Settings = storage.Settings;
+        var terminal = new GameObject("terminal", world: host.World).AddComponent<Terminal>();
+        host.Step();
+        Assert.Equal("", terminal.ExecuteCommand("lastcputime") ?? "");
+        var now = terminal.ExecuteCommand("cputime");
+        Assert.True(long.TryParse(now, out _));
+        Assert.Equal(storage.Settings.GetString(ServerCommands.LastCpuTimeKey), terminal.ExecuteCommand("lastcputime"));
+        Assert.Null(terminal.ExecuteCommand("ppc"));
+        Assert.False(storage.Settings.HasKey("other"));
+        Assert.False(storage.Settings.HasKey(ServerCommands.LastCpuTimeKey));
+    }
+}
