@@ -304,4 +304,22 @@ public class TurnTests
         Assert.Equal(WinStatus.Lose, Assert.Single(play.Results).winStatus);
         Assert.False(play.Board.SwapBehaviour.HasPossibleSwap());
     }
+
+    [Fact]
+    public void Lighting_the_last_candle_clears_every_candle_together()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C .+candle*
+            R R G .+candle Y
+            """, colours: "CY", goals: [("candle_on", 2)]);
+        play.RunToWait();
+        Assert.Empty(play.Results);
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        Assert.Equal(0, play.Remaining("candle_on"));
+        Assert.Equal(WinStatus.Win, Assert.Single(play.Results).winStatus);
+        Assert.Contains("candle-clear", play.Test.Sounds);
+    }
 }
