@@ -14,7 +14,7 @@ public sealed class ClipRecipe
     public bool Music { get; set; }
     /// <summary>A loop wraps its ringing end into its start, so it repeats without a seam.</summary>
     public bool Loop { get; set; }
-    /// <summary>Peak level in dBFS the clip is scaled to; effects default to -3, music to -9.</summary>
+    /// <summary>Peak level in dBFS the clip is scaled to; effects default to -4, music to -9 (Vorbis overshoots sharp attacks by a dB or more).</summary>
     public double? Peak { get; set; }
     /// <summary>Wet share of the room reverb, 0 to 1.</summary>
     public double Reverb { get; set; }
@@ -27,7 +27,7 @@ public sealed class ClipRecipe
     public string Mode { get; set; } = "shur";
     public List<PartRecipe> Parts { get; set; } = [];
 
-    public double PeakDb => Peak ?? (Music ? -9 : -3);
+    public double PeakDb => Peak ?? (Music ? -9 : -4);
     public double BeatSeconds => 60.0 / Tempo;
 }
 

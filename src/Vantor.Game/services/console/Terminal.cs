@@ -44,7 +44,7 @@ public sealed class Terminal : Component
 
     protected override void Awake()
     {
-        if (GameObject.Parent is null) GameObject.DontDestroyOnLoad();
+        if (GameObject.Parent is null && GameObject.Scene != World.PersistentScene) GameObject.DontDestroyOnLoad();
         config ??= TerminalConfig.LoadBuiltIn();
         if (mobileTouchCount <= 0) mobileTouchCount = DefaultTouchCount;
         AutoCompList = [];

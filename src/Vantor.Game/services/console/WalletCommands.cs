@@ -1,4 +1,5 @@
 using Vantor.AppLifeCycle;
+using Vantor.Core.Controllers;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Timers;
@@ -21,7 +22,14 @@ public sealed class WalletCommands : Component
     const int FirstPowerUp = (int)CurrencyName.PreGameBlasterPowerUp;
     const int LastPowerUp = (int)CurrencyName.FatPowerUp;
 
-    public Wallet? Wallet { get; set; }
+    Wallet? _wallet;
+
+    /// <summary>The wallet the commands change; unset, the wallet of the loaded profile.</summary>
+    public Wallet? Wallet
+    {
+        get => _wallet ?? Controller.Context?.Get<ProfileModule>()?.GetLatestActiveProfile()?.Wallet;
+        set => _wallet = value;
+    }
 
     protected override void Start() => TerminalMethods.AddObjectMethodsToTerminal(this);
 

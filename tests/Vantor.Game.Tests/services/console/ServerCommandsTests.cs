@@ -31,3 +31,30 @@ public sealed class ServerCommandsTests
         Assert.False(storage.Settings.HasKey(ServerCommands.LastCpuTimeKey));
     }
 }
+
+[Collection("Terminal")]
+public sealed class DeveloperToolsTests
+{
+    [Fact]
+    public void Installed_tools_open_on_the_back_quote_key_and_run_typed_commands_through_the_view()
+    {
+        var host = new HeadlessHost();
+        var wallet = new Vantor.Data.Wallet();
+        var terminal = DeveloperTools.Install(host.World);
+        terminal.GameObject.GetComponent<WalletCommands>()!.Wallet = wallet;
+        host.Step();
+        host.Input.Push(new InputEvent(InputKind.KeyDown, Key: Key.Backquote));
+        host.Step();
+        foreach (var c in "coin(250)") host.Input.Push(new InputEvent(InputKind.Text, Character: c));
+        host.Step();
+        host.Input.Push(new InputEvent(InputKind.KeyDown, Key: Key.Enter));
+        host.Step();
+        Assert.Equal(250u, wallet.GetAmount(Vantor.Data.CurrencyName.Coin));
+        Assert.Equal("toggled profiler to True", terminal.ExecuteCommand("tp"));
+        terminal.InputText = "c";
+        terminal.Suggest();
+        host.Step();
+        Assert.NotNull(Ui.Find(host.World, "console-suggestion-0"));
+        Assert.True(Ui.Find(host.World, "console-canvas")!.ActiveSelf);
+    }
+}
