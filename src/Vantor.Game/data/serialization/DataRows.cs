@@ -10,8 +10,8 @@ public static partial class GeneratedResolverGetFormatterHelper
     static partial void AddDataRows(Rows rows)
     {
         rows.Add(() => TimestampFormatter.Instance)
-            .Add(() => new EnumFormatter<CurrencyName>())
-            .Add(() => new EnumFormatter<DayOfWeek>())
+            .Add(() => new GenericEnumFormatter<CurrencyName>())
+            .Add(() => new GenericEnumFormatter<DayOfWeek>())
             .Add(() => new PlayerProfileFormatter())
             .Add(() => new PlayerProfileV1Formatter())
             .Add(() => new PlayerProfileV2Formatter())

@@ -13,11 +13,12 @@ public static partial class GeneratedResolverGetFormatterHelper
 {
     static partial void AddMatch3Rows(Rows rows)
     {
-        rows.Add(() => new EnumFormatter<ActionType>())
-            .Add(() => new EnumFormatter<Direction>())
-            .Add(() => new EnumFormatter<HitType>())
-            .Add(() => new EnumFormatter<BoosterType>())
-            .Add(() => new ByteEnumFormatter<BlockColor>())
+        // Enumerations are written by their underlying type in the shortest form: `BlockColor` is one byte wide.
+        rows.Add(() => new GenericEnumFormatter<ActionType>())
+            .Add(() => new GenericEnumFormatter<Direction>())
+            .Add(() => new GenericEnumFormatter<HitType>())
+            .Add(() => new GenericEnumFormatter<BoosterType>())
+            .Add(() => new GenericEnumFormatter<BlockColor>())
             .Add(() => new ArrayFormatter<Lock>())
             .Add(() => new DictionaryFormatter<string, BaseModule?>())
             .Add(() => new ArrayFormatter<CellData?>())
