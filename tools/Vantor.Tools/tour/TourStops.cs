@@ -30,9 +30,20 @@ static class TourStops
             d.WaitFor(Vantor.UI.Showcase.KitShowcase.ReopenButton);
             d.Frames(SettleFrames);
         }),
-        // The built-in rewarded video, half watched.
+        // The developer console on the back-quote key, listing its commands.
+        new("console", (d, _) =>
+        {
+            d.Press(Engine.Key.Backquote);
+            d.Frames(2);
+            d.Type("help");
+            d.Press(Engine.Key.Enter);
+            d.Frames(SettleFrames);
+        }),
+        // The built-in rewarded video, half watched, with the console put away first.
         new("ad-clip", (d, s) =>
         {
+            d.Type("hide");
+            d.Press(Engine.Key.Enter);
             s.Services.GlobalAds.Show("MainPage", _ => { });
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
