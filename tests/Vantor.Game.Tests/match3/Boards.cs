@@ -18,6 +18,23 @@ namespace Vantor.Game.Tests.Match3;
 /// </summary>
 public static class Boards
 {
+    /// <summary>A random board in the text form: a spawner row over cells drawn from <paramref name="floors"/>.</summary>
+    public static string Generate(Random random, int width, int height, string[] floors)
+    {
+        var text = new System.Text.StringBuilder();
+        text.AppendJoin(' ', Enumerable.Repeat("^", width)).Append('\n');
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (x > 0) text.Append(' ');
+                text.Append(floors[random.Next(floors.Length)]);
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
     public static TestBoard Parse(string text, string colours = "RGCY", int seed = 1, IQuestQuery? quests = null,
         Action<BoardData>? level = null, IDictionary<string, int>? tutorialMarks = null, bool create = true)
     {

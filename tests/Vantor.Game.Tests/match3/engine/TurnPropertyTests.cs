@@ -21,29 +21,13 @@ public class TurnPropertyTests
 
     static readonly BoosterType[] FingerBoosters = [BoosterType.Hammer, BoosterType.Horizontal, BoosterType.Square, BoosterType.Rainbow];
 
-    static string Generate(Random random, int width, int height)
-    {
-        var text = new StringBuilder();
-        text.AppendJoin(' ', Enumerable.Repeat("^", width)).Append('\n');
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                if (x > 0) text.Append(' ');
-                text.Append(Floors[random.Next(Floors.Length)]);
-            }
-            text.Append('\n');
-        }
-        return text.ToString();
-    }
-
     sealed record Game(string Picture, int Moves, int Turns, int StuckBoards, string Goals);
 
     static Game Play(int seed, int moves)
     {
         var random = new Random(seed);
         int width = 5 + random.Next(5), height = 5 + random.Next(5);
-        var text = Generate(random, width, height);
+        var text = Boards.Generate(random, width, height, Floors);
         List<QuestViewData> goals =
         [
             TurnPlay.Goal("simple-red", 10_000, 3), TurnPlay.Goal("meter", 10_000, 2), TurnPlay.Goal("gnome", 10_000),

@@ -17,22 +17,6 @@ public class RandomPlayTests
         ".+bucketR", ".+candle", "R+wallR", "G+wallB", ".+cannonL", "#", "x", "R+parquet", "R+meters", ".",
         "nalbaki", "flower", "flowerR", "flowerG", "R+questR", "bR+glass1", "mG+grass2"];
 
-    static string Generate(Random random, int width, int height)
-    {
-        var text = new StringBuilder();
-        text.AppendJoin(' ', Enumerable.Repeat("^", width)).Append('\n');
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                if (x > 0) text.Append(' ');
-                text.Append(Floors[random.Next(Floors.Length)]);
-            }
-            text.Append('\n');
-        }
-        return text.ToString();
-    }
-
     static void Turn(TestBoard board, Random random)
     {
         var b = board.Board;
@@ -99,7 +83,7 @@ public class RandomPlayTests
     {
         var random = new Random(seed);
         int width = 5 + random.Next(4), height = 5 + random.Next(4);
-        var board = Boards.Parse(Generate(random, width, height), seed: seed,
+        var board = Boards.Parse(Boards.Generate(random, width, height, Floors), seed: seed,
             quests: new GoalsFor("simple-red", "gnome", "glass1", "parquet") { Target = new Point(1, 1) },
             level: data => data.sofaList = [new Vantor.Match3.BoardModules.SofaModule { position = new Point(1, height - 1), size = new Point(2, 2) }]);
         board.View.Recording = false;
