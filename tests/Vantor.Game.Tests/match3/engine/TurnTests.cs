@@ -223,6 +223,24 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_swap_while_the_hammer_is_still_falling_is_ignored()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(4, 2);
+        // The hammer's effect has not ended yet: the board is not the player's.
+        play.Board.Update(TurnPlay.FrameSeconds);
+        play.Swipe(2, 0, Direction.Top);
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(0, 2);
+        play.RunToWait();
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.True(play.Board.HasFingerBooster(), "a second hammer fired while the first was falling");
+        Assert.Single(play.View.Journal, line => line.StartsWith("effect hammer", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_match_no_clear_can_take_leaves_the_board_quiet_and_the_turn_ends()
     {
         // Blocks on cells outside the playing field match, but nothing ever clears them.
