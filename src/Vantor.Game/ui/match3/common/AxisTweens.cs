@@ -12,5 +12,5 @@ public static class AxisTweens
         t.GameObject.TweenTo(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, end, seconds);
 
     public static Tween<float> AnchoredYTo(this RectTransform rt, float end, float seconds) =>
-        rt.AnchoredYTo(end, seconds);
+        rt.TweenTo(() => rt.AnchoredPosition.Y, y => rt.AnchoredPosition = rt.AnchoredPosition with { Y = y }, end, seconds);
 }

@@ -38,6 +38,9 @@ public static class PowerUpButtonTemplate
         lockImage.RaycastTarget = false;
         lockImage.RectTransform.Place(new(0.5f, 0.5f), new(90, 90), new(0, 10));
 
+        // Wired while hidden, so that the widget wakes with every reference set.
+        var wasActive = button.GameObject.ActiveSelf;
+        button.GameObject.SetActive(false);
         var widget = button.AddComponent<PowerUpButton>();
         widget._data = data;
         widget._btn = button;
@@ -50,6 +53,7 @@ public static class PowerUpButtonTemplate
         widget._amountText = amount;
         widget.SetState(0);
         widget.SetAvailability(true);
+        button.GameObject.SetActive(wasActive);
         return widget;
     }
 
