@@ -38,7 +38,7 @@ public static class BlockTemplate
         coupon.Transform.LocalPosition = CouponPosition;
         coupon.Transform.LocalScale = new Vector3(CouponScale);
         var couponSprite = coupon.AddComponent<SpriteRenderer>();
-        couponSprite.Sprite = BoardPictures.Board("coupon-badge");
+        couponSprite.Sprite = BoardSprites.Board("coupon-badge");
         couponSprite.SortingOrder = SortingOrder + 1;
         coupon.SetActive(false);
 
