@@ -100,7 +100,8 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         if (_spriteRenderer == null) return;
         _spriteRenderer.GameObject.SetActive(true);
         _spriteRenderer.Enabled = true;
-        if (_blockTypeToSprite != null && _blockTypeToSprite.TryGetValue(_blockType, out var sprite)) _spriteRenderer.Sprite = sprite;
+        Sprite? sprite = null;
+        if (_blockTypeToSprite != null && _blockTypeToSprite.TryGetValue(_blockType, out sprite)) _spriteRenderer.Sprite = sprite;
         if (_blockType.id != BlockIDs.Plant) return;
         // The plant's picture is its animation: the sprite steps aside while the animation stands in the content holder.
         _spriteRenderer.GameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using Vantor.Core.BuiltIn;
+using Vantor.Match3.Cells.Modules;
 using Vantor.Engine;
 
 namespace Vantor.Match3.View.Modules;

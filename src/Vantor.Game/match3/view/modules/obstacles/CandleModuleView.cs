@@ -32,8 +32,6 @@ public sealed class CandleModuleView : ObjectModuleView, ICandleModuleView
         _candleView?.SetState(state);
     }
 
-    public void Clear(Action onFinished) => Clear((Action?)onFinished);
-
     public override void Clear(Action? onFinished)
     {
         var layer = Layer;

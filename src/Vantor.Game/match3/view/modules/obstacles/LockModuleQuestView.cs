@@ -63,8 +63,6 @@ public sealed class LockModuleQuestView : ObjectModuleView, ILockModuleQuestView
             .OnComplete(() => label.Transform.ScaleTo(view.startScale, SettleDuration));
     }
 
-    public void Clear(Action onFinished) => Clear((Action?)onFinished);
-
     public override void Clear(Action? onFinished)
     {
         var layer = Layer;
