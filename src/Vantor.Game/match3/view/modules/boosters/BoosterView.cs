@@ -1,6 +1,6 @@
 using Vantor.Core.BuiltIn;
-using Vantor.Match3.Cells.Modules;
 using Vantor.Engine;
+using Vantor.Match3.Cells.Modules;
 
 namespace Vantor.Match3.View.Modules;
 
