@@ -166,6 +166,27 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_jumbo_box_that_flew_into_another_still_explodes()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^
+            C Y C Y
+            Y C bR C
+            bR+JB bR Y C
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            var catalogue = Vantor.Match3.Headless.BlockCatalogue.Create();
+            var box = Vantor.Match3.Headless.BlockCatalogue.EntryOf(catalogue, Vantor.Match3.Headless.BlockCatalogue.Box(BlockColor.Red));
+            data.blockTypes = [.. data.blockTypes!, new BlockViewData { blockType = box.blockType, restrictionType = box.restrictionType }];
+        });
+        play.RunToWait();
+        Assert.True(play.Test[0, 0].GetModule<BlockModule>()!.IsJumbo);
+        play.Swipe(2, 1, Direction.Bottom);
+        play.RunToWait();
+        Assert.Contains("effect box-red-jumbo (0,0)", play.View.Journal);
+    }
+
+    [Fact]
     public void No_input_for_three_seconds_shows_the_hint_and_a_press_stops_it()
     {
         using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
@@ -221,6 +242,24 @@ public class TurnTests
         Assert.Equal(4, play.Remaining("simple-green"));
         Assert.Equal(20, QuestGiver.CurrentMoves);
         Assert.False(play.Board.HasFingerBooster());
+    }
+
+    [Fact]
+    public void A_swap_while_the_hammer_is_still_falling_is_ignored()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(4, 2);
+        // The hammer's effect has not ended yet: the board is not the player's.
+        play.Board.Update(TurnPlay.FrameSeconds);
+        play.Swipe(2, 0, Direction.Top);
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(0, 2);
+        play.RunToWait();
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.True(play.Board.HasFingerBooster(), "a second hammer fired while the first was falling");
+        Assert.Single(play.View.Journal, line => line.StartsWith("effect hammer", StringComparison.Ordinal));
     }
 
     [Fact]
