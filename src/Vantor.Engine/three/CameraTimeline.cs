@@ -72,9 +72,13 @@ public sealed class CameraTimeline : Component, IWaitable
                 return;
             }
             key.Pose.Apply(camera);
+            if (_segment == 0 && _atCloseUp is { } arrived)
+            {
+                _atCloseUp = null;
+                arrived();
+                if (_camera is null) return;
+            }
             if (_time < key.Seconds + key.Hold) return;
-            if (_segment == 0 && _atCloseUp is { } arrived) { _atCloseUp = null; arrived(); }
-            if (_camera is null) return;
             _time -= key.Seconds + key.Hold;
             _from = key.Pose;
             _segment++;

@@ -101,7 +101,8 @@ public sealed class ParticleEffect3D : Component, IWaitable
     {
         _random ??= World.Random.Fork();
         _time = 0f;
-        _debt = 0f;
+        // The first particle comes at once, so an effect shows in the frame it is played.
+        _debt = Rate > 0f ? 1f : 0f;
         _nextBurst = 0;
         _playing = true;
     }

@@ -43,7 +43,13 @@ public static class FurnitureBuilder
             foreach (var c in node.Children) children.Add(c.Name);
             spots.Add(new JObject { ["name"] = name, ["kind"] = kind, ["children"] = children });
         }
-        var json = new JObject { ["room"] = room.Name, ["triangles"] = room.TriangleCount, ["spots"] = spots };
+        var camera = new JObject
+        {
+            ["position"] = new JArray(VemiRoom.CameraPosition.X, VemiRoom.CameraPosition.Y, VemiRoom.CameraPosition.Z),
+            ["target"] = new JArray(VemiRoom.CameraTarget.X, VemiRoom.CameraTarget.Y, VemiRoom.CameraTarget.Z),
+            ["fov"] = VemiRoom.CameraFieldOfView,
+        };
+        var json = new JObject { ["room"] = room.Name, ["triangles"] = room.TriangleCount, ["camera"] = camera, ["spots"] = spots };
         return json.ToString(Formatting.Indented);
     }
 }

@@ -23,7 +23,7 @@ public static class Palette
     public static readonly KitMaterial Weave = new("cloth_weave", Color.White, "cloth_weave");
     public static readonly KitMaterial Dots = new("cloth_dots", Color.White, "cloth_dots");
     public static readonly KitMaterial WornCloth = new("cloth_worn", Color.White, "cloth_worn");
-    public static readonly KitMaterial Linen = new("linen", Color.Hex("#EFE3CC"), "cloth_weave");
+    public static readonly KitMaterial Linen = new("linen", Color.Hex("#EFE3CC"), null, 0.05f);
 
     public static readonly KitMaterial ShabbyPlaster = new("plaster_shabby", Color.White, "plaster_shabby");
     public static readonly KitMaterial CreamPlaster = new("plaster_cream", Color.White, "plaster_cream");

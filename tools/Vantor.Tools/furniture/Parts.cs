@@ -23,13 +23,13 @@ public static class Parts
         var cx = Coordinates(half.X, bevel, round);
         var cy = Coordinates(half.Y, bevel, round);
         var cz = Coordinates(half.Z, bevel, round);
-        // Six faces: axis of the normal, its sign, and the two in-plane axes in counter-clockwise order.
-        Face(mesh, 0, +1, cz, cy, half, inner, bevel, puff, uvScale, flip: true);
-        Face(mesh, 0, -1, cz, cy, half, inner, bevel, puff, uvScale, flip: false);
-        Face(mesh, 1, +1, cx, cz, half, inner, bevel, puff, uvScale, flip: true);
-        Face(mesh, 1, -1, cx, cz, half, inner, bevel, puff, uvScale, flip: false);
-        Face(mesh, 2, +1, cx, cy, half, inner, bevel, puff, uvScale, flip: false);
-        Face(mesh, 2, -1, cx, cy, half, inner, bevel, puff, uvScale, flip: true);
+        // Six faces: the axis of each one's normal, its sign, and the grid along the other two axes.
+        Face(mesh, 0, +1, cz, cy, half, inner, bevel, puff, uvScale);
+        Face(mesh, 0, -1, cz, cy, half, inner, bevel, puff, uvScale);
+        Face(mesh, 1, +1, cx, cz, half, inner, bevel, puff, uvScale);
+        Face(mesh, 1, -1, cx, cz, half, inner, bevel, puff, uvScale);
+        Face(mesh, 2, +1, cx, cy, half, inner, bevel, puff, uvScale);
+        Face(mesh, 2, -1, cx, cy, half, inner, bevel, puff, uvScale);
         mesh.Transform(start, Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center));
     }
 
@@ -42,7 +42,7 @@ public static class Parts
         return [.. c];
     }
 
-    static void Face(MeshBuilder mesh, int axis, int sign, float[] us, float[] vs, Vector3 half, Vector3 inner, float bevel, float puff, float uvScale, bool flip)
+    static void Face(MeshBuilder mesh, int axis, int sign, float[] us, float[] vs, Vector3 half, Vector3 inner, float bevel, float puff, float uvScale)
     {
         int ua = axis == 0 ? 2 : 0, va = axis == 1 ? 2 : 1;
         var first = mesh.Positions.Count;
@@ -73,7 +73,8 @@ public static class Parts
             for (var i = 0; i + 1 < us.Length; i++)
             {
                 int a = first + j * us.Length + i, b = a + 1, c = a + us.Length + 1, d = a + us.Length;
-                if (flip ^ (sign < 0)) mesh.Quad(a, d, c, b); else mesh.Quad(a, b, c, d);
+                // The grid's own winding faces -x, -y and +z; the other faces turn it round.
+                if (axis == 2 ? sign < 0 : sign > 0) mesh.Quad(a, d, c, b); else mesh.Quad(a, b, c, d);
             }
     }
 

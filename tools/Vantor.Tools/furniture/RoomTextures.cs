@@ -105,7 +105,7 @@ public static class RoomTextures
         var row = (int)(v * boards);
         var along = u + row * 0.37f;
         var seam = v * boards - row < 0.04f || (along * 2f % 1f) < 0.008f;
-        var c = Wood(n, along, v * boards / 3f + row * 0.13f, light, dark, 5);
+        var c = Mix(Hex(light), Hex(dark), n.Fractal(along * 0.3f, v * boards / 6f + row * 0.17f, 8, 3) * 0.5f + n.At(along * 0.02f, v, 256) * 0.35f);
         c = Mix(c, new SKColor(40, 30, 24), row % 2 * 0.08f);
         if (worn) c = Scratched(n, u, v, c);
         return seam ? Mix(c, new SKColor(30, 22, 18), 0.7f) : c;
@@ -134,7 +134,7 @@ public static class RoomTextures
         var damp = MathF.Max(0f, n.Fractal(u * 2f, v * 0.5f, 4, 3) - 0.5f) * 2f * (1f - v * 0.6f);
         var c = Mix(baseColor, new SKColor(140, 122, 96), damp);
         var crack = MathF.Abs(n.Fractal(u, v, 5, 4) - 0.5f);
-        if (crack < 0.006f) c = Mix(c, new SKColor(80, 66, 54), 0.8f);
+        if (crack < 0.0035f) c = Mix(c, new SKColor(110, 94, 78), 0.45f);
         var peel = n.At(u, v, 24);
         return peel > 0.9f ? Mix(c, new SKColor(168, 150, 132), 0.6f) : c;
     }

@@ -18,6 +18,11 @@ public static class VemiRoom
     public const float WindowZ0 = -1.3f, WindowZ1 = 0.1f, WindowY0 = 1.0f, WindowY1 = 2.4f;
     const float Wainscot = 1.0f;
 
+    /// <summary>The fixed camera: from the open corner, a little above, looking into the corner of the two walls.</summary>
+    public static readonly Vector3 CameraPosition = new(6.6f, 5.0f, 6.6f);
+    public static readonly Vector3 CameraTarget = new(-0.35f, 0.85f, -0.35f);
+    public const float CameraFieldOfView = 34f;
+
     /// <summary>Each spot, in story order: its name (= its save key) and its changer kind (0 swap, 1 and 2 old + variants, 3 cleaner).</summary>
     public static readonly (string Name, int Kind)[] Spots =
     [
@@ -71,19 +76,19 @@ public static class VemiRoom
         Parts.Box(reveal[CreamPlaster], new Vector3(x, (WindowY0 + WindowY1) / 2, WindowZ0 - 0.02f), new Vector3(t, WindowY1 - WindowY0, 0.04f), 0.005f);
         Parts.Box(reveal[CreamPlaster], new Vector3(x, (WindowY0 + WindowY1) / 2, WindowZ1 + 0.02f), new Vector3(t, WindowY1 - WindowY0, 0.04f), 0.005f);
         var view = shell.Add("WindowView");
-        Surfaces.Grid(view[Sky], new Vector3(-Half - 1.2f, 2.2f, (WindowZ0 + WindowZ1) / 2), 4f, 3.2f, Vector3.UnitX, 1);
+        Surfaces.Grid(view[Sky], new Vector3(-Half - 1.2f, 1.75f, (WindowZ0 + WindowZ1) / 2), 3.2f, 1.9f, Vector3.UnitX, 1);
         for (var i = 0; i < 5; i++)
             Parts.Ball(view[Garden], new Vector3(-Half - 0.9f - (i % 2) * 0.2f, 0.9f + (i % 3) * 0.25f, WindowZ0 - 0.3f + i * 0.45f), new Vector3(0.45f, 0.55f, 0.4f), 10);
         return shell;
     }
 
-    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f)
+    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f)
     {
         var width = a1 - a0;
         var height = y1 - y0;
         var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, 20);
-        if (left) Surfaces.Grid(mesh, new Vector3(-Half + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells);
-        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, -Half + proud), width, height, Vector3.UnitZ, cells);
+        if (left) Surfaces.Grid(mesh, new Vector3(-Half + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
+        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, -Half + proud), width, height, Vector3.UnitZ, cells, uvScale);
     }
 
     /// <summary>Both walls in one style: a lower band and the plaster above it, with rails, skirting and cornice.</summary>
@@ -97,8 +102,10 @@ public static class VemiRoom
             _ => (ShabbyPlaster, ShabbyPlaster),
         };
         var proud = lower == upper ? 0f : 0.012f;
-        WallFace(wall[lower], true, -Half, Half, 0, Wainscot, proud);
-        WallFace(wall[lower], false, -Half, Half, 0, Wainscot, proud);
+        // Tiles are about half a metre; plaster's stains are larger.
+        var tiles = lower == upper ? 0.5f : 2f;
+        WallFace(wall[lower], true, -Half, Half, 0, Wainscot, proud, tiles);
+        WallFace(wall[lower], false, -Half, Half, 0, Wainscot, proud, tiles);
         WallFace(wall[upper], true, -Half, WindowZ0, Wainscot, Height);
         WallFace(wall[upper], true, WindowZ1, Half, Wainscot, Height);
         WallFace(wall[upper], true, WindowZ0, WindowZ1, WindowY1, Height);
@@ -164,7 +171,7 @@ public static class VemiRoom
     {
         var (material, scale) = style switch
         {
-            "Traditional" => (FloorTile, 0.8f),
+            "Traditional" => (FloorTile, 1.2f),
             "Modern" => (Parquet, 0.4f),
             "Playful" => (Checker, 0.6f),
             _ => (WornBoards, 0.4f),
