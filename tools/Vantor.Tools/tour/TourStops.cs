@@ -39,11 +39,20 @@ static class TourStops
             d.Press(Engine.Key.Enter);
             d.Frames(SettleFrames);
         }),
-        // The built-in rewarded video, half watched, with the console put away first.
-        new("ad-clip", (d, s) =>
+        // The performance overlay, switched on from the console, which is then put away.
+        new("overlay", (d, _) =>
         {
+            d.Press(Engine.Key.Backquote);
+            d.Frames(2);
+            d.Type("tp");
+            d.Press(Engine.Key.Enter);
             d.Type("hide");
             d.Press(Engine.Key.Enter);
+            d.Frames(SettleFrames * 2);
+        }),
+        // The built-in rewarded video, half watched.
+        new("ad-clip", (d, s) =>
+        {
             s.Services.GlobalAds.Show("MainPage", _ => { });
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
