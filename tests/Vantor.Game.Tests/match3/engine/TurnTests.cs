@@ -1,5 +1,6 @@
 using Vantor.Match3;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Match3.Headless;
 
 namespace Vantor.Game.Tests.Match3.Engine;
 
@@ -380,5 +381,30 @@ public class TurnTests
         Assert.Equal(0, play.Remaining("candle_on"));
         Assert.Equal(WinStatus.Win, Assert.Single(play.Results).winStatus);
         Assert.Contains("candle-clear", play.Test.Sounds);
+    }
+
+    [Fact]
+    public void A_hit_green_flower_sends_two_red_flowers_that_refuse_matches()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R G flowerG Y
+            """, colours: "CY", goals: [("flower", 10)]);
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        var flights = play.View.Journal.FindAll(line => line.StartsWith("effect " + HeadlessBoardView.FlowerFlightEffect + " flower-red", StringComparison.Ordinal));
+        Assert.Equal(2, flights.Count);
+        int red = 0;
+        for (int x = 0; x < play.Board.Width; x++)
+            for (int y = 0; y < play.Board.Height; y++)
+                if (play.Test[x, y].GetBlockType() == BlockCatalogue.FlowerRed)
+                {
+                    red++;
+                    Assert.True(play.Test[x, y].IsRestrictedBlock(ActionType.Match), "a red flower that landed on a block still matches");
+                }
+        Assert.Equal(2, red);
     }
 }
