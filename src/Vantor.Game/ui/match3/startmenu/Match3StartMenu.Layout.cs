@@ -41,8 +41,12 @@ public sealed partial class Match3StartMenu
     public IReadOnlyList<PowerUpTutorialGroup> TutorialGroups => _powerUpTutorialGroups;
     public List<CharacterImageSet> CharacterImages => _characterImages;
 
+    /// <summary>The art the menu wears for the level it was set up for.</summary>
+    public LevelArt ShownArt { get; private set; }
+
     void ShowArt(LevelArt art)
     {
+        ShownArt = art;
         (_header.Sprite, _Bg.Sprite) = art switch
         {
             LevelArt.Hard => (_hardLevelHeader, _hardLevelBg),
