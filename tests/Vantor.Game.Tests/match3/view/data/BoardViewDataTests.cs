@@ -3,7 +3,7 @@ using Vantor.Match3.View;
 
 namespace Vantor.Game.Tests.Match3.View;
 
-[Collection("Board")]
+[Collection(BoardViewCollection.Name)]
 public sealed class BoardViewDataTests
 {
     static string ContentFile => Path.Combine(Vantor.Engine.ContentPaths.Root, BoardViewDataFile.ContentFile);

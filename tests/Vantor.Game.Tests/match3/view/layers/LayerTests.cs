@@ -7,7 +7,7 @@ using Vantor.Match3.View;
 
 namespace Vantor.Game.Tests.Match3.View;
 
-[Collection("Board")]
+[Collection(BoardViewCollection.Name)]
 public sealed class LayerTests
 {
     [Fact]
