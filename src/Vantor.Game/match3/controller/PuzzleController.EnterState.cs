@@ -1,6 +1,6 @@
+using Vantor.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Match3.Cells.Modules;
-using Vantor.Data;
 using Vantor.Meta.Energy;
 using Vantor.UI;
 

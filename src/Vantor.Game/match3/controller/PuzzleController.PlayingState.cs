@@ -1,7 +1,7 @@
-using Vantor.HomeDesign.Utils;
 using System.Globalization;
 using Vantor.Core.Modules.Audio;
 using Vantor.Data;
+using Vantor.HomeDesign.Utils;
 using Vantor.Logger;
 using Vantor.Timers;
 using Vantor.UI;

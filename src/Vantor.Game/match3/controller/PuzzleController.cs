@@ -1,5 +1,3 @@
-using Vantor.Match3.Cells;
-using Vantor.Match3.Cells.Modules;
 using Assets.Scripts.Vantor.Utilities;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.Controllers;
@@ -8,6 +6,8 @@ using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Logger;
+using Vantor.Match3.Cells;
+using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.View;
 using Vantor.StateMachine;
 using Vantor.UI;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
+using Vantor.Match3.View;
+using Vantor.Match3.View.Modules;
 
 namespace Vantor.Match3;
 
@@ -20,6 +22,8 @@ public static class PuzzleControllerTemplate
     {
         Resources.Add(PuzzleController.TemplateName, Prefab.Of<PuzzleController>(PuzzleController.TemplateName, Build));
         BoardTutorials.Register();
+        // The board's object templates, by layer name: a layer without its template cannot draw at all.
+        foreach (var template in ObjectTemplates.All) BoardTemplates.Register(template);
     }
 
     static GameObject Build(GameObject? parent)

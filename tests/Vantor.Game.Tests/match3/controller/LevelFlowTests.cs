@@ -17,4 +17,23 @@ public sealed class LevelFlowTests
         d.Until(() => scene.Controller.CurrentStateName == "Puzzle Play", "the level to start");
         d.WaitFor("pause");
     }
+
+    [Fact]
+    public void Level_one_is_won_by_drags_and_pays_its_coins_and_energy_back()
+    {
+        using var scene = new LevelScene();
+        var d = scene.Driver;
+        var coins = scene.Amount(CurrencyName.Coin);
+        d.Click("play");
+        d.Until(() => scene.Controller.CurrentStateName == "Puzzle Play", "the level to start");
+        scene.PlayUntilOver(seed: 1);
+        d.WaitFor("next");
+        d.Frames(240);
+        d.Click("next");
+        d.Until(() => !scene.Controller.GameObject.ActiveSelf, "the level to end");
+        Assert.Equal(1, scene.Profile.State!.LastMatch3LevelWon);
+        Assert.True(scene.Amount(CurrencyName.Coin) >= coins + scene.Session.Levels[0].reward);
+        // The one energy taken at the first move came back with the win.
+        Assert.Equal(5u, scene.Amount(CurrencyName.Energy));
+    }
 }

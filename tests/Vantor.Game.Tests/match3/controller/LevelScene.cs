@@ -5,6 +5,7 @@ using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.Game.Tests.Data;
 using Vantor.Match3;
+using Vantor.Match3.Cells;
 using Vantor.Notifications;
 using Vantor.Services.Platform;
 using Vantor.Timers;
@@ -18,6 +19,7 @@ namespace Vantor.Game.Tests.Match3.Controller;
 /// </summary>
 sealed class LevelScene : IDisposable
 {
+    public const int SeasonedTutorialStep = 20;
     public static readonly DateTime Start = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
 
     public readonly HeadlessDriverHost Host = HeadlessDriverHost.Create(Start);
@@ -36,6 +38,8 @@ sealed class LevelScene : IDisposable
         var p = ProfileFolder.Playable();
         p.Wallet!.Earn(CurrencyName.Energy, 5, "Test");
         p.State!.EnergyCollectStartTime = Start;
+        // A player past the home tutorial: the start menu can be closed and the panel shows pause.
+        p.TutorialStepFinished = SeasonedTutorialStep;
         profile?.Invoke(p);
         _folder.Write(_folder.Files.Main, ProfileCodec.Encode(p));
         Session = LevelSession.Start(Host.World, module);
@@ -49,6 +53,41 @@ sealed class LevelScene : IDisposable
     public PlayerProfileV3 Profile => Session.Profile;
     public Wallet Wallet => Profile.Wallet!;
     public uint Amount(CurrencyName c) => Wallet.GetAmount(c);
+
+    /// <summary>Whether the board waits for the player's swap.</summary>
+    public bool WaitsForSwap =>
+        Controller.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
+
+    /// <summary>Where a board cell lies on the logical screen.</summary>
+    public System.Numerics.Vector2 CellOnScreen(Point cell)
+    {
+        var world = Controller.boardView!.CellToWorld(cell);
+        var camera = Controller._puzzleCamera!;
+        var screen = camera.WorldToScreen(world);
+        return new(screen.X, screen.Y);
+    }
+
+    /// <summary>Drags the block of <paramref name="cell"/> one cell toward <paramref name="direction"/>, as a hand does.</summary>
+    public void Swap(Point cell, Direction direction)
+    {
+        var from = CellOnScreen(cell);
+        var to = CellOnScreen(cell.Step(direction));
+        Driver.DragBetween(from, to);
+    }
+
+    /// <summary>Plays the automatic player's swaps through the board's own input until the level ends or the moves run out.</summary>
+    public void PlayUntilOver(int seed, int maxSwaps = 200)
+    {
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed);
+        for (var i = 0; i < maxSwaps; i++)
+        {
+            Driver.Until(() => WaitsForSwap || Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
+            if (Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
+            if (player.Choose(Controller.Board!) is not { } move) return;
+            Swap(move.Cell, move.Direction);
+            Driver.Frames(2);
+        }
+    }
 
     public void Dispose()
     {
