@@ -4,6 +4,7 @@ using Vantor.Meta.Video;
 
 namespace Vantor.Game.Tests.Meta.Video;
 
+[Collection(Core.WorldCollection.Name)]
 public sealed class VideoManagerTests : IDisposable
 {
     // Twenty frames at ten a second.
