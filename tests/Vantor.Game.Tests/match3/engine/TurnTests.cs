@@ -1,5 +1,6 @@
 using Vantor.Match3;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Match3.Headless;
 
 namespace Vantor.Game.Tests.Match3.Engine;
 
@@ -165,6 +166,27 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_jumbo_box_that_flew_into_another_still_explodes()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^
+            C Y C Y
+            Y C bR C
+            bR+JB bR Y C
+            """, colours: "CY", goals: Endless, level: data =>
+        {
+            var catalogue = Vantor.Match3.Headless.BlockCatalogue.Create();
+            var box = Vantor.Match3.Headless.BlockCatalogue.EntryOf(catalogue, Vantor.Match3.Headless.BlockCatalogue.Box(BlockColor.Red));
+            data.blockTypes = [.. data.blockTypes!, new BlockViewData { blockType = box.blockType, restrictionType = box.restrictionType }];
+        });
+        play.RunToWait();
+        Assert.True(play.Test[0, 0].GetModule<BlockModule>()!.IsJumbo);
+        play.Swipe(2, 1, Direction.Bottom);
+        play.RunToWait();
+        Assert.Contains("effect box-red-jumbo (0,0)", play.View.Journal);
+    }
+
+    [Fact]
     public void No_input_for_three_seconds_shows_the_hint_and_a_press_stops_it()
     {
         using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
@@ -220,6 +242,24 @@ public class TurnTests
         Assert.Equal(4, play.Remaining("simple-green"));
         Assert.Equal(20, QuestGiver.CurrentMoves);
         Assert.False(play.Board.HasFingerBooster());
+    }
+
+    [Fact]
+    public void A_swap_while_the_hammer_is_still_falling_is_ignored()
+    {
+        using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(4, 2);
+        // The hammer's effect has not ended yet: the board is not the player's.
+        play.Board.Update(TurnPlay.FrameSeconds);
+        play.Swipe(2, 0, Direction.Top);
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        play.Tap(0, 2);
+        play.RunToWait();
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.True(play.Board.HasFingerBooster(), "a second hammer fired while the first was falling");
+        Assert.Single(play.View.Journal, line => line.StartsWith("effect hammer", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -321,5 +361,30 @@ public class TurnTests
         Assert.Equal(0, play.Remaining("candle_on"));
         Assert.Equal(WinStatus.Win, Assert.Single(play.Results).winStatus);
         Assert.Contains("candle-clear", play.Test.Sounds);
+    }
+
+    [Fact]
+    public void A_hit_green_flower_sends_two_red_flowers_that_refuse_matches()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y C
+            Y C R C Y
+            R R G flowerG Y
+            """, colours: "CY", goals: [("flower", 10)]);
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        var flights = play.View.Journal.FindAll(line => line.StartsWith("effect " + HeadlessBoardView.FlowerFlightEffect + " flower-red", StringComparison.Ordinal));
+        Assert.Equal(2, flights.Count);
+        int red = 0;
+        for (int x = 0; x < play.Board.Width; x++)
+            for (int y = 0; y < play.Board.Height; y++)
+                if (play.Test[x, y].GetBlockType() == BlockCatalogue.FlowerRed)
+                {
+                    red++;
+                    Assert.True(play.Test[x, y].IsRestrictedBlock(ActionType.Match), "a red flower that landed on a block still matches");
+                }
+        Assert.Equal(2, red);
     }
 }

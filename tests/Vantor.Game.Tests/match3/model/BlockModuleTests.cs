@@ -67,13 +67,18 @@ public class BlockModuleTests
     }
 
     [Fact]
-    public void Changing_a_blocks_type_shows_the_new_type()
+    public void Changing_a_blocks_type_shows_the_new_type_and_takes_its_refusals()
     {
         var board = Boards.Parse("R Y");
         var block = board[0, 0].GetModule<BlockModule>()!;
-        block.ChangeType(BlockCatalogue.Simple(BlockColor.Cyan));
+        board.Board.BlockFactory.Repaint(block, BlockCatalogue.Simple(BlockColor.Cyan));
         Assert.Equal("simple-cyan", block.id);
         Assert.Equal("C Y", board.Picture());
+        // A plain block painted into a flower stops matching; painted back, it matches again.
+        board.Board.BlockFactory.Repaint(block, BlockCatalogue.FlowerRed);
+        Assert.True(board[0, 0].IsRestrictedBlock(ActionType.Match));
+        board.Board.BlockFactory.Repaint(block, BlockCatalogue.Simple(BlockColor.Red));
+        Assert.False(board[0, 0].IsRestrictedBlock(ActionType.Match));
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public class SwapTests
     public void A_swap_toward_two_sides_at_once_is_a_programming_error()
     {
         var board = Boards.Parse("R G R\nG R G");
-        Assert.Throws<ArgumentOutOfRangeException>(() => board.Swap((1, 1), Direction.Top | Direction.Left));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => board.Swap((1, 1), Direction.Top | Direction.Left));
+        Assert.Equal("dir", error.ParamName);
     }
 
     [Fact]

@@ -186,13 +186,13 @@ public sealed class PostClearState : BoardState
                 var cleared = cell.ClearedBlock;
                 if (cleared != null)
                 {
-                    if (cleared.id.Contains(BlockIDs.Box, StringComparison.Ordinal))
+                    if (cleared.id.Contains(BlockIDs.Box, StringComparison.Ordinal) && !cleared._mergeIntoOther)
                     {
                         // A box opens into its content; a box with none opens into nothing.
                         var nested = Agent.GetNestedBlockType(cleared.blockType);
-                        if (!cleared._mergeIntoOther && nested != BlockType.None && nested.id != BlockIDs.None)
-                            _blockFactory.CreateBlock(cell, nested, false);
+                        if (nested != BlockType.None && nested.id != BlockIDs.None) _blockFactory.CreateBlock(cell, nested, false);
                     }
+                    // A jumbo block explodes when it goes, also one that flew into another box.
                     else if (cleared.IsJumbo)
                     {
                         _postClearCounter++;

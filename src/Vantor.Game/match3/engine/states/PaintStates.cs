@@ -82,7 +82,7 @@ public sealed class FlowerState : BoardState
                     effectMoveCount++;
                     _sentAny = true;
                     finalResultToPaint.Add((next, target));
-                    _boardView.PlayBucketBlockEffect(flower.position, target.position, next, _onComplete);
+                    _boardView.PlayFlowerBlockEffect(flower.position, target.position, next, _onComplete);
                 }
             }
             effectMoveCount++;
@@ -134,17 +134,12 @@ public sealed class FlowerState : BoardState
             foreach (var (type, cell) in finalResultToPaint)
             {
                 var block = cell.GetModule<BlockModule>();
-                if (block != null) Repaint(block, type);
+                if (block != null) _blockFactory.Repaint(block, type);
                 else _blockFactory.CreateBlock(cell, type, false);
             }
             BoardAudio.Play("bucket-splash-onboard");
         }
         _finished = true;
-    }
-
-    internal static void Repaint(BlockModule block, BlockType type)
-    {
-        block.ChangeType(type);
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -243,7 +238,7 @@ public sealed class ActiveBucketsState : BoardState
         foreach (var (type, cell) in finalResultToPaint)
         {
             var block = cell.GetModule<BlockModule>();
-            if (block != null && type != BlockType.None) FlowerState.Repaint(block, type);
+            if (block != null && type != BlockType.None) _blockFactory.Repaint(block, type);
         }
         _finished = true;
         BoardAudio.Play("bucket-splash-onboard");

@@ -106,7 +106,8 @@ public sealed class ReshuffleState : BoardState
         if (reShuffleCells.Count < EnoughOfAType) return;
         Log.Debug("Match3", "Change colors of first 3 blockTypes");
         var t = reShuffleCells[0].GetBlockType();
-        for (int i = 1; i < EnoughOfAType; i++) reShuffleCells[i].GetModule<BlockModule>()?.ChangeType(t);
+        for (int i = 1; i < EnoughOfAType; i++)
+            if (reShuffleCells[i].GetModule<BlockModule>() is { } block) Agent.BlockFactory.Repaint(block, t);
     }
 
     void ReShuffle()
@@ -154,15 +155,15 @@ public sealed class ReshuffleState : BoardState
                     if (!b.GetBlockType().CanMatchWith(type) && b.GetBlockType().id != BlockIDs.Simple) continue;
                     var oldA = a.GetBlockType();
                     var oldB = b.GetBlockType();
-                    if (a.GetBlockType().id == BlockIDs.Simple) a.GetModule<BlockModule>()!.ChangeType(type);
-                    if (b.GetBlockType().id == BlockIDs.Simple) b.GetModule<BlockModule>()!.ChangeType(type);
+                    if (a.GetBlockType().id == BlockIDs.Simple) Agent.BlockFactory.Repaint(a.GetModule<BlockModule>()!, type);
+                    if (b.GetBlockType().id == BlockIDs.Simple) Agent.BlockFactory.Repaint(b.GetModule<BlockModule>()!, type);
                     if (_swapBehaviour.HasPossibleSwap())
                     {
                         _reshuffled = true;
                         return true;
                     }
-                    a.GetModule<BlockModule>()!.ChangeType(oldA);
-                    b.GetModule<BlockModule>()!.ChangeType(oldB);
+                    Agent.BlockFactory.Repaint(a.GetModule<BlockModule>()!, oldA);
+                    Agent.BlockFactory.Repaint(b.GetModule<BlockModule>()!, oldB);
                 }
             }
         return false;

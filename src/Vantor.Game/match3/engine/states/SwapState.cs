@@ -38,6 +38,7 @@ public sealed class SwapState : BoardState
     bool discardSuggest;
     float _elapsed;
     bool _hasFingerBooster;
+    bool _fingerBoosterFired;
     bool _finished;
     bool _swapSubscribed;
     bool _pressSubscribed;
@@ -70,6 +71,7 @@ public sealed class SwapState : BoardState
         ForgetSwap();
         StartListening();
         _hasFingerBooster = false;
+        _fingerBoosterFired = false;
         _elapsed = 0;
     }
 
@@ -179,10 +181,11 @@ public sealed class SwapState : BoardState
         discardSuggest = true;
         DiscardSuggest?.Invoke();
         var cell = Cells[pos.x, pos.y];
-        if (cell.IsVisible && Agent.HasFingerBooster())
+        if (cell.IsVisible && !_fingerBoosterFired && Agent.HasFingerBooster())
         {
             _hasFingerBooster = true;
-            Agent.ExecuteFingerBooster(cell, _onFingerBoosterClear);
+            // A hammer reports only when its effect ends; until then the board belongs to it.
+            if (Agent.ExecuteFingerBooster(cell, _onFingerBoosterClear)) _fingerBoosterFired = true;
         }
     }
 
@@ -201,7 +204,7 @@ public sealed class SwapState : BoardState
             return;
         }
         // A declined finger booster that the player then put away must not keep blocking swaps.
-        if (_hasFingerBooster && !_finished && !Agent.HasFingerBooster()) _hasFingerBooster = false;
+        if (_hasFingerBooster && !_fingerBoosterFired && !_finished && !Agent.HasFingerBooster()) _hasFingerBooster = false;
         if (!_finished && !discardSuggest)
         {
             _elapsed += deltaTime;

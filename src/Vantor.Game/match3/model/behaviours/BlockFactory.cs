@@ -35,7 +35,10 @@ public class BlockFactory
         if (falling && Board.IsCouponEvent) SetCoupon(block);
     }
 
-    ActionType RestrictionOf(BlockType bt)
+    /// <summary>Paints a block into another kind, with the refusals the view data gives that kind.</summary>
+    public void Repaint(BlockModule block, BlockType bt) => block.ChangeType(bt, RestrictionOf(bt));
+
+    public ActionType RestrictionOf(BlockType bt)
     {
         foreach (var data in boardViewData.blockViewData.blockViewDatas)
             if (data.blockType.id == bt.id && data.blockType.color == bt.color) return data.restrictionType;

@@ -10,6 +10,9 @@ namespace Vantor.Match3.Headless;
 /// </summary>
 public sealed class HeadlessBoardView : IBoardView, ICellView
 {
+    /// <summary>The effect a flower's pieces fly with.</summary>
+    public const string FlowerFlightEffect = "collect";
+
     public readonly LaterQueue Frames = new();
     public readonly List<string> Journal = [];
     public BoardViewData ViewData;
@@ -68,6 +71,12 @@ public sealed class HeadlessBoardView : IBoardView, ICellView
     public void PlayCollectCounter() { }
 
     public void PlayBucketBlockEffect(Point startPos, Point targetPos, BlockType blockType, Action? onComplete) => Frames.Enqueue(onComplete);
+
+    public void PlayFlowerBlockEffect(Point startPos, Point targetPos, BlockType blockType, Action? onComplete)
+    {
+        Note("effect " + FlowerFlightEffect + " " + blockType + " " + targetPos);
+        Frames.Enqueue(onComplete);
+    }
 
     public void PlayFingerBoosterEffect() => FingerEffect = true;
 

@@ -48,9 +48,14 @@ public class BlockModule : BaseModule
         ResetCount();
     }
 
-    public void ChangeType(BlockType bt)
+    /// <summary>
+    /// Turns the block into another kind in place. The new kind brings its own refusals: a plain block painted
+    /// into a flower must stop matching, a flower painted plain must start.
+    /// </summary>
+    public void ChangeType(BlockType bt, ActionType restriction)
     {
         Setup(bt);
+        restrictionType = restriction;
         if (view != null) SetView(view);
     }
 

@@ -6,14 +6,14 @@ namespace Vantor.Match3;
 public static class DirectionGeometry
 {
     /// <summary>The neighbour toward a single side; Center, None and All give the point itself.</summary>
-    public static Point Step(this Point p, Direction direction) => direction switch
+    public static Point Step(this Point p, Direction dir) => dir switch
     {
         Direction.Top => new Point(p.x, p.y + 1),
         Direction.Bottom => new Point(p.x, p.y - 1),
         Direction.Left => new Point(p.x - 1, p.y),
         Direction.Right => new Point(p.x + 1, p.y),
         Direction.None or Direction.Center or Direction.All => p,
-        _ => throw new ArgumentOutOfRangeException(nameof(direction)),
+        _ => throw new ArgumentOutOfRangeException(nameof(dir)),
     };
 
     public static Direction Opposite(this Direction direction) => direction switch

@@ -1,3 +1,5 @@
+using Vantor.Match3.View;
+
 namespace Vantor.Match3;
 
 /// <summary>The settings of one block kind: its type, the actions it refuses, and what remains when it is cleared.</summary>
@@ -21,10 +23,22 @@ public class BlockViewDataBase
             if (data.blockType.id != BlockIDs.None) types.Add(data.blockType);
         return types;
     }
+
+    /// <summary>The first entry of a type, or null.</summary>
+    public BlockViewData? Find(BlockType type)
+    {
+        foreach (var data in blockViewDatas)
+            if (data.blockType == type) return data;
+        return null;
+    }
 }
 
-/// <summary>The board view's settings, of which the model reads only the block kinds.</summary>
+/// <summary>
+/// The board's look as data: the layers' tiles, object templates and effects, and the block kinds with their
+/// pictures. The model reads only the block kinds, the level editor only the tiles.
+/// </summary>
 public class BoardViewData
 {
+    public LayerViewData layerViewData = new();
     public BlockViewDataBase blockViewData = new();
 }

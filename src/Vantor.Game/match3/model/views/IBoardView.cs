@@ -22,6 +22,8 @@ public interface IBoardView
     void PlayEffect(Point pos, string id, Action? onClear);
     void PlayCollectCounter();
     void PlayBucketBlockEffect(Point startPos, Point targetPos, BlockType blockType, Action? onComplete);
+    /// <summary>A "collect" effect with the flower's picture flies from the hit flower to the cell it lands in.</summary>
+    void PlayFlowerBlockEffect(Point startPos, Point targetPos, BlockType blockType, Action? onComplete);
     void PlayFingerBoosterEffect();
     void ReleaseFingerBoosterEffect();
     void Reshuffle();

@@ -1,0 +1,70 @@
+using Vantor.Core.Modules.GUI;
+
+namespace Vantor.UI;
+
+/// <summary>The dialog the back key opens when no window is there to answer it: leave the game, or stay.</summary>
+public sealed partial class ExitGame : Window
+{
+    bool _closing;
+    bool _built;
+
+    /// <summary>The player stays; the dialog is closing.</summary>
+    public event Action? ResumeGame;
+
+    /// <summary>How the game ends on confirm; the running world's quit unless a test sets its own.</summary>
+    public Action? QuitApplication;
+
+    public override void Init()
+    {
+        if (!_built)
+        {
+            _built = true;
+            BuildLayout();
+        }
+        base.Init();
+    }
+
+    public override void Open()
+    {
+        _closing = false;
+        base.Open();
+    }
+
+    protected override void OnEnable()
+    {
+        _confirmExitBtn.Clicked += OnConfirm;
+        _resumeBtn.Clicked += OnResume;
+        _dialog.CloseClicked += OnResume;
+    }
+
+    protected override void OnDisable()
+    {
+        _confirmExitBtn.Clicked -= OnConfirm;
+        _resumeBtn.Clicked -= OnResume;
+        _dialog.CloseClicked -= OnResume;
+    }
+
+    void OnResume()
+    {
+        if (_closing) return;
+        _closing = true;
+        Close();
+        ResumeGame?.Invoke();
+    }
+
+    void OnConfirm()
+    {
+        if (_closing) return;
+        _closing = true;
+        Close();
+        (QuitApplication ?? World.Quit)();
+    }
+
+    protected override void OnClosed()
+    {
+        _closing = false;
+        base.OnClosed();
+    }
+
+    public override void OnBackBtnPressed() => OnResume();
+}

@@ -1,0 +1,66 @@
+using Vantor.Core.Modules.GUI;
+using Vantor.Engine;
+
+namespace Vantor.UI;
+
+/// <summary>
+/// The still, softened picture of the room behind the match-3 screens: taken once each time it opens, so the
+/// room need not be drawn again while a level is played.
+/// </summary>
+public sealed class GameUiBackground : Window
+{
+    public const int CaptureWidth = 1280;
+    public const int CaptureHeight = 720;
+    /// <summary>How much each of the two filter passes softens, in pixels of the capture.</summary>
+    public const float BlurRadius = 14f;
+    /// <summary>The warm shade laid over the softened room so the board stands out.</summary>
+    public static readonly Color Shade = new(60, 36, 24, 110);
+    static readonly Color CaptureBackground = new(122, 74, 46);
+
+    RenderTarget? _texture;
+    Texture? _filtered;
+    Image _image = null!;
+    Image _shade = null!;
+    bool _built;
+
+    /// <summary>How many times the room has been captured; each opening takes one.</summary>
+    public int Captures { get; private set; }
+
+    public Sprite? Picture => _image.Sprite;
+
+    public override void Init()
+    {
+        if (!_built)
+        {
+            _built = true;
+            _image = Ui.Image("room-picture", GameObject, null, Color.White);
+            _image.RectTransform.Stretch();
+            // The board lies under this picture in the world: it must not take the board's taps.
+            _image.RaycastTarget = false;
+            _shade = Ui.Image("shade", GameObject, null, Shade);
+            _shade.RectTransform.Stretch();
+            _shade.RaycastTarget = false;
+        }
+        base.Init();
+    }
+
+    protected override void OnEnable()
+    {
+        _texture ??= new RenderTarget(CaptureWidth, CaptureHeight, "match3-background");
+        // Only the world: the windows themselves stay out of their own backdrop.
+        _texture.Capture(World, CaptureBackground, d => d is not Vantor.Engine.Canvas);
+        var once = Blur.Apply(_texture.Texture, BlurRadius, "match3-background-pass");
+        var twice = Blur.Apply(once, BlurRadius, "match3-background");
+        once.Dispose();
+        _filtered?.Dispose();
+        _filtered = twice;
+        _image.Sprite = new Sprite("match3-background", twice, new Rect(0, 0, twice.Width, twice.Height), twice.Width / 1920f);
+        Captures++;
+    }
+
+    protected override void OnDestroy()
+    {
+        _texture?.Dispose();
+        _filtered?.Dispose();
+    }
+}

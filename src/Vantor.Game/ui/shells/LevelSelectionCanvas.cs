@@ -1,0 +1,13 @@
+using Vantor.Core.Modules.GUI;
+
+namespace Vantor.UI;
+
+#pragma warning disable CS0067 // Raised by the screen once it is built.
+
+/// <summary>The career and challenge stage carousels. A shell until its screen is built: it opens and closes empty, and raises nothing yet.</summary>
+public class LevelSelectionCanvas : Window
+{
+    public event Action? CloseBtnClicked;
+
+    public void Open(string menuOption) => base.Open();
+}
