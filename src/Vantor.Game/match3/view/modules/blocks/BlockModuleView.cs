@@ -274,13 +274,14 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         if (Layer?.Grid is { } grid && effect.GameObject) effect.GameObject.SetParent(grid.GameObject);
     }
 
-    /// <summary>The block stops forwarding input and its picture goes; the object itself is the layer's to recycle.</summary>
+    /// <summary>The block stops forwarding input and its picture and count go; the object itself is the layer's to recycle.</summary>
     void Unbind()
     {
         if (_blockView == null) return;
         _blockView.SwapRequest -= _onSwapRequest;
         _blockView.PressRequest -= _onPressRequest;
         if (_spriteRenderer != null) _spriteRenderer.Enabled = false;
+        _blockView.textComponent?.GameObject.SetActive(false);
     }
 
     void OnSwapRequest(Direction dir) => SwapRequest?.Invoke(dir);
