@@ -140,11 +140,11 @@ public sealed class LevelSession
 
     public void EnterNext() => Enter(NextLevel());
 
-    public void Enter(BoardData level)
+    public void Enter(BoardData level, bool luxury = false)
     {
         TellVideoWindows();
         Controller.GameObject.SetActive(true);
-        Controller.Enter(level, _gameData, false, false, false);
+        Controller.Enter(level, _gameData, false, false, luxury);
     }
 
     void OnWin(BoardData level, uint coins, uint coupons, bool luxury)

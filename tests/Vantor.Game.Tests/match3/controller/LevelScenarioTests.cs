@@ -187,6 +187,33 @@ public sealed class LevelScenarioTests
         scene.Play();
     }
 
+    [Fact]
+    public void A_luxury_level_plays_without_energy_and_leaving_it_gives_back_only_what_was_taken()
+    {
+        using var scene = new LevelScene(p =>
+        {
+            AtLevel(p, 3);
+            p.Wallet!.Pay(CurrencyName.Energy, 5, "Test");
+        });
+        // The home screen's luxury window starts the level in place of the career one.
+        scene.Driver.WaitFor("play");
+        scene.Settle();
+        scene.Driver.Click("close");
+        scene.Driver.Until(() => !scene.Controller.GameObject.ActiveSelf, "the career level to end");
+        scene.Session.Enter(scene.Session.NextLevel(), luxury: true);
+        var exits = new List<bool>();
+        scene.Controller.Exit += exits.Add;
+        scene.Play();
+        scene.PlayUntilOver(seed: 4, maxSwaps: 1);
+        scene.Driver.Until(() => scene.WaitsForSwap, "the board to settle");
+        scene.Driver.Press(Key.Escape);
+        scene.Driver.Click("leave");
+        scene.Driver.Until(() => exits.Count == 1, "the luxury level to end");
+        Assert.Equal([true], exits);
+        Assert.Equal(0u, scene.Amount(CurrencyName.Energy));
+        Assert.Equal((true, false), scene.Hub.LuxurySourceUi.LastResult);
+    }
+
     static int CountBoosters(Board board)
     {
         var n = 0;
