@@ -7,14 +7,15 @@ namespace Vantor.Desktop;
 /// <summary>
 /// What the window shows at start. Until the game's boot takes the start-up over, it is the window kit's
 /// showcase; --screen picks another, to look at one piece on its own: "ad-clip" is the built-in rewarded video,
-/// shown again each time it ends, each ending written to the log.
+/// shown again each time it ends, each ending written to the log; "level-player" is the developer level player.
 /// </summary>
 public static class DeveloperScreens
 {
     public const string KitShowcaseScreen = "kit-showcase";
     public const string AdClip = "ad-clip";
+    public const string LevelPlayerScreen = "level-player";
     public const string Default = KitShowcaseScreen;
-    public static readonly string[] Names = [KitShowcaseScreen, AdClip];
+    public static readonly string[] Names = [KitShowcaseScreen, AdClip, LevelPlayerScreen];
 
     public static void Show(string name, World world, PlatformServices services)
     {
@@ -22,6 +23,7 @@ public static class DeveloperScreens
         {
             case KitShowcaseScreen: KitShowcase.Start(world); break;
             case AdClip: ShowAdClip(services); break;
+            case LevelPlayerScreen: Vantor.Match3.View.Player.LevelSelector.Open(world); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }
     }

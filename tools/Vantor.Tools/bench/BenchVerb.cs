@@ -42,6 +42,7 @@ sealed class BenchVerb : IVerb
         Console.WriteLine($"bench: {sprites} sprites over a backdrop, {frames} frames at {width}x{height}, display {display.Display}");
         Game(content, sprites, frames, width, height);
         Bare(content, sprites, frames, width, height);
+        BoardBench.Run(content, frames, width, height);
         Vantor.Tools.Soak.SaveBench.Run();
         Console.WriteLine($"  peak memory        {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB (whole process)");
         return 0;
