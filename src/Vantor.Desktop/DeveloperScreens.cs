@@ -1,21 +1,24 @@
 using Vantor.Engine;
+using Vantor.Match3;
 using Vantor.Services.Platform;
 using Vantor.UI.Showcase;
 
 namespace Vantor.Desktop;
 
 /// <summary>
-/// What the window shows at start. Until the game's boot takes the start-up over, it is the window kit's
-/// showcase; --screen picks another, to look at one piece on its own: "ad-clip" is the built-in rewarded video,
-/// shown again each time it ends, each ending written to the log; "level-player" is the developer level player.
+/// What the window shows at start. Until the game's boot takes the start-up over, it is the start menu of the
+/// player's next level, and each level ended opens the next one's; --screen picks another, to look at one piece
+/// on its own: "kit-showcase" is the window kit, "ad-clip" the built-in rewarded video, shown again each time it
+/// ends, each ending written to the log; "level-player" the developer level player.
 /// </summary>
 public static class DeveloperScreens
 {
     public const string KitShowcaseScreen = "kit-showcase";
     public const string AdClip = "ad-clip";
+    public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
-    public const string Default = KitShowcaseScreen;
-    public static readonly string[] Names = [KitShowcaseScreen, AdClip, LevelPlayerScreen];
+    public const string Default = Levels;
+    public static readonly string[] Names = [Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
 
     public static void Show(string name, World world, PlatformServices services)
     {
@@ -23,6 +26,7 @@ public static class DeveloperScreens
         {
             case KitShowcaseScreen: KitShowcase.Start(world); break;
             case AdClip: ShowAdClip(services); break;
+            case Levels: LevelSession.Start(world); break;
             case LevelPlayerScreen: Vantor.Match3.View.Player.LevelSelector.Open(world); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }

@@ -2,6 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Vantor.Desktop;
 using Vantor.Engine;
+using Vantor.Match3;
+using Vantor.Match3.BoardEditor;
+using Vantor.Match3.Cells;
+using Vantor.Match3.LevelData;
+using Vantor.Match3.View;
 using Vantor.Match3.View.Player;
 using Vantor.Tools.Tour;
 
@@ -11,7 +16,7 @@ namespace Vantor.Tools.Level;
 /// Opens the developer level player on one level in the real window. With --shots it plays by itself instead,
 /// dragging the board's own hint each time the board waits, and saves a picture every few frames.
 /// </summary>
-[Verb("level", "play a level in the real window: level N [--shots DIR] [--every K] [--frames F] [--swaps S]")]
+[Verb("level", "play a level in the real window: level N|--layout FILE [--shots DIR] [--every K] [--frames F] [--swaps S] [--drag X,Y,DIR]...")]
 sealed class LevelVerb : IVerb
 {
     static readonly DateTime Start = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
@@ -19,7 +24,8 @@ sealed class LevelVerb : IVerb
     public int Run(string[] args)
     {
         int index = 1, every = 4, frames = 600, swaps = 3;
-        string? shots = null;
+        string? shots = null, layout = null;
+        List<(Point Cell, Direction Direction)> drags = [];
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,6 +34,11 @@ sealed class LevelVerb : IVerb
                 case "--every" when i + 1 < args.Length: every = Math.Max(1, Number(args[++i])); break;
                 case "--frames" when i + 1 < args.Length: frames = Number(args[++i]); break;
                 case "--swaps" when i + 1 < args.Length: swaps = Number(args[++i]); break;
+                case "--layout" when i + 1 < args.Length: layout = args[++i]; break;
+                case "--drag" when i + 1 < args.Length:
+                    var parts = args[++i].Split(',');
+                    drags.Add((new Point(Number(parts[0]), Number(parts[1])), Enum.Parse<Direction>(parts[2], ignoreCase: true)));
+                    break;
                 case var a when !a.StartsWith('-') && int.TryParse(a, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n): index = n; break;
                 default: Console.Error.WriteLine($"level: unknown option '{args[i]}'"); return 2;
             }
@@ -35,7 +46,7 @@ sealed class LevelVerb : IVerb
         if (shots == null)
         {
             using var session = DesktopSession.Open(new DesktopOptions { Screen = DeveloperScreens.LevelPlayerScreen });
-            if (!Select(session.World, index)) return 1;
+            if (!Select(session.World, index, layout)) return 1;
             session.Run();
             return 0;
         }
@@ -47,9 +58,9 @@ sealed class LevelVerb : IVerb
             var clocks = new ManualClocks(Start);
             using var session = DesktopSession.Open(new DesktopOptions { Screen = DeveloperScreens.LevelPlayerScreen, DataDir = data }, clocks);
             session.World.FailOnException = true;
-            if (!Select(session.World, index)) return 1;
+            if (!Select(session.World, index, layout)) return 1;
             var host = new DesktopDriverHost(session, clocks);
-            Record(host, session.World.FindObjectOfType<LevelSelector>()!, shots, every, frames, swaps);
+            Record(host, session.World.FindObjectOfType<LevelSelector>()!, shots, every, frames, drags.Count > 0 ? drags.Count : swaps, drags);
             return 0;
         }
         finally
@@ -60,16 +71,23 @@ sealed class LevelVerb : IVerb
 
     static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    static bool Select(World world, int index)
+    static bool Select(World world, int index, string? layout)
     {
         var player = world.FindObjectOfType<LevelSelector>();
+        if (player != null && layout != null)
+        {
+            var data = BoardViewDataFile.Load();
+            var name = Path.GetFileNameWithoutExtension(layout);
+            player.Play(LevelFile.Read(name, LevelLayout.Build(name, File.ReadAllText(layout), data), data));
+            return true;
+        }
         if (player != null && player.Select(index)) return true;
         Console.Error.WriteLine($"level: there is no level {index}");
         return false;
     }
 
     /// <summary>Plays <paramref name="swaps"/> hinted swaps, saving every <paramref name="every"/>th frame.</summary>
-    static void Record(DesktopDriverHost host, LevelSelector player, string folder, int every, int frames, int swaps)
+    static void Record(DesktopDriverHost host, LevelSelector player, string folder, int every, int frames, int swaps, List<(Point Cell, Direction Direction)> drags)
     {
         int shot = 0, frame = 0, done = 0;
         void Step()
@@ -79,7 +97,7 @@ sealed class LevelVerb : IVerb
         }
         while (frame < frames)
         {
-            if (done < swaps && player.WaitingForSwap && player.HintDrag() is { } drag)
+            if (done < swaps && player.WaitingForSwap && (drags.Count > 0 ? player.DragOf(drags[done].Cell, drags[done].Direction) : player.HintDrag()) is { } drag)
             {
                 var (from, to) = drag;
                 host.PointerMove(from);

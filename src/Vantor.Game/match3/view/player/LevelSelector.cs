@@ -146,11 +146,15 @@ public sealed partial class LevelSelector : Component
     }
 
     /// <summary>The board's own hint as a drag on the logical screen, from the hinted block to its neighbour; null without one.</summary>
-    public (Vector2 From, Vector2 To)? HintDrag()
+    public (Vector2 From, Vector2 To)? HintDrag() =>
+        _board?.PossibleMatch is { mainCell: { } cell } match ? DragOf(cell.position, match.direction) : null;
+
+    /// <summary>A drag on the logical screen from a board cell toward a side; null without a board or a camera.</summary>
+    public (Vector2 From, Vector2 To)? DragOf(Point cell, Direction direction)
     {
-        if (_board?.PossibleMatch is not { mainCell: { } cell } match || _boardView?.LayerStack is not { } stack) return null;
+        if (_boardView?.LayerStack is not { } stack) return null;
         if (GridClickDetector.CurrentCamera is not { } camera || !camera) return null;
-        var (dx, dy) = match.direction switch
+        var (dx, dy) = direction switch
         {
             Direction.Top => (0, 1),
             Direction.Bottom => (0, -1),
@@ -159,8 +163,8 @@ public sealed partial class LevelSelector : Component
             _ => (0, 0),
         };
         if (dx == 0 && dy == 0) return null;
-        var from = camera.WorldToScreen(stack.CellToWorld(cell.position));
-        var to = camera.WorldToScreen(stack.CellToWorld(new Point(cell.position.x + dx, cell.position.y + dy)));
+        var from = camera.WorldToScreen(stack.CellToWorld(cell));
+        var to = camera.WorldToScreen(stack.CellToWorld(new Point(cell.x + dx, cell.y + dy)));
         return (new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
     }
 
