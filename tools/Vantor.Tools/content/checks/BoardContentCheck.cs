@@ -41,6 +41,8 @@ public sealed class BoardContentCheck : IContentCheck
         var file = Path.Combine(layout.ContentRoot, BoardViewDataFile.ContentFile);
         if (!File.Exists(file))
         {
+            // A content folder without levels or board data has nothing for this check to hold.
+            if (!Directory.Exists(Path.Combine(layout.ContentRoot, ContentBuilder.LevelsFolder))) return;
             problems.Add(new(BoardViewDataFile.ContentFile, "missing"));
             return;
         }
