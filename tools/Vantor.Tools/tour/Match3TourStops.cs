@@ -28,6 +28,32 @@ static class Match3TourStops
                     Match3Gallery.Show(s.World, page);
                     d.Frames(FramesFor(page));
                 });
+            // Each window answers the mouse in the real window: opened, clicked the way a player leaves it, gone.
+            yield return new TourStop("m3-click-through", (d, s) =>
+            {
+                d.Frames(SettleFrames);
+                foreach (var (page, button) in ClickThrough)
+                {
+                    var window = Match3Gallery.Show(s.World, page);
+                    d.WaitFor(button);
+                    d.Frames(SettleFrames);
+                    d.Click(button);
+                    d.Until(() => !window.GameObject.ActiveSelf, page + " closed by " + button);
+                }
+                d.Frames(SettleFrames / 2);
+            });
         }
     }
+
+    /// <summary>A window and the button that leaves it.</summary>
+    static readonly (string Page, string Button)[] ClickThrough =
+    [
+        (Match3Gallery.Pause, "resume"),
+        (Match3Gallery.ExitConfirm, "stay"),
+        (Match3Gallery.PowerUpBuy, "close"),
+        (Match3Gallery.NoEnergyPage, "close"),
+        (Match3Gallery.OutOfMoves, "give-up"),
+        (Match3Gallery.StartMenu, "close"),
+        (Match3Gallery.Win, "next"),
+    ];
 }
