@@ -20,6 +20,7 @@ public static class BoardTemplates
     /// <summary>Registers the templates this folder owns, unless others are registered under their names.</summary>
     public static void EnsureDefaults()
     {
+        Modules.ObjectTemplates.RegisterMissing();
         if (Find(ExitTile) == null) Register(new Prefab(ExitTile, BuildExit));
     }
 
