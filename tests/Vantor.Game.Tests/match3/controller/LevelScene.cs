@@ -118,7 +118,8 @@ sealed class LevelScene : IDisposable
         {
             try
             {
-                Driver.Until(() => WaitsForSwap || Controller.CurrentStateName != Playing || QuestGiver.IsFinished, "the board to wait for a swap");
+                TurnWait.Until(Driver, () => WaitsForSwap || Controller.CurrentStateName != Playing || QuestGiver.IsFinished,
+                    () => Controller.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
             }
             catch (DriverException e)
             {

@@ -9,19 +9,11 @@ public sealed class ShippedLevelTests
 {
     const int Seeds = 5;
 
-    public static TheoryData<int> Levels => [1, 2, 4, 5, 6, 7, 8, 9, 10, 12];
+    public static TheoryData<int> Levels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_level_is_won_by_drags(int level) => WinByDrags(level);
-
-    // On these two boards a plain match's blocks never report their clear in the real views, and the turn waits
-    // for ever (a burst's handlers are dropped when its object is disabled mid-play); they join the list above
-    // once the views call back.
-    [Theory(Skip = "the board views drop a burst's clear on this board, so the turn never ends")]
-    [InlineData(3)]
-    [InlineData(11)]
-    public void The_level_whose_turn_hangs_is_won_by_drags(int level) => WinByDrags(level);
 
     static void WinByDrags(int level)
     {
