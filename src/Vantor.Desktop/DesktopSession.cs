@@ -18,6 +18,7 @@ public sealed class DesktopSession : IDisposable
         PlatformServices.Current = Services;
         App.UseStorage(storage);
         AudioPlayer.DefaultOutput = host.Audio;
+        VideoPlayer.Output = host.Audio;
         Storage = storage;
         Settings = settings;
         World = world;

@@ -145,7 +145,7 @@ public sealed class Driver(IDriverHost host, string? pictureFolder = null)
     public static string Describe(World world)
     {
         var names = new List<string>();
-        foreach (var scene in (Scene[])[world.PersistentScene, world.ActiveScene])
+        foreach (var scene in world.LoadedScenes)
             foreach (var root in scene.Roots) Collect(root, names);
         return names.Count == 0 ? "nothing" : string.Join(", ", names.Count > 40 ? names[..40] : names);
     }

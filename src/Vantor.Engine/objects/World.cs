@@ -26,6 +26,9 @@ public sealed partial class World
     readonly HandlerList<Action<float>> _afterUpdate = new();
     readonly HandlerList<Action> _frameEnded = new();
     readonly HandlerList<Action<Scene>> _sceneLoaded = new();
+    readonly HandlerList<Action<Scene>> _sceneUnloaded = new();
+    readonly List<Scene> _added = [];
+    readonly List<Scene> _loaded = [];
     readonly HandlerList<Action<bool>> _pauseChanged = new();
     readonly HandlerList<Action> _quitting = new();
     List<LaterItem> _later = [];
@@ -43,6 +46,7 @@ public sealed partial class World
         Random = new RandomSource(seed);
         PersistentScene = new Scene(this, "DontDestroyOnLoad");
         ActiveScene = new Scene(this, "Untitled");
+        RebuildLoaded();
         _context = new WorldSynchronizationContext(this);
         Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
@@ -141,21 +145,37 @@ public sealed partial class World
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
 
     /// <summary>
-    /// Replaces every non-persistent scene with a new one in a later frame. Its objects are built before
+    /// Replaces every non-persistent scene (the active one and any added ones) with a new one in a later frame.
+    /// Its objects are built before <paramref name="loaded"/> and <see cref="SceneLoaded"/> are raised.
+    /// </summary>
+    public void LoadScene(string name, Action<Scene>? loaded = null) => LoadScene(name, additive: false, loaded);
+
+    /// <summary>
+    /// Loads a scene in a later frame: in place of every non-persistent scene, or, when <paramref name="additive"/>,
+    /// beside them (the active scene stays the one new objects go to). Its objects are built before
     /// <paramref name="loaded"/> and <see cref="SceneLoaded"/> are raised.
     /// </summary>
-    public void LoadScene(string name, Action<Scene>? loaded = null)
+    public void LoadScene(string name, bool additive, Action<Scene>? loaded = null)
     {
         if (!_sceneBuilders.TryGetValue(name, out var builder))
             throw new ArgumentException($"No scene is named '{name}'.", nameof(name));
         Later(() =>
         {
-            var old = ActiveScene;
-            foreach (var root in old.RootList.ToArray()) GameObject.Destroy(root);
-            old.IsLoaded = false;
             var scene = new Scene(this, name);
-            ActiveScene = scene;
-            builder(scene);
+            if (additive) _added.Add(scene);
+            else
+            {
+                foreach (var old in _added) Discard(old);
+                _added.Clear();
+                Discard(ActiveScene);
+                ActiveScene = scene;
+            }
+            RebuildLoaded();
+            var previous = additive ? ActiveScene : null;
+            // Objects the builder makes belong to the scene being built.
+            if (additive) ActiveScene = scene;
+            try { builder(scene); }
+            finally { if (previous is not null) ActiveScene = previous; }
             if (loaded is not null)
             {
                 try { loaded(scene); }
@@ -164,6 +184,48 @@ public sealed partial class World
             _sceneLoaded.Raise(this, scene, "scene loaded");
         });
     }
+
+    /// <summary>
+    /// Unloads an added scene in a later frame: its objects are destroyed, then <paramref name="unloaded"/> and
+    /// <see cref="SceneUnloaded"/> are raised. The active and persistent scenes cannot be unloaded this way (load
+    /// another scene in place of the active one); a scene already gone is ignored.
+    /// </summary>
+    public void UnloadScene(Scene scene, Action? unloaded = null)
+    {
+        if (scene == PersistentScene || scene == ActiveScene)
+            throw new ArgumentException($"Scene '{scene.Name}' is not an added scene.", nameof(scene));
+        Later(() =>
+        {
+            if (!_added.Remove(scene)) return;
+            Discard(scene);
+            RebuildLoaded();
+            if (unloaded is not null)
+            {
+                try { unloaded(); }
+                catch (Exception e) { Report(e, "scene unloaded"); }
+            }
+            _sceneUnloaded.Raise(this, scene, "scene unloaded");
+        });
+    }
+
+    static void Discard(Scene scene)
+    {
+        foreach (var root in scene.RootList.ToArray()) GameObject.Destroy(root);
+        scene.IsLoaded = false;
+    }
+
+    void RebuildLoaded()
+    {
+        _loaded.Clear();
+        _loaded.Add(PersistentScene);
+        _loaded.Add(ActiveScene);
+        _loaded.AddRange(_added);
+    }
+
+    /// <summary>The loaded scenes in search and drawing order: the persistent one, the active one, then added ones in load order.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    public event Action<Scene>? SceneUnloaded { add => _sceneUnloaded.Add(value); remove => _sceneUnloaded.Remove(value); }
 
     public event Action<Scene>? SceneLoaded { add => _sceneLoaded.Add(value); remove => _sceneLoaded.Remove(value); }
 
@@ -189,10 +251,9 @@ public sealed partial class World
     /// <summary>The first active object with this tag, persistent ones first.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var root in PersistentScene.RootList)
-            if (FindTag(root, tag) is { } found) return found;
-        foreach (var root in ActiveScene.RootList)
-            if (FindTag(root, tag) is { } found) return found;
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootList)
+                if (FindTag(root, tag) is { } found) return found;
         return null;
     }
 
@@ -200,26 +261,25 @@ public sealed partial class World
     public List<GameObject> FindAllWithTag(string tag)
     {
         List<GameObject> all = [];
-        foreach (var root in PersistentScene.RootList) CollectTag(root, tag, all);
-        foreach (var root in ActiveScene.RootList) CollectTag(root, tag, all);
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootList) CollectTag(root, tag, all);
         return all;
     }
 
     /// <summary>The first component of this type, persistent roots first; destroyed objects are never found.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in PersistentScene.RootList)
-            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
-        foreach (var root in ActiveScene.RootList)
-            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootList)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         List<T> all = [];
-        foreach (var root in PersistentScene.RootList) root.GetComponentsInChildren(all, includeInactive);
-        foreach (var root in ActiveScene.RootList) root.GetComponentsInChildren(all, includeInactive);
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootList) root.GetComponentsInChildren(all, includeInactive);
         return all;
     }
 

@@ -36,8 +36,8 @@ public sealed class SceneRenderer
         _camera = null;
         _main = null;
         _sequence = 0;
-        Gather(world.PersistentScene);
-        Gather(world.ActiveScene);
+        var scenes = world.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++) Gather(scenes[i]);
 
         var size = renderer.ScreenSize;
         var view = CameraOverride?.WorldToScreen(size)

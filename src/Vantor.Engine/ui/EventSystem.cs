@@ -179,8 +179,8 @@ public sealed class EventSystem
     {
         _canvases.Clear();
         _sequence = 0;
-        GatherCanvases(_world.PersistentScene);
-        GatherCanvases(_world.ActiveScene);
+        var scenes = _world.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++) GatherCanvases(scenes[i]);
         var count = _canvases.Count;
         if (_sorted.Length < count) _sorted = new CanvasEntry[Math.Max(count, _sorted.Length * 2)];
         _canvases.CopyTo(_sorted);

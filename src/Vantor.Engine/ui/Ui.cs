@@ -92,7 +92,7 @@ public static class Ui
     /// <summary>The first active object of this name anywhere in the world, persistent roots first.</summary>
     public static GameObject? Find(World world, string name)
     {
-        foreach (var scene in (Scene[])[world.PersistentScene, world.ActiveScene])
+        foreach (var scene in world.LoadedScenes)
             foreach (var root in scene.Roots)
             {
                 if (root.IsDestroyed || !root.ActiveInHierarchy) continue;

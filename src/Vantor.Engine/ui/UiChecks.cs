@@ -9,7 +9,7 @@ public static class UiChecks
     public static List<(Text Text, string Problem)> ClippedTexts(World world)
     {
         List<Text> texts = [];
-        foreach (var scene in (Scene[])[world.PersistentScene, world.ActiveScene])
+        foreach (var scene in world.LoadedScenes)
             foreach (var root in scene.Roots)
                 root.GetComponentsInChildren(texts);
         List<(Text, string)> problems = [];

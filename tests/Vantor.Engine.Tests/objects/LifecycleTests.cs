@@ -155,6 +155,46 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_added_scene_lives_beside_the_active_one_until_unloaded_or_replaced()
+    {
+        W.RegisterScene("home", s => Make("room"));
+        W.RegisterScene("video", s => Make("player").GameObject.Tag = "video");
+        W.LoadScene("home");
+        _host.Step();
+        Scene? video = null;
+        W.LoadScene("video", additive: true, s => video = s);
+        Assert.Null(video);
+        _host.Step();
+        Assert.NotNull(video);
+        Assert.Equal("home", W.ActiveScene.Name);
+        Assert.Equal(["DontDestroyOnLoad", "home", "video"], W.LoadedScenes.Select(s => s.Name));
+        var player = W.FindWithTag("video")!;
+        Assert.Same(video, player.Scene);
+        Assert.Equal(2, W.FindObjectsOfType<Probe>().Count);
+        Make("later"); // new objects still go to the active scene
+        Assert.Equal(2, W.ActiveScene.Roots.Count);
+
+        var unloaded = 0;
+        W.UnloadScene(video!, () => unloaded++);
+        Assert.True(player); // destruction waits for a later frame
+        _host.Step();
+        W.UnloadScene(video!, () => unloaded++); // already gone: ignored
+        _host.Step();
+        Assert.Equal(1, unloaded);
+        Assert.False(player);
+        Assert.False(video!.IsLoaded);
+        Assert.Throws<ArgumentException>(() => W.UnloadScene(W.ActiveScene));
+
+        W.LoadScene("video", additive: true);
+        _host.Step();
+        var again = W.FindWithTag("video")!;
+        W.LoadScene("home"); // a single load replaces added scenes too
+        _host.Step();
+        Assert.False(again);
+        Assert.Equal(["DontDestroyOnLoad", "home"], W.LoadedScenes.Select(s => s.Name));
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on_unless_told_to_fail()
     {
         W.FailOnException = false;

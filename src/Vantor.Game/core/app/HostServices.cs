@@ -11,6 +11,7 @@ public static class HostServices
     {
         App.Attach(world);
         AudioPlayer.DefaultOutput = audio;
+        VideoPlayer.Output = audio;
         if (storage is not null) App.UseStorage(storage);
     }
 }

@@ -94,9 +94,8 @@ public sealed class LocalAssetCatalog(string contentRoot) : IAssetCatalog
         var handle = new SceneLoadHandle(sceneName);
         var world = World.Current;
         if (world is null) handle.Fail(new InvalidOperationException("No world is running."));
-        else if (mode != LoadSceneMode.Single) handle.Fail(new NotSupportedException("Scenes load only in single mode."));
         else if (!world.HasScene(sceneName)) handle.Fail(new ArgumentException($"No scene is named '{sceneName}'."));
-        else world.LoadScene(sceneName, handle.Complete);
+        else world.LoadScene(sceneName, additive: mode == LoadSceneMode.Additive, handle.Complete);
         return handle;
     }
 
