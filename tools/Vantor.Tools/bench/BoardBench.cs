@@ -1,67 +1,97 @@
 using System.Diagnostics;
-using System.Globalization;
+using System.Numerics;
+using Vantor.Desktop;
+using Vantor.Engine;
 using Vantor.Match3;
-using Vantor.Match3.AutoPlay;
-using Vantor.Match3.Headless;
+using Vantor.Match3.BoardEditor;
+using Vantor.Match3.View;
+using Vantor.Match3.View.Player;
 
 namespace Vantor.Tools.Bench;
 
 /// <summary>
-/// Resolved moves a second of the board model on one core: a swap, its matches, boosters, clears, falls and
-/// cascades through the turn machine on the headless view, on open square boards from 5x5 to 10x10 and on a
-/// 9x9 board of mixed obstacles. The automatic player's choice is timed apart. Figures are printed, never judged.
+/// A busy 9 by 9 board in the real window: the developer level player drags the board's own hint each time it
+/// waits, so the board is always swapping, clearing, falling or refilling; frame and update times are printed.
 /// </summary>
 static class BoardBench
 {
-    const int MovesPerBoard = 400;
-    const int WarmUpMoves = 200;
-    const string Colours = "RGCYP";
-    // A goal that nothing on the board counts keeps the level open for every move.
-    const string NoSuchModule = "bench-endless";
+    const int WarmUpFrames = 120;
+    const int DragSteps = 4;
 
-    public static void Run()
-    {
-        Vantor.Logger.EngineLog.Output = TextWriter.Null;
-        var catalogue = BlockCatalogue.Create();
-        Measure(catalogue, OpenBoard(9), "warm-up", WarmUpMoves);
-        for (int size = 5; size <= 10; size++) Measure(catalogue, OpenBoard(size), $"open {size}x{size}", MovesPerBoard);
-        Measure(catalogue, TextBoards.Generate(new Random(9), 9, 9, TurnSoak.Floors), "mixed 9x9", MovesPerBoard);
-    }
+    /// <summary>Nine columns of six colours under a row of spawners, with goals it never reaches.</summary>
+    public const string Layout = """
+        index 900
+        moves 9999
+        reward 1
+        kinds simple-red simple-green simple-cyan simple-yellow simple-purple simple-orange
+        goal simple-red 99999
+        tile o background-tile
+        tile ^ spawner
+        layer cell
+        ^ ^ ^ ^ ^ ^ ^ ^ ^
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        o o o o o o o o o
+        """;
 
-    static string OpenBoard(int size)
+    public static void Run(string content, int frames, int width, int height)
     {
-        var rows = new List<string> { string.Join(' ', Enumerable.Repeat("^", size)) };
-        for (int y = 0; y < size; y++) rows.Add(string.Join(' ', Enumerable.Repeat(".", size)));
-        return string.Join('\n', rows);
-    }
+        ContentPaths.Root = content;
+        var clocks = new ManualClocks(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        var world = new World(clocks);
+        using var host = DesktopHost.Open(world, width, height, content);
+        var player = LevelSelector.Open(world);
+        var data = BoardViewDataFile.Load();
+        var level = Vantor.Match3.LevelData.LevelFile.Read("bench", LevelLayout.Build("bench", Layout, data), data);
+        player.Play(level);
 
-    static void Measure(BoardViewData catalogue, string text, string label, int moves)
-    {
-        var level = TextBoards.Level(text, Colours, catalogue);
-        level.questData = new PuzzleQuestData { totalMoves = moves + 1, questDatas = [new NamedQuestView(NoSuchModule) { count = 1 }] };
-        using var play = new LevelPlay(level, catalogue, seed: 17);
-        var player = new AutoPlayer(17);
-        play.RunToWait();
-        var resolve = new Stopwatch();
-        var choose = new Stopwatch();
-        int made = 0, frames = 0;
-        while (made < moves && !play.IsFinished)
+        int swaps = 0;
+        void Frame()
         {
-            choose.Start();
-            var move = player.Choose(play.Board);
-            choose.Stop();
-            if (move == null) break;
-            int before = play.Frames;
-            resolve.Start();
-            play.Swipe(move.Value.Cell, move.Value.Direction);
-            play.RunToWait();
-            resolve.Stop();
-            frames += play.Frames - before;
-            made++;
+            host.PollInput();
+            clocks.Advance(TimeSpan.FromSeconds(World.StepSeconds));
+            host.Frame();
         }
-        if (label == "warm-up") return;
-        double seconds = resolve.Elapsed.TotalSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  board {label,-10}   {made / seconds,6:0} resolved moves a second ({1000 * seconds / made:0.00} ms a move, {frames / (double)made:0} frames), player's choice {1000 * choose.Elapsed.TotalSeconds / made:0.00} ms"));
+        Vector2 Window(Vector2 logical) => new Letterbox(Letterbox.LogicalScreen, new(host.WindowWidth, host.WindowHeight)).ToWindow(logical);
+
+        var frame = new FrameStats(frames);
+        var update = new FrameStats(frames);
+        var watch = Stopwatch.StartNew();
+        int drag = -1;
+        (Vector2 From, Vector2 To) hint = default;
+        for (var i = 0; i < WarmUpFrames + frames; i++)
+        {
+            if (drag < 0 && player.WaitingForSwap && player.HintDrag() is { } next)
+            {
+                hint = next;
+                host.Pointer.Move(Window(hint.From));
+                host.Pointer.Down(Window(hint.From));
+                drag = 0;
+            }
+            else if (drag >= 0)
+            {
+                drag++;
+                host.Pointer.Move(Window(Vector2.Lerp(hint.From, hint.To, Math.Min(1f, drag / (float)DragSteps))));
+                if (drag == DragSteps)
+                {
+                    host.Pointer.Up(Window(hint.To));
+                    drag = -1;
+                    swaps++;
+                }
+            }
+            var start = watch.Elapsed.TotalSeconds;
+            Frame();
+            if (i < WarmUpFrames) continue;
+            frame.Add(watch.Elapsed.TotalSeconds - start);
+            update.Add(host.LastStepSeconds);
+        }
+        Console.WriteLine($"  board frame        {frame}   ({host.Scene.LastDrawableCount} drawables, 9x9 board, {swaps} swaps)");
+        Console.WriteLine($"  board update       {update}");
     }
 }
