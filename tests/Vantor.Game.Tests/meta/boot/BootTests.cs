@@ -1,0 +1,112 @@
+using Vantor.AppLifeCycle;
+using Vantor.Boot;
+using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
+using Vantor.Core.Hosting;
+using Vantor.Core.Modules.GUI;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.HomeDesign.Utils;
+using Vantor.Server;
+using Vantor.Services.Platform;
+
+namespace Vantor.Game.Tests.Meta.Boot;
+
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
+public sealed class BootTests : IDisposable
+{
+    static readonly DateTime Start = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+    readonly string _folder = Directory.CreateTempSubdirectory("boot-").FullName;
+    Engine.Storage? _storage;
+
+    /// <summary>One start of the game on the same stored files: boots until the machine has no state.</summary>
+    (HeadlessHost Host, PreloadController Boot) Launch(Func<string, string>? server = null)
+    {
+        var host = new HeadlessHost(utcStart: Start);
+        _storage?.Dispose();
+        var storage = _storage = Engine.Storage.OpenFolder(_folder);
+        HostServices.Use(host.World, new SilentAudio(), storage);
+        PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
+        ServerDataSender.Instance = new ServerDataSender(new ServerSettings(), Path.Combine(ContentPaths.Root, "server"));
+        ServerDataSender.Instance.Attach(host.World);
+        Resources.Add(UiModule.CanvasRootPath, new Prefab("CanvasRoot", _ => new GameObject("CanvasRoot", world: host.World)));
+        PreloadController._loadNextSceneOperation = null;
+        var boot = new GameObject("preload", world: host.World).AddComponent<PreloadController>();
+        for (var frame = 0; frame < 600 && boot.Machine!.CurrentState is not null; frame++)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Null(boot.Machine!.CurrentState);
+        return (host, boot);
+    }
+
+    static PlayerProfileV3 Profile(PreloadController boot) => boot.ProfileModule!.GetLatestActiveProfile()!;
+
+    [Fact]
+    public void A_first_launch_creates_grants_and_saves_and_the_next_launch_only_counts()
+    {
+        var (_, first) = Launch();
+        var profile = Profile(first);
+        var data = first.GameData!;
+        Assert.Equal(data.InitialCoins, profile.Wallet!.GetAmount(CurrencyName.Coin));
+        Assert.Equal(data.InitialEnergy, profile.Wallet.GetAmount(CurrencyName.Energy));
+        Assert.Equal(1, profile.IntVariables![Strings.TotalSessionCount]);
+        Assert.Equal(1u, profile.launchCount);
+        Assert.NotNull(Controller.Context);
+        Assert.True(PreloadController._loadNextSceneOperation!.AllowSceneActivation);
+        Assert.True(PlatformServices.Current!.Storage.Settings.HasKey(FirstLaunchDesign));
+
+        profile.Wallet.Pay(CurrencyName.Coin, data.InitialCoins, "test");
+        var (_, second) = Launch();
+        var again = Profile(second);
+        Assert.Equal(0u, again.Wallet!.GetAmount(CurrencyName.Coin));
+        Assert.Equal(2, again.IntVariables![Strings.TotalSessionCount]);
+        Assert.Equal(2u, again.launchCount);
+    }
+
+    const string FirstLaunchDesign = "Technical:Launch:FirstTime:PreloadLoadingStart";
+
+    [Fact]
+    public void A_profile_saved_before_its_first_grant_is_granted_on_the_next_launch()
+    {
+        // The game closed between the new player's registration save and the grant: no balance record, empty wallet.
+        var (_, first) = Launch();
+        var module = first.ProfileModule!;
+        var profile = module.GetLatestActiveProfile()!;
+        var coins = first.GameData!.InitialCoins;
+        profile.Wallet!.Pay(CurrencyName.Coin, coins, "test");
+        profile.Wallet.Pay(CurrencyName.Energy, profile.Wallet.GetAmount(CurrencyName.Energy), "test");
+        profile.GameData = null;
+        module.Save();
+
+        var (_, second) = Launch();
+        Assert.Equal(coins, Profile(second).Wallet!.GetAmount(CurrencyName.Coin));
+    }
+
+    [Theory]
+    [InlineData("[{\"key\":\"SHOP\",\"value\":\"Spring\"},{\"key\":\"gamedata\",\"value\":\"Hard\"},{\"key\":\"shop \",\"value\":\"x\"}]", "Spring", "Hard")]
+    [InlineData("error: nope", "Default", "Default")]
+    [InlineData("", "Default", "Default")]
+    [InlineData("<html>not json</html>", "Default", "Default")]
+    [InlineData("[{\"key\":\"shop\",\"value\":\"A\"},{\"key\":\"Shop\",\"value\":\"B\"}]", "B", "Default")]
+    public void The_remote_configuration_sets_known_keys_in_any_letter_case(string reply, string shop, string gameData)
+    {
+        var config = new UserConfig();
+        RemoteConfigReply.Apply(reply, config);
+        Assert.Equal(shop, config.ShopName);
+        Assert.Equal(gameData, config.GameDataName);
+    }
+
+    public void Dispose()
+    {
+        PlatformServices.Current = null;
+        ServerDataSender.Instance = null;
+        Controller.Context = null;
+        PreloadController._loadNextSceneOperation = null;
+        Resources.Remove(UiModule.CanvasRootPath);
+        _storage?.Dispose();
+        App.PersistentDataPath = null!;
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
