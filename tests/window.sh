@@ -54,10 +54,10 @@ DISPLAY=:4999 expect_refusal 1 "cannot reach the display" --data-dir "$work/unus
 echo "window: bad options and an unreachable display are refused in one line"
 
 # Where the buttons lie in a 1280x720 window, from the same start played on the headless host.
-read -r cx cy < <(dotnet "$tools" locate confirm --size 1280x720) || { echo "window: cannot locate the confirm button" >&2; exit 1; }
-read -r rx ry < <(dotnet "$tools" locate reopen --key Escape --size 1280x720) || { echo "window: cannot locate the reopen button" >&2; exit 1; }
+read -r cx cy < <(dotnet "$tools" locate confirm --screen kit-showcase --size 1280x720) || { echo "window: cannot locate the confirm button" >&2; exit 1; }
+read -r rx ry < <(dotnet "$tools" locate reopen --screen kit-showcase --key Escape --size 1280x720) || { echo "window: cannot locate the reopen button" >&2; exit 1; }
 
-dotnet "$game" --size 1280x720 --data-dir "$work/data" --trace-input >"$work/game.log" 2>&1 &
+dotnet "$game" --screen kit-showcase --size 1280x720 --data-dir "$work/data" --trace-input >"$work/game.log" 2>&1 &
 game_pid=$!
 wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
 wait_for "[desktop] window open" 100

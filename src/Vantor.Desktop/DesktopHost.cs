@@ -38,6 +38,8 @@ public sealed class DesktopHost : IDisposable
     public World World { get; }
     public IAudio Audio { get; }
     public RaylibRenderer Renderer { get; } = new();
+    /// <summary>The 3D pass, drawn under the 2D one; it also renders thumbnails and wipes for the world.</summary>
+    public RaylibRenderer3D Renderer3D { get; } = new();
     /// <summary>The pointer path in window pixels: the mouse uses it, and so does a driver that injects clicks.</summary>
     public WindowPointer Pointer { get; }
     /// <summary>Draws the world; the host clears the screen before it.</summary>
@@ -67,7 +69,8 @@ public sealed class DesktopHost : IDisposable
         Console.WriteLine($"[desktop] window open at {width}x{height}{(audio.HasDevice ? "" : ", no sound device: running silent")}");
 
         var host = new DesktopHost(world, audio);
-        host.Draw = host.Scene.Render;
+        host.Draw = host.DrawScene;
+        SceneCaptures.Install(world, host.Renderer3D);
         host.Pointer.Box = new Letterbox(Letterbox.LogicalScreen, new(host.WindowWidth, host.WindowHeight));
         world.PauseChanged += paused => Console.WriteLine(paused ? "[desktop] pause" : "[desktop] resume");
         world.Quitting += () => Console.WriteLine("[desktop] quit");
@@ -122,6 +125,8 @@ public sealed class DesktopHost : IDisposable
         Audio.Update(World.StepSeconds);
         var t1 = _watch.Elapsed.TotalSeconds;
 
+        var box = new Letterbox(Letterbox.LogicalScreen, new(WindowWidth, WindowHeight));
+        Renderer3D.Prepare(World, box);
         Raylib.BeginDrawing();
         Renderer.BeginFrame(WindowWidth, WindowHeight, Background);
         Draw?.Invoke(World, Renderer);
@@ -132,6 +137,12 @@ public sealed class DesktopHost : IDisposable
         var t2 = _watch.Elapsed.TotalSeconds;
         LastStepSeconds = t1 - t0;
         LastDrawSeconds = t2 - t1;
+    }
+
+    void DrawScene(World world, IRenderer renderer)
+    {
+        Renderer3D.Composite(Renderer.Box);
+        Scene.Render(world, renderer);
     }
 
     /// <summary>Reads what the operating system has delivered since the last poll.</summary>
@@ -219,6 +230,7 @@ public sealed class DesktopHost : IDisposable
     {
         Close();
         (Audio as IDisposable)?.Dispose();
+        Renderer3D.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -1,20 +1,23 @@
 using Vantor.Engine;
+using Vantor.Match3;
 using Vantor.Services.Platform;
 using Vantor.UI.Showcase;
 
 namespace Vantor.Desktop;
 
 /// <summary>
-/// What the window shows at start. Until the game's boot takes the start-up over, it is the window kit's
-/// showcase; --screen picks another, to look at one piece on its own: "ad-clip" is the built-in rewarded video,
-/// shown again each time it ends, each ending written to the log.
+/// What the window shows at start. Until the game's boot takes the start-up over, it is the start menu of the
+/// player's next level, and each level ended opens the next one's; --screen picks another, to look at one piece
+/// on its own: "kit-showcase" is the window kit, "ad-clip" the built-in rewarded video, shown again each time it
+/// ends, each ending written to the log.
 /// </summary>
 public static class DeveloperScreens
 {
     public const string KitShowcaseScreen = "kit-showcase";
     public const string AdClip = "ad-clip";
-    public const string Default = KitShowcaseScreen;
-    public static readonly string[] Names = [KitShowcaseScreen, AdClip];
+    public const string Levels = "levels";
+    public const string Default = Levels;
+    public static readonly string[] Names = [Levels, KitShowcaseScreen, AdClip];
 
     public static void Show(string name, World world, PlatformServices services)
     {
@@ -22,6 +25,7 @@ public static class DeveloperScreens
         {
             case KitShowcaseScreen: KitShowcase.Start(world); break;
             case AdClip: ShowAdClip(services); break;
+            case Levels: LevelSession.Start(world); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }
     }

@@ -16,6 +16,12 @@ public class UiWidget : Component, IWidget
     /// <summary>Raised after the widget has been deactivated.</summary>
     public event Action<UiWidget>? Closed;
 
+    /// <summary>
+    /// True from a <see cref="Close"/> until the widget is hidden or opened again. A closing window takes no input:
+    /// its buttons stay live through the closing animation, and a second click would pay twice.
+    /// </summary>
+    public bool IsClosing { get; private set; }
+
     protected RectTransform? _rectTransform;
     public RectTransform? RectTransform => _rectTransform;
 
@@ -24,6 +30,7 @@ public class UiWidget : Component, IWidget
     public virtual void Open()
     {
         var generation = ++_generation;
+        IsClosing = false;
         GameObject.SetActive(true);
         if (openUiTransition is not null)
             openUiTransition.Apply(() => { if (generation == _generation) OnOpened(); });
@@ -34,6 +41,7 @@ public class UiWidget : Component, IWidget
     {
         if (!GameObject.ActiveInHierarchy) return;
         var generation = ++_generation;
+        IsClosing = true;
         if (closeUiTransition is not null)
             closeUiTransition.Apply(() => { if (generation == _generation) OnClosed(); });
         else OnClosed();
@@ -43,6 +51,7 @@ public class UiWidget : Component, IWidget
 
     protected virtual void OnClosed()
     {
+        IsClosing = false;
         GameObject.SetActive(false);
         Closed?.Invoke(this);
     }

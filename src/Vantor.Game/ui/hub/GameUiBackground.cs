@@ -15,6 +15,8 @@ public sealed class GameUiBackground : Window
     public const float BlurRadius = 14f;
     /// <summary>The warm shade laid over the softened room so the board stands out.</summary>
     public static readonly Color Shade = new(60, 36, 24, 110);
+    /// <summary>Among the world's things, below the board, so the board draws over the room's picture.</summary>
+    public const int SortingOrder = -500;
     static readonly Color CaptureBackground = new(122, 74, 46);
 
     RenderTarget? _texture;
@@ -33,6 +35,9 @@ public sealed class GameUiBackground : Window
         if (!_built)
         {
             _built = true;
+            var canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
+            canvas.RenderMode = CanvasRenderMode.Camera;
+            canvas.SortingOrder = SortingOrder;
             _image = Ui.Image("room-picture", GameObject, null, Color.White);
             _image.RectTransform.Stretch();
             // The board lies under this picture in the world: it must not take the board's taps.
@@ -47,8 +52,7 @@ public sealed class GameUiBackground : Window
     protected override void OnEnable()
     {
         _texture ??= new RenderTarget(CaptureWidth, CaptureHeight, "match3-background");
-        // Only the world: the windows themselves stay out of their own backdrop.
-        _texture.Capture(World, CaptureBackground, d => d is not Vantor.Engine.Canvas);
+        _texture.Capture(World, CaptureBackground, ShowsTheRoom);
         var once = Blur.Apply(_texture.Texture, BlurRadius, "match3-background-pass");
         var twice = Blur.Apply(once, BlurRadius, "match3-background");
         once.Dispose();
@@ -56,6 +60,16 @@ public sealed class GameUiBackground : Window
         _filtered = twice;
         _image.Sprite = new Sprite("match3-background", twice, new Rect(0, 0, twice.Width, twice.Height), twice.Width / 1920f);
         Captures++;
+    }
+
+    // The room only: neither the windows over it nor the board, which goes on moving in front of the picture.
+    bool ShowsTheRoom(IDrawable drawable)
+    {
+        if (drawable is not Component component) return true;
+        var windowsRoot = GameObject.Parent?.Parent;
+        for (var o = component.GameObject; o is not null; o = o.Parent)
+            if (o == windowsRoot || o == GameObject || o.GetComponent<Vantor.Match3.PuzzleController>() is not null) return false;
+        return true;
     }
 
     protected override void OnDestroy()

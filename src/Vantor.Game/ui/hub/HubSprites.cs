@@ -10,4 +10,5 @@ public static class HubSprites
     public static Atlas Atlas => Atlases.Load(AtlasName);
     public static Sprite AlertInfo => Atlas["alert-info"];
     public static Sprite AlertWarning => Atlas["alert-warning"];
+    public static Sprite Loading => Atlas["loading"];
 }

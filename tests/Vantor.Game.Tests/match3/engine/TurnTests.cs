@@ -187,6 +187,26 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_green_flower_on_a_parquet_floor_still_sends_its_flowers()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^
+            C+parquet Y+parquet C+parquet Y+parquet
+            Y+parquet flowerG+parquet R+parquet C+parquet
+            R+parquet R+parquet G+parquet Y+parquet
+            """, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Swipe(2, 0, Direction.Top);
+        play.RunToWait();
+        // The two red flowers land on plain blocks, since every cell has parquet; later hits may open them further.
+        int flowers = 0;
+        for (int x = 0; x < play.Board.Width; x++)
+            for (int y = 0; y < play.Board.Height; y++)
+                if (play.Test[x, y].GetBlockType().id == BlockIDs.flower) flowers++;
+        Assert.True(flowers >= 2, play.Picture());
+    }
+
+    [Fact]
     public void No_input_for_three_seconds_shows_the_hint_and_a_press_stops_it()
     {
         using var play = new TurnPlay(Row3, colours: "CY", goals: Endless);

@@ -98,7 +98,7 @@ public sealed class FlowerState : BoardState
         foreach (var cell in _simpleCacheBlockCells)
         {
             if (_targets.Count == TargetsPerFlower) break;
-            if (cell.Contains<BlockModule>() || !Eligible(cell)) continue;
+            if (cell.Contains<BlockModule>() || !Eligible(cell) || cell.Contains<ParquetModule>()) continue;
             Take(cell);
         }
         if (_targets.Count == TargetsPerFlower) return;
@@ -114,9 +114,10 @@ public sealed class FlowerState : BoardState
         }
     }
 
+    // Parquet keeps a flower off an empty cell only: a plain block on parquet may still turn into one.
     bool Eligible(Cell cell) =>
         !cell.IsCached && cell.IsEmptyCell() && !cell.IsLocked(ActionType.Move, Direction.Center, false)
-        && !cell.Contains<CannonModule>() && !cell.Contains<ParquetModule>() && cell.position != tempPosition;
+        && !cell.Contains<CannonModule>() && cell.position != tempPosition;
 
     void Take(Cell cell)
     {

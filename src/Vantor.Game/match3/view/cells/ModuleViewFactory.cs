@@ -51,6 +51,9 @@ public static partial class ModuleViewFactory
         Makers[moduleClass] = maker;
     }
 
+    /// <summary>Makes sure the module views have registered their makers and templates.</summary>
+    public static void EnsureRegistered() { }
+
     public static bool IsRegistered(Type moduleClass) => Makers.ContainsKey(moduleClass);
 
     /// <summary>The tested class that <paramref name="moduleType"/> falls under, or null for one drawn nowhere.</summary>

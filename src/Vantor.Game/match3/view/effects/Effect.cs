@@ -37,6 +37,12 @@ public class Effect : Component
         if (_ps != null) _completeDuration = _ps.Duration;
     }
 
+    // A looping effect is a picture of its own (a plant): it starts again whenever it shows again.
+    protected override void OnEnable()
+    {
+        if (_ps is { Looping: true } ps) ps.Play();
+    }
+
     public virtual void Play()
     {
         ResetClocks();

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Vantor.Core.BuiltIn;
+using Vantor.Engine;
+using Vantor.Match3.Cells;
+using Vantor.Match3.View;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.Match3;
+
+/// <summary>
+/// The in-board tutorial steps the levels name, each a template under "Match3/Tutorials/": a note from the
+/// decorators beside the board, and arrow tiles on both cells of every swap it allows.
+/// </summary>
+public static class BoardTutorials
+{
+    /// <summary>One step: its name, what it says, the swaps it allows, and whether the player's swap hides it.</summary>
+    public sealed record Step(string Name, string Text, (Point Cell, Direction Direction)[] Swaps, bool HideByFall, string Analytics = "");
+
+    public const string GridName = "_grid";
+    public const int NoteSortingOrder = 600;
+    public static readonly Vector2 NoteSize = new(380, 360);
+    const float NoteGap = 0.35f;
+    const float TextSize = 28f;
+
+    /// <summary>A note with no swap of its own waits for its OK; the board takes no swap meanwhile.</summary>
+    public static readonly Step[] All =
+    [
+        new("level-1-welcome", "سلام! من سلکا هستم. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ پشت هم بشن و بترکن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial"),
+        new("level-2-boosters", "آفرین! اگه چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. امتحانش کن!", [], HideByFall: false),
+    ];
+
+    public static void Register()
+    {
+        foreach (var step in All)
+            Resources.Add(BoardView.TutorialFolder + step.Name, Prefab.Of<BoardTutorial>(step.Name, parent => Build(step, parent)));
+    }
+
+    /// <summary>The arrow tile of a direction; the step reads the direction back from the name.</summary>
+    public static string ArrowName(Direction direction) => direction switch
+    {
+        Direction.Left => "arrow-left",
+        Direction.Right => "arrow-right",
+        Direction.Top => "arrow-up",
+        _ => "arrow-down",
+    };
+
+    static GameObject Build(Step step, GameObject? parent)
+    {
+        var world = parent?.World ?? World.Current ?? throw new InvalidOperationException("No world to build the tutorial in.");
+        var root = new GameObject(step.Name, parent, world);
+        root.SetActive(false);
+        var tutorial = root.AddComponent<BoardTutorial>();
+        tutorial.HideByFall = step.HideByFall;
+        tutorial.AnalaticsEvent = step.Analytics;
+
+        var grid = new GameObject(GridName, root, world);
+        var map = grid.AddComponent<Tilemap>();
+        foreach (var direction in (Direction[])[Direction.Left, Direction.Right, Direction.Top, Direction.Bottom])
+            map.Palette.Add(new Tile(ArrowName(direction), null));
+        // Both cells of a swap: the player may drag either block toward the other.
+        foreach (var (cell, direction) in step.Swaps)
+        {
+            map.PaintTile(new Vector2Int(cell.x, cell.y), ArrowName(direction));
+            var other = cell.Step(direction);
+            map.PaintTile(new Vector2Int(other.x, other.y), ArrowName(direction.Opposite()));
+        }
+
+        Note(step, root, tutorial);
+        return root;
+    }
+
+    static void Note(Step step, GameObject root, BoardTutorial tutorial)
+    {
+        var canvas = Ui.Canvas(BoardTutorial.DialogFrameName, NoteSortingOrder, CanvasRenderMode.World, root);
+        canvas.RectTransform.SizeDelta = NoteSize;
+        var panel = Ui.Image("panel", canvas.GameObject, KitSprites.Panel);
+        panel.Type = ImageType.Sliced;
+        panel.RectTransform.Stretch();
+        var text = Ui.Text("text", canvas.GameObject, step.Text, TextSize, KitColors.Ink);
+        text.Wrap = true;
+        text.Align = TextAlign.Right;
+        text.RectTransform.Stretch(40, step.HideByFall ? 40 : 130, 40, 44);
+        if (!step.HideByFall)
+        {
+            using var building = Kit.For(root.World);
+            var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, 220);
+            ok.GameObject.SetParent(root);
+            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(220, Kit.ButtonSize.Y), new(0, 20 + Kit.ButtonSize.Y / 2));
+            // Without a swap to wait for, only the button hides the note.
+            ok.Clicked += tutorial.Hide;
+        }
+        canvas.AddComponent<NotePlacement>();
+    }
+
+    /// <summary>Puts the note beside the board's right edge, where the board leaves room on the screen.</summary>
+    sealed class NotePlacement : Component
+    {
+        protected override void Start()
+        {
+            var tutorial = GameObject.Parent?.GetComponent<BoardTutorial>();
+            var board = Board.Offset;
+            var width = 0;
+            if (World.FindObjectOfType<BoardView>() is { } view) width = view.Settings.width;
+            var offset = tutorial?.BoardOffset ?? board;
+            Transform.LocalPosition = new Vector3(offset.x + width + NoteGap + NoteSize.X / 200f, offset.y + NoteSize.Y / 200f + 1f, 0);
+        }
+    }
+}

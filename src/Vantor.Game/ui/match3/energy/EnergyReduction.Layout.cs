@@ -1,0 +1,25 @@
+using System.Numerics;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.UI.Match3;
+
+/// <summary>What the energy reduction looks like: a small panel with the energy and "-1" on it.</summary>
+public sealed partial class EnergyReduction
+{
+    public static readonly Vector2 DialogSize = new(640, 460);
+
+    RectTransform _reducedEnergy = null!;
+
+    void BuildLayout()
+    {
+        var minus = Kit.Label("minus", "-1", 64, new(200, 90), onPicture: true, FontWeight.Black);
+        minus.Direction = TextDirection.LeftToRight;
+        var energy = Kit.Icon(CurrencyName.Energy, 180, "energy");
+        _reducedEnergy = Kit.Row("reduced", 8, minus, energy);
+        var dialog = Kit.Dialog(Match3Texts.EnergyLost, DialogSize, _reducedEnergy).In(GameObject);
+        dialog.CloseButton!.GameObject.SetActive(false);
+        Match3Dialog.Pop(this, dialog);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Vantor.Core.Modules.GUI;
+using Vantor.Engine;
+using Vantor.Meta.Shop;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.UI.Match3;
+
+/// <summary>
+/// The offer of extra-move packs for money, over the out-of-moves window: the old price struck through, the price
+/// to pay and the discount. Buying hands the product to the shop; the window stays until its close button or the
+/// hub's purchase success screen closes it.
+/// </summary>
+public sealed partial class ExtraMovePackPurchase : Window
+{
+    public const int NoDiscountBelow = 1;
+
+    Product _product = new();
+    Action<Product>? OnPurchaseBtnClicked;
+    bool _built;
+
+    public Product Product { get => _product; set => _product = value; }
+    public Text Price => _price;
+    public Text NewPrice => _newPrice;
+    public Text DiscountAmount => _discountAmount;
+    public Text EarningAmount => _earningAmount;
+    public GameObject DiscountBadge => _discountBadge;
+
+    public override void Init()
+    {
+        if (!_built)
+        {
+            _built = true;
+            using (Kit.For(World)) BuildLayout();
+        }
+        base.Init();
+    }
+
+    public void Init(Action<Product>? callback)
+    {
+        Init();
+        OnPurchaseBtnClicked = callback;
+        var first = _product.Earnings.Length > 0 ? _product.Earnings[0].Amount : 0;
+        _earningAmount.Value = first.ToString(CultureInfo.InvariantCulture) + Match3Texts.PackEarningSuffix;
+        _newPrice.Value = Toman(_product.Price);
+        var discounted = _product.DiscountRate >= NoDiscountBelow;
+        _price.GameObject.SetActive(discounted);
+        _discountBadge.SetActive(discounted);
+        _redLine.SetActive(discounted);
+        if (!discounted) return;
+        var old = (long)_product.Price * 100 / (100 - _product.DiscountRate);
+        _price.Value = Toman(old);
+        _discountAmount.Value = (_product.DiscountRate / 100.0).ToString("0%", CultureInfo.InvariantCulture);
+    }
+
+    static string Toman(long price) => price.ToString("##,###", CultureInfo.InvariantCulture) + " " + NumberText.Toman;
+
+    protected override void OnEnable()
+    {
+        _purchaseBtn.Clicked += OnPurchase;
+        _closeBtn.Clicked += CloseBtnClicked;
+    }
+
+    protected override void OnDisable()
+    {
+        _purchaseBtn.Clicked -= OnPurchase;
+        _closeBtn.Clicked -= CloseBtnClicked;
+    }
+
+    void OnPurchase()
+    {
+        if (IsClosing) return;
+        OnPurchaseBtnClicked?.Invoke(_product);
+    }
+
+    public void CloseBtnClicked() => Close();
+
+    public override void OnBackBtnPressed() => Close();
+
+    public static GameObject Create(GameObject? parent) => Match3Dialog.Root<ExtraMovePackPurchase>(nameof(ExtraMovePackPurchase), parent);
+}

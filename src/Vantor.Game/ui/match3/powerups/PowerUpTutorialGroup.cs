@@ -1,0 +1,74 @@
+using Vantor.Data;
+using Vantor.Engine;
+
+namespace Vantor.UI.Match3;
+
+/// <summary>
+/// The one-time tutorial of a power-up at a chosen level: step 0 explains it (OK grants the gems for one pack when
+/// none is owned), step 1 points at the button until it is chosen, step 2 stays until the level starts or the
+/// power-up is used.
+/// </summary>
+public sealed class PowerUpTutorialGroup : Component
+{
+    public const string ActiveTutorialKey = "ActiveTutorialPowerup";
+    public const string TutorialSource = "Tutorial";
+
+    public List<PowerUpTutorialStep> _steps = [];
+    public int _match3LevelToShow;
+    public PowerUpData _powerUpType = null!;
+    public Button? _okBtn;
+    PlayerProfileV2? _profile;
+    bool _isActive;
+
+    public bool IsActive => _isActive;
+
+    public PowerUpData? Show(int match3Level, PlayerProfileV2 profile)
+    {
+        if (match3Level != _match3LevelToShow)
+        {
+            foreach (var step in _steps) step.HidePlain();
+            return null;
+        }
+        if (profile.IntVariables?.ContainsKey(PowerUps.TutorialKey(_powerUpType.CurrencyName)) == true) return null;
+        _profile = profile;
+        _isActive = true;
+        _steps[0].Show();
+        return _powerUpType;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_okBtn is not null) _okBtn.Clicked += OkBtnClicked;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_okBtn is not null) _okBtn.Clicked -= OkBtnClicked;
+    }
+
+    public void OkBtnClicked()
+    {
+        if (_profile is not { } profile || _steps[0].IsDone) return;
+        var currency = _powerUpType.CurrencyName;
+        (profile.StringVariables ??= [])[ActiveTutorialKey] = currency.ToString();
+        (profile.IntVariables ??= [])[PowerUps.TutorialKey(currency)] = 1;
+        if (profile.Wallet is { } wallet && wallet.GetAmount(currency) == 0)
+            wallet.Earn(CurrencyName.Gem, _powerUpType.PriceByGem, TutorialSource);
+        _steps[0].Hide();
+        _steps[1].Show();
+    }
+
+    public void PowerUpBtnSelected(PowerUpData data)
+    {
+        if (data.CurrencyName != _powerUpType.CurrencyName || !_isActive) return;
+        _steps[1].Hide();
+        _steps[2].Show();
+    }
+
+    public void Finish()
+    {
+        if (!_isActive) return;
+        _isActive = false;
+        _steps[2].Hide();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vantor.Core.Modules.GUI;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.UI.Match3;
+
+/// <summary>
+/// What the win screen looks like: a dimmed screen, a ribbon "you win", the coins and coupons won on two plates
+/// (or the luxury level's number), Selka and Parvo rising from below, the next button and the gem video under them.
+/// </summary>
+public sealed partial class Match3Win
+{
+    public static readonly Vector2 CharacterSize = new(500, 600);
+    public static readonly Vector2 PlateSize = new(330, 150);
+
+    Button _nextButton = null!, _seeAdsBtn = null!;
+    Text _gemsToGetFromVideoAd = null!;
+    Match3WinTransition _winTransition = null!, _closeTransition = null!;
+    readonly List<CharacterImageSet> _characterImages = [];
+    public Sprite? defaultSelka, defaultParvo;
+
+    public Match3WinTransition OpenTransition => _winTransition;
+    public Button NextButton => _nextButton;
+    public Button VideoButton => _seeAdsBtn;
+    public List<CharacterImageSet> CharacterImages => _characterImages;
+
+    void BuildLayout()
+    {
+        defaultSelka = Match3Sprites.Character("Selka_Excited");
+        defaultParvo = Match3Sprites.Character("Parvo_Happy");
+        var background = Ui.Image("dim", GameObject, null, KitColors.Ink);
+        background.RectTransform.Stretch();
+        background.SetAlpha(0f);
+
+        var ribbon = Ui.Image("ribbon", GameObject, KitSprites.Ribbon);
+        ribbon.RaycastTarget = false;
+        ribbon.RectTransform.Place(new(0.5f, 0.5f), new(760, 150), new(0, 330));
+        var title = Ui.Text("title", ribbon.GameObject, Match3Texts.YouWin, 60, KitColors.Cream);
+        title.Weight = FontWeight.Black;
+        title.OutlineColor = KitColors.LapisDeep;
+        title.OutlineWidth = 4f;
+        title.Wrap = false;
+        title.RectTransform.Stretch(150, 36, 150, 14);
+
+        var coinPlate = Plate("coins", CurrencyName.Coin, new(190, 120), out var coinsText);
+        var couponPlate = Plate("coupons", CurrencyName.Coupon, new(-190, 120), out var couponsText);
+        var luxury = Ui.Text("luxury-level", GameObject, "", 96, KitColors.Cream);
+        luxury.Weight = FontWeight.Black;
+        luxury.OutlineColor = KitColors.Ink;
+        luxury.OutlineWidth = 4f;
+        luxury.Direction = TextDirection.LeftToRight;
+        luxury.Wrap = false;
+        luxury.RectTransform.Place(new(0.5f, 0.5f), new(300, 130), new(0, 120));
+
+        var selka = CharacterImage("selka", new(-640, 0));
+        var parvo = CharacterImage("parvo", new(640, 0));
+
+        _nextButton = Kit.Button("next", Match3Texts.Next, Tone.Confirm, 380);
+        _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 340);
+        _seeAdsBtn.GameObject.Find("label")!.SetActive(false);
+        var face = Kit.Row("face", 10,
+            _gemsToGetFromVideoAd = Kit.Label("gems", "0", 40, new(100, 64), onPicture: true, FontWeight.Black),
+            Kit.Icon(CurrencyName.Gem, 60, "icon"),
+            Kit.Label("what", Match3Texts.WatchVideo, 32, new(170, 64), onPicture: true, FontWeight.Bold));
+        _gemsToGetFromVideoAd.Direction = TextDirection.LeftToRight;
+        face.GameObject.SetParent(_seeAdsBtn.GameObject);
+        face.AnchoredPosition = new(0, 10);
+        var buttons = Kit.Column("buttons", 24, _nextButton, _seeAdsBtn);
+        buttons.GameObject.SetParent(GameObject);
+        buttons.AnchoredPosition = new(0, -200);
+        _seeAdsBtn.GameObject.SetActive(false);
+
+        var bursts = new WinBursts(GameObject);
+        _winTransition = AddTransition(TransitionAction._open);
+        _closeTransition = AddTransition(TransitionAction._close);
+        openUiTransition = _winTransition;
+        closeUiTransition = _closeTransition;
+
+        Match3WinTransition AddTransition(TransitionAction action)
+        {
+            var t = AddComponent<Match3WinTransition>();
+            t._transitionAction = action;
+            t._background = background;
+            t._buttonsParent = buttons;
+            t._parvoImage = parvo;
+            t._selkaCharacter = selka;
+            t._coinsWonText = coinsText;
+            t._couponsWonText = couponsText;
+            t._luxuryLevelWonText = luxury;
+            t._youWinCoinVfx = bursts.YouWinCoin;
+            t._youWinCouponVfx = bursts.YouWinCoupon;
+            t._youWinBothVfx = bursts.YouWinBoth;
+            t._greatCoinVfx = bursts.GreatCoin;
+            t._greatCouponVfx = bursts.GreatCoupon;
+            t._greatBothVfx = bursts.GreatBoth;
+            t._greatLuxuryVfx = bursts.GreatLuxury;
+            t._coinRotationVfx = coinPlate;
+            t._couponRotateVfx = couponPlate;
+            t._luxRotateVfxOn = bursts.LuxuryRotate;
+            return t;
+        }
+        StartPose();
+    }
+
+    GameObject Plate(string name, CurrencyName currency, Vector2 at, out Text amount)
+    {
+        var plate = Kit.Inset(name, PlateSize);
+        plate.GameObject.SetParent(GameObject);
+        plate.RectTransform.Place(new(0.5f, 0.5f), PlateSize, at);
+        var icon = Kit.Icon(currency, 110, "icon");
+        icon.GameObject.SetParent(plate.GameObject);
+        icon.RectTransform.Place(new(1f, 0.5f), new(110, 110), new(-70, 0));
+        amount = Ui.Text("amount", plate.GameObject, "", 60, KitColors.Ink);
+        amount.Weight = FontWeight.Black;
+        amount.Direction = TextDirection.LeftToRight;
+        amount.Wrap = false;
+        amount.RectTransform.Stretch(20, 10, 130, 10);
+        amount.GameObject.SetActive(false);
+        plate.GameObject.SetActive(false);
+        return plate.GameObject;
+    }
+
+    Image CharacterImage(string name, Vector2 at)
+    {
+        var image = Ui.Image(name, GameObject);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        // Anchored at the top of the screen by its top: "height -200" puts its top 200 px down.
+        image.RectTransform.Place(new(0.5f, 1f), CharacterSize, at, new Vector2(0.5f, 1f));
+        return image;
+    }
+
+    /// <summary>The pose the open sequence starts from: screen clear, characters below it, buttons at scale 0.</summary>
+    void StartPose()
+    {
+        _winTransition._background.SetAlpha(0f);
+        foreach (var character in new[] { _winTransition._parvoImage, _winTransition._selkaCharacter })
+        {
+            character.SetAlpha(0f);
+            var rt = character.RectTransform;
+            rt.AnchoredPosition = rt.AnchoredPosition with { Y = -2f * rt.SizeDelta.Y };
+        }
+        _winTransition._buttonsParent.Transform.LocalScale = Vector3.Zero;
+    }
+}

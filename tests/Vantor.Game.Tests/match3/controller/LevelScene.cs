@@ -1,0 +1,103 @@
+using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
+using Vantor.Data;
+using Vantor.Driver;
+using Vantor.Engine;
+using Vantor.Game.Tests.Data;
+using Vantor.Match3;
+using Vantor.Match3.Cells;
+using Vantor.Notifications;
+using Vantor.Services.Platform;
+using Vantor.Timers;
+using Vantor.UI;
+
+namespace Vantor.Game.Tests.Match3.Controller;
+
+/// <summary>
+/// A level session on the headless host, as the player sees it: the hub, the level controller and a profile in a
+/// temporary folder, driven only by clicks, drags and keys.
+/// </summary>
+sealed class LevelScene : IDisposable
+{
+    public const int SeasonedTutorialStep = 20;
+    public static readonly DateTime Start = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
+
+    public readonly HeadlessDriverHost Host = HeadlessDriverHost.Create(Start);
+    public readonly Driver.Driver Driver;
+    public readonly LevelSession Session;
+    readonly ProfileFolder _folder = new();
+    readonly PlatformServices _services;
+
+    public LevelScene(Action<PlayerProfileV3>? profile = null, bool playOn = false)
+    {
+        GameTime.Clocks = Host.Clocks;
+        _services = PlatformServices.Create(Host.World, PlatformSettings.Offline(), Vantor.Engine.Storage.InMemory(), startProcess: _ => false);
+        PlatformServices.Current = _services;
+        Driver = new Driver.Driver(Host);
+        var module = _folder.Module();
+        var p = ProfileFolder.Playable();
+        p.Wallet!.Earn(CurrencyName.Energy, 5, "Test");
+        p.State!.EnergyCollectStartTime = Start;
+        // A player past the home tutorial: the start menu can be closed and the panel shows pause.
+        p.TutorialStepFinished = SeasonedTutorialStep;
+        profile?.Invoke(p);
+        _folder.Write(_folder.Files.Main, ProfileCodec.Encode(p));
+        Session = LevelSession.Start(Host.World, module);
+        Session.PlayOn = playOn;
+        Driver.Until(() => Session.IsReady, "the session to start");
+    }
+
+    public World World => Host.World;
+    public GameUiManager Hub => Session.Hub;
+    public PuzzleController Controller => Session.Controller;
+    public PlayerProfileV3 Profile => Session.Profile;
+    public Wallet Wallet => Profile.Wallet!;
+    public uint Amount(CurrencyName c) => Wallet.GetAmount(c);
+
+    /// <summary>Whether the board waits for the player's swap.</summary>
+    public bool WaitsForSwap =>
+        Controller.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
+
+    /// <summary>Where a board cell lies on the logical screen.</summary>
+    public System.Numerics.Vector2 CellOnScreen(Point cell)
+    {
+        var world = Controller.boardView!.CellToWorld(cell);
+        var camera = Controller._puzzleCamera!;
+        var screen = camera.WorldToScreen(world);
+        return new(screen.X, screen.Y);
+    }
+
+    /// <summary>Drags the block of <paramref name="cell"/> one cell toward <paramref name="direction"/>, as a hand does.</summary>
+    public void Swap(Point cell, Direction direction)
+    {
+        var from = CellOnScreen(cell);
+        var to = CellOnScreen(cell.Step(direction));
+        Driver.DragBetween(from, to);
+    }
+
+    /// <summary>Plays the automatic player's swaps through the board's own input until the level ends or the moves run out.</summary>
+    public void PlayUntilOver(int seed, int maxSwaps = 200)
+    {
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed);
+        for (var i = 0; i < maxSwaps; i++)
+        {
+            Driver.Until(() => WaitsForSwap || Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
+            if (Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
+            if (player.Choose(Controller.Board!) is not { } move) return;
+            Swap(move.Cell, move.Direction);
+            Driver.Frames(2);
+        }
+    }
+
+    public void Dispose()
+    {
+        Controller.DisposeBoard();
+        Resources.Clear();
+        Vantor.Core.Controllers.Controller.Context = null;
+        PlatformServices.Current = null;
+        _services.Dispose();
+        NotificationManager.Platform = null;
+        GameTime.ResetClocks();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+using Vantor.Engine;
+using Vantor.Match3.Cells;
+using Vantor.Match3.View;
+
+namespace Vantor.Game.Tests.Match3.View;
+
+[Collection(BoardViewCollection.Name)]
+public sealed class BackdropTests
+{
+    static List<(int, int)> Cells(Tilemap map)
+    {
+        List<(int, int)> cells = [];
+        for (int x = -2; x < 8; x++)
+            for (int y = -2; y < 8; y++)
+                if (map.GetTile(x, y) != null) cells.Add((x, y));
+        return cells;
+    }
+
+    [Fact]
+    public void A_full_board_has_an_outline_under_every_cell_and_a_checker_on_every_other()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level("###\n###\n###"));
+        var stack = stage.View.LayerStack!;
+        Assert.Equal(9, Cells(((StrockTilemap)stack.Strock).Tilemap).Count);
+        Assert.Equal([(0, 0), (0, 2), (1, 1), (2, 0), (2, 2)], Cells(((CheckerTilemap)stack.Checker).Tilemap));
+        Assert.Empty(((MaskTilemap)stack.Mask).ActiveMasks);
+    }
+
+    [Fact]
+    public void A_hole_gets_a_mask_and_no_backdrop_and_the_mask_is_reused_by_the_next_level()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level("##.\n###", new Point(2, 1)));
+        var stack = stage.View.LayerStack!;
+        var mask = (MaskTilemap)stack.Mask;
+        Assert.Single(mask.ActiveMasks);
+        Assert.Equal(stack.CellToWorld(new Point(2, 1)) with { Z = 0 }, mask.ActiveMasks[0].Transform.Position);
+        Assert.DoesNotContain((4, 2), Cells(((StrockTilemap)stack.Strock).Tilemap));
+        Assert.Contains((2, 1), Cells(((CheckerTilemap)stack.Checker).Tilemap));
+
+        stage.View.Dispose();
+        Assert.Empty(mask.ActiveMasks);
+        stage.View.SetBoardData(BoardStage.Level(".#"));
+        Assert.Single(mask.ActiveMasks);
+        Assert.Equal(1, mask.PooledCount);
+    }
+}

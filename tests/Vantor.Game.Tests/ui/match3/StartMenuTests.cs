@@ -1,0 +1,148 @@
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.UI.Match3;
+
+namespace Vantor.Game.Tests.UI.Match3;
+
+[Collection(nameof(Match3WindowsCollection))]
+public sealed class StartMenuTests : IDisposable
+{
+    readonly Match3Scene _scene = new();
+    readonly Match3StartMenu _menu;
+    readonly List<string> _seen = [];
+
+    public StartMenuTests()
+    {
+        _menu = _scene.Make<Match3StartMenu>(Match3StartMenu.Create);
+        _menu.PlayClicked += () => _seen.Add("play-clicked");
+        _menu.PlayConfirmed += () => _seen.Add("play-confirmed:" + _menu.GameObject.ActiveSelf);
+        _menu.CloseBtnClicked += () => _seen.Add("close-clicked");
+        _menu.Closed += _ => _seen.Add("closed");
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    void OpenLevel(int index = 2, bool hard = false, bool random = false, bool luxury = false)
+    {
+        var level = Match3Scene.Level(index, ("glass1", 12), ("simple-red", 20));
+        level.isHardLevel = hard;
+        _menu.Init(level, _scene.Profile, random, luxury);
+        _menu.Open();
+        _scene.StepSeconds(1.2f);
+    }
+
+    [Fact]
+    public void Play_confirmed_comes_after_the_closing_animation_and_before_closed()
+    {
+        OpenLevel();
+        _menu.PlayButton.Click();
+        Assert.Equal(["play-clicked"], _seen);
+        _menu.ConfirmPlay();
+        _menu.PlayButton.Click(); // pressed again while it folds away: nothing more
+        _scene.StepSeconds(0.7f);
+        Assert.Equal(["play-clicked"], _seen);
+        _scene.StepSeconds(0.2f);
+        Assert.Equal(["play-clicked", "play-confirmed:True", "closed"], _seen);
+        Assert.Empty(_menu.QuestItems);
+    }
+
+    [Fact]
+    public void Closing_reports_close_not_play_and_the_back_key_waits_for_a_running_tutorial()
+    {
+        OpenLevel();
+        _menu.OnBackBtnPressed();
+        _scene.StepSeconds(1f);
+        Assert.Equal(["close-clicked", "closed"], _seen);
+
+        _seen.Clear();
+        OpenLevel(TutorialLevels.PreGame[0]);
+        Assert.Same(PowerUps.Of(CurrencyName.PreGameBlasterPowerUp), _menu.ActiveTutorial);
+        _menu.OnBackBtnPressed();
+        _scene.StepSeconds(1f);
+        Assert.Empty(_seen);
+        _menu.CloseButton.Click();
+        _scene.StepSeconds(1f);
+        Assert.Equal(["close-clicked", "closed"], _seen);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, "مرحله 7", "normal")]
+    [InlineData(true, false, false, "مرحله 7 چالش", "hard")]
+    [InlineData(false, false, true, "مرحله 7", "luxury")]
+    [InlineData(true, true, false, "مرحله 7 چالش", "random")]
+    public void The_title_and_art_follow_the_level_and_random_art_wins(bool hard, bool random, bool luxury, string title, string art)
+    {
+        OpenLevel(7, hard, random, luxury);
+        Assert.Equal(title, _menu.LevelNo.Value);
+        Assert.Equal(art, _menu.ShownArt.ToString().ToLowerInvariant());
+    }
+
+    [Fact]
+    public void The_goals_show_by_name_and_the_buttons_show_what_is_owned_and_what_the_level_allows()
+    {
+        _scene.Wallet.SetValue(CurrencyName.FatPowerUp, 3);
+        var level = Match3Scene.Level(2, ("glass1", 12), ("simple-red", 20));
+        level.PreGameRainbow = false;
+        _menu.Init(level, _scene.Profile, false, false);
+        Assert.Equal(["glass1", "simple-red"], _menu.QuestItems.Keys);
+        var fat = Button(CurrencyName.FatPowerUp);
+        Assert.Equal("3", fat._amountText.Value);
+        Assert.True(fat._available.ActiveSelf);
+        var rainbow = Button(CurrencyName.PreGameRainbowPowerUp);
+        Assert.True(rainbow._lock.ActiveSelf);
+        Assert.False(rainbow._btn.Interactable);
+
+        PowerUpData? selected = null;
+        _menu.PowerUpSelected += d => selected = d;
+        _menu.Open();
+        _scene.StepSeconds(1f);
+        fat._btn.Click();
+        Assert.Same(fat.Data, selected);
+        _menu.SelectPowerUp(fat.Data);
+        Assert.True(fat._activated.ActiveSelf);
+        Assert.Equal("0", fat._amountText.Value);
+        _menu.UnSelectPowerUp(fat.Data);
+        Assert.Equal("3", fat._amountText.Value);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_video_button_shows_from_the_second_level_won_and_play_then_reports_it_unwatched(int won, bool shown)
+    {
+        _scene.Profile.State!.LastMatch3LevelWon = won;
+        _menu.VideoAvailable(true, won);
+        OpenLevel();
+        Assert.Equal(shown, _menu.VideoButton.GameObject.ActiveSelf);
+        _menu.PlayButton.Click();
+        Assert.Equal(shown ? 1 : 0, _scene.Design.Count(e => e == "Ad:Match3Start:NotWatched"));
+    }
+
+    [Fact]
+    public void A_tutorial_ok_grants_one_pack_of_gems_only_when_none_is_owned_and_ends_when_play_is_confirmed()
+    {
+        OpenLevel(TutorialLevels.PreGame[0]);
+        var group = _menu.TutorialGroups[0];
+        Assert.True(group._steps[0].GameObject.ActiveSelf);
+        group._okBtn!.Click();
+        var data = PowerUps.Of(CurrencyName.PreGameBlasterPowerUp)!;
+        Assert.Equal(data.PriceByGem, _scene.Wallet.GetAmount(CurrencyName.Gem));
+        Assert.Equal(1, _scene.Profile.IntVariables![PowerUps.TutorialKey(CurrencyName.PreGameBlasterPowerUp)]);
+        Assert.True(group._steps[1].GameObject.ActiveSelf);
+        _menu.SelectPowerUp(data);
+        Assert.True(group._steps[2].GameObject.ActiveSelf);
+        _menu.ConfirmPlay();
+        Assert.False(group._steps[2].GameObject.ActiveSelf);
+        _scene.StepSeconds(1f);
+
+        // Acknowledged once, it never shows again.
+        OpenLevel(TutorialLevels.PreGame[0]);
+        Assert.Null(_menu.ActiveTutorial);
+    }
+
+    PowerUpButton Button(CurrencyName currency)
+    {
+        foreach (var b in _menu.PowerUpButtons) if (b.Data.CurrencyName == currency) return b;
+        throw new InvalidOperationException("no button for " + currency);
+    }
+}
