@@ -36,6 +36,16 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         _ambientLoc, _viewPosLoc, _strengthLoc, _softnessLoc, _texelLoc, _pixelLoc;
     RenderTexture2D _shadow;
     int _shadowSize;
+    const int SettleFrames = 20;
+
+    readonly Dictionary<MeshRenderer, int> _versions = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshRenderer, int> _moving = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshRenderer> _settled = [];
+    readonly List<MeshRenderer> _still3D = [];
+    readonly List<MeshRenderer> _moving3D = [];
+    Matrix4x4 _lightViewProjection;
+    bool _hadMotion;
+    RenderTexture2D _still;
     RenderTexture2D _scene;
     RenderTexture2D _smooth;
     int _width, _height;
@@ -49,6 +59,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     /// <summary>Frames in which the view was drawn anew (not shown again from the kept picture).</summary>
     public int FramesDrawn { get; private set; }
     public int LastTriangleCount { get; private set; }
+    int StillTriangles { get; set; }
 
     void Load()
     {
@@ -83,8 +94,10 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     }
 
     /// <summary>
-    /// Before the window's frame begins: draws the view of the world's main perspective camera into the kept
-    /// picture if anything in it has changed. <paramref name="box"/> gives the size of the picture in window pixels.
+    /// Before the window's frame begins: brings the kept picture up to date. A new camera pose, a piece shown or
+    /// hidden, or a new window size draws everything again. A piece that moves (a bounce) is taken out of the still
+    /// layer and drawn alone each frame over it, as are the effects, until it has been still for a while; so a
+    /// placed sofa bouncing, or stars over it, cost a copy and a few thousand triangles a frame, not the room.
     /// </summary>
     public void Prepare(World world, Letterbox box)
     {
@@ -100,9 +113,9 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         if (width != _width || height != _height)
         {
             UnloadTargets();
+            _still = Raylib.LoadRenderTexture(width, height);
             _scene = Raylib.LoadRenderTexture(width, height);
             _smooth = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureFilter(_smooth.Texture, TextureFilter.Bilinear);
             (_width, _height) = (width, height);
             _hasPicture = false;
@@ -111,11 +124,27 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         var lighting = SceneLighting.Of(world);
         var pose = CameraPose.Of(camera);
         var signature = Signature(_renderers, pose, lighting, width, height);
-        if (_hasPicture && signature == _signature && _effects.Count == 0) return;
+        var redrawStill = !_hasPicture || signature != _signature;
+        if (redrawStill) _moving.Clear();
+        redrawStill |= TrackMoving();
+        if (!redrawStill && _moving.Count == 0 && _effects.Count == 0 && !_hadMotion) return;
+        _hadMotion = _moving.Count > 0 || _effects.Count > 0;
         _signature = signature;
         _hasPicture = true;
         FramesDrawn++;
-        LastTriangleCount = Draw(_scene, pose, camera.Near, camera.Far, _renderers, _effects, lighting, lighting.Background);
+
+        if (redrawStill)
+        {
+            _still3D.Clear();
+            foreach (var r in _renderers)
+                if (!_moving.ContainsKey(r)) _still3D.Add(r);
+            _lightViewProjection = DrawShadows(_renderers, lighting, lighting.ShadowCenter);
+            StillTriangles = Draw(_still, pose, _still3D, null, lighting, clear: true);
+        }
+        CopyStill();
+        _moving3D.Clear();
+        foreach (var r in _moving.Keys) _moving3D.Add(r);
+        LastTriangleCount = StillTriangles + Draw(_scene, pose, _moving3D, _effects, lighting, clear: false);
 
         Raylib.BeginTextureMode(_smooth);
         Raylib.BeginShaderMode(_edge);
@@ -123,6 +152,50 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Notes which pieces moved since the last frame. True when the still layer must be drawn again: a piece
+    /// has just started moving (it leaves the layer) or has been still long enough to go back into it.
+    /// </summary>
+    bool TrackMoving()
+    {
+        var changed = false;
+        foreach (var r in _renderers)
+        {
+            var version = r.Transform.Version;
+            var known = _versions.TryGetValue(r, out var last);
+            _versions[r] = version;
+            if (known && last != version)
+            {
+                if (!_moving.ContainsKey(r)) changed = true;
+                _moving[r] = 0;
+            }
+        }
+        _settled.Clear();
+        foreach (var r in _moving.Keys) _settled.Add(r);
+        foreach (var r in _settled)
+        {
+            var quiet = _moving[r] + 1;
+            if (quiet > SettleFrames || !r.IsActiveAndEnabled) { _moving.Remove(r); changed = true; }
+            else _moving[r] = quiet;
+        }
+        return changed;
+    }
+
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // The still layer, colour and depth, is copied under the moving pieces so that they hide behind what stands before them.
+    void CopyStill()
+    {
+        const uint readFramebuffer = 0x8CA8, drawFramebuffer = 0x8CA9;
+        const int colorAndDepth = 0x4000 | 0x100;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(readFramebuffer, _still.Id);
+        Rlgl.BindFramebuffer(drawFramebuffer, _scene.Id);
+        BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, colorAndDepth);
+        Rlgl.DisableFramebuffer();
     }
 
     /// <summary>Inside the window's frame, before the 2D pass: lays the kept picture over the logical screen.</summary>
@@ -147,21 +220,24 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         {
             var r = renderers[i];
             hash.Add(RuntimeHelpers.GetHashCode(r));
-            hash.Add(r.Transform.Version);
             hash.Add(r.Parts.Count);
         }
         return hash.ToHashCode();
     }
 
     /// <summary>Draws the meshes and effects into <paramref name="target"/> from <paramref name="pose"/>; returns the triangles drawn.</summary>
-    int Draw(RenderTexture2D target, CameraPose pose, float near, float far, List<MeshRenderer> renderers, List<ParticleEffect3D> effects, SceneLighting lighting, EColor background)
+    int Draw(RenderTexture2D target, CameraPose pose, List<MeshRenderer> renderers, List<ParticleEffect3D>? effects, SceneLighting lighting, bool clear, EColor? background = null)
     {
-        var lightViewProjection = DrawShadows(renderers, lighting);
+        var lightViewProjection = _lightViewProjection;
         var forward = Vector3.Transform(-Vector3.UnitZ, pose.Rotation);
         var camera = new Camera3D(pose.Position, pose.Position + forward, Vector3.Transform(Vector3.UnitY, pose.Rotation), pose.FieldOfView, CameraProjection.Perspective);
 
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, background.A));
+        if (clear)
+        {
+            var b = background ?? lighting.Background;
+            Raylib.ClearBackground(new Raylib_cs.Color(b.R, b.G, b.B, b.A));
+        }
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.SetShaderValueMatrix(_lit, _lightVpLoc, lightViewProjection);
@@ -191,7 +267,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
                 triangles += part.Mesh.TriangleCount;
             }
         }
-        DrawEffects(effects, pose);
+        if (effects is not null) DrawEffects(effects, pose);
         Rlgl.ActiveTextureSlot(shadowSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -214,13 +290,13 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     }
 
     /// <summary>Renders the depth of what casts shadows, seen from the key light; returns the light's view-projection.</summary>
-    Matrix4x4 DrawShadows(List<MeshRenderer> renderers, SceneLighting lighting)
+    Matrix4x4 DrawShadows(List<MeshRenderer> renderers, SceneLighting lighting, Vector3 center)
     {
         var size = Math.Clamp(lighting.ShadowMapSize, 256, 4096);
         if (size != _shadowSize) MakeShadowMap(size);
         var direction = Vector3.Normalize(lighting.KeyDirection);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var light = new Camera3D(lighting.ShadowCenter - direction * ShadowDistance, lighting.ShadowCenter, up, lighting.ShadowExtent * 2f, CameraProjection.Orthographic);
+        var light = new Camera3D(center - direction * ShadowDistance, center, up, lighting.ShadowExtent * 2f, CameraProjection.Orthographic);
         Raylib.BeginTextureMode(_shadow);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(light);
@@ -334,12 +410,16 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     {
         Load();
         SceneMeshes.Gather(world, subject, _subjectRenderers);
-        var effects = new List<ParticleEffect3D>();
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {
             var lighting = SceneLighting.Of(world);
-            Draw(target, pose, 0.05f, 500f, _subjectRenderers, effects, lighting, background);
+            // A view of a copy far from the real room takes the shadows along: the map follows the pose's offset from the main camera.
+            var center = lighting.ShadowCenter;
+            if (subject is null && Engine.Camera.Main(world) is { } main) center += pose.Position - main.Transform.Position;
+            else if (subject is not null && ModelBounds.TryWorld(subject, out var min, out var max)) center = (min + max) * 0.5f;
+            _lightViewProjection = DrawShadows(_subjectRenderers, lighting, center);
+            Draw(target, pose, _subjectRenderers, null, lighting, clear: true, background);
             // The kept picture's shadows were drawn for another view; draw it again next frame.
             _hasPicture = false;
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -362,6 +442,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     void UnloadTargets()
     {
         if (_width == 0) return;
+        Raylib.UnloadRenderTexture(_still);
         Raylib.UnloadRenderTexture(_scene);
         Raylib.UnloadRenderTexture(_smooth);
         _width = _height = 0;

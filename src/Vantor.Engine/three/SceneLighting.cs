@@ -21,7 +21,7 @@ public sealed class SceneLighting : Component
     public float ShadowStrength { get; set; } = 0.8f;
     /// <summary>The blur of shadow edges, in shadow-map texels.</summary>
     public float ShadowSoftness { get; set; } = 2.5f;
-    public int ShadowMapSize { get; set; } = 2048;
+    public int ShadowMapSize { get; set; } = 1024;
     public Vector3 ShadowCenter { get; set; } = new(0f, 1.2f, 0f);
     public float ShadowExtent { get; set; } = 4.6f;
     public Color Background { get; set; } = Color.Hex("#33221B");

@@ -94,9 +94,10 @@ public static class RoomTextures
     static SKColor Scratched(TextureNoise n, float u, float v, SKColor under)
     {
         var stain = n.Fractal(u, v, 4, 4);
-        var scratch = MathF.Abs(MathF.Sin((u * 3f + v * 40f + n.At(u, v, 16) * 4f) * MathF.PI));
+        // Scratches are fine straight lines along the grain, broken where the noise is low.
+        var scratch = MathF.Abs(MathF.Sin((u * 2f + v * 90f + n.At(u, v, 4) * 0.6f) * MathF.PI));
         var c = Mix(under, new SKColor(70, 60, 52), MathF.Max(0f, stain - 0.55f) * 1.6f);
-        return scratch > 0.985f ? Mix(c, new SKColor(200, 188, 170), 0.5f) : c;
+        return scratch > 0.993f && n.At(u, v, 12) > 0.45f ? Mix(c, new SKColor(200, 188, 170), 0.4f) : c;
     }
 
     static SKColor Boards(TextureNoise n, float u, float v, uint light, uint dark, bool worn)

@@ -26,12 +26,19 @@ public sealed class RoomStage
     public CameraPose Pose { get; private set; }
 
     /// <summary>Loads NAME and shows <paramref name="variant"/>: 0 the room before (old models and rubbish), 1 to 3 a style everywhere.</summary>
-    public static RoomStage Load(World world, string content, string name, int variant)
+    public static RoomStage Load(World world, string content, string name, int variant) => Load(world, content, name, variant, Vector3.Zero, withCamera: true);
+
+    /// <summary>
+    /// Loads NAME at <paramref name="offset"/>: an undecorated copy stands far from the real room, and a pose moved
+    /// by the same offset sees it as the real room's camera sees the real one.
+    /// </summary>
+    public static RoomStage Load(World world, string content, string name, int variant, Vector3 offset, bool withCamera)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var description = JObject.Parse(File.ReadAllText(Path.Combine(content, "models", name + ".json")));
         var asset = ModelAsset.Load(Path.Combine(content, "models", name + ".glb"), new ModelTextures(Path.Combine(content, "textures", "room")));
         var root = asset.Instantiate(world: world);
+        root.Transform.LocalPosition = offset;
         List<(string, int, GameObject)> spots = [];
         foreach (var spot in description["spots"]!)
         {
@@ -41,15 +48,17 @@ public sealed class RoomStage
             foreach (var child in node.Children) ModelBounds.FitCollider(child);
             spots.Add((spotName, kind, node));
         }
-        var light = new GameObject("Light", null, world).AddComponent<SceneLighting>();
-        var cameraObject = new GameObject("Main Camera", null, world);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = false;
         var c = description["camera"]!;
-        var pose = CameraPose.LookAt(Vector(c["position"]!), Vector(c["target"]!), (float)c["fov"]!);
-        pose.Apply(camera);
-        _ = light;
-        var stage = new RoomStage(root, camera, spots, watch.Elapsed.TotalSeconds) { Pose = pose };
+        var pose = CameraPose.LookAt(Vector(c["position"]!) + offset, Vector(c["target"]!) + offset, (float)c["fov"]!);
+        var camera = world.FindObjectOfType<Camera>();
+        if (withCamera)
+        {
+            new GameObject("Light", null, world).AddComponent<SceneLighting>();
+            camera = new GameObject("Main Camera", null, world).AddComponent<Camera>();
+            camera.Orthographic = false;
+            pose.Apply(camera);
+        }
+        var stage = new RoomStage(root, camera!, spots, watch.Elapsed.TotalSeconds) { Pose = pose };
         stage.Show(variant);
         return stage;
     }

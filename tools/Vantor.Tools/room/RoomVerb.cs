@@ -13,14 +13,14 @@ namespace Vantor.Tools.Room;
 /// style shown, --effects plays every 3D effect over the sofa; --still saves a PNG after a few frames and
 /// quits; --thumb NODE saves that model's thumbnail beside it.
 /// </summary>
-[Verb("room", "look at a room: room [NAME] [--variant 0-3] [--still out.png] [--thumb NODE] [--fly] [--wipe] [--effects] [--size WxH] [--frames N]")]
+[Verb("room", "look at a room: room [NAME] [--variant 0-3] [--still out.png] [--thumb NODE] [--fly] [--wipe] [--effects] [--bounce] [--size WxH] [--frames N]")]
 sealed class RoomVerb : IVerb
 {
     public int Run(string[] args)
     {
         string name = "Vemi_room", still = "", thumb = "";
         int variant = 0, width = 1280, height = 720, frames = 0;
-        bool fly = false, wipe = false, effects = false;
+        bool fly = false, wipe = false, effects = false, bounce = false;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -32,6 +32,7 @@ sealed class RoomVerb : IVerb
                 case "--fly": fly = true; break;
                 case "--wipe": wipe = true; break;
                 case "--effects": effects = true; break;
+                case "--bounce": bounce = true; break;
                 case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--size":
                     var parts = Next().Split('x');
@@ -48,7 +49,7 @@ sealed class RoomVerb : IVerb
         var content = ContentFolder.Find();
         var world = new World(new ManualClocks(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
         using var host = DesktopHost.Open(world, width, height, content);
-        var stage = RoomStage.Load(world, content, name, wipe ? 0 : variant);
+        var stage = RoomStage.Load(world, content, name, variant);
         Console.WriteLine($"[room] {name} loaded in {stage.LoadSeconds * 1000:0} ms, {ModelBounds.VisibleTriangles(stage.Root)} triangles in view");
         var watcher = new GameObject("RoomWatcher", null, world).AddComponent<ClickNamer>();
         _ = watcher;
@@ -66,12 +67,14 @@ sealed class RoomVerb : IVerb
         if (fly) Fly(world, stage);
         if (wipe)
         {
+            // The room as it was stands far off; the wipe goes from its picture to the real room's.
+            var before = RoomStage.Load(world, content, name, 0, CopyOffset, withCamera: false);
             host.Frame();
-            var before = stage.Pose;
-            stage.Show(variant == 0 ? 1 : variant);
             world.Later(() => new GameObject("Wipe", null, world).AddComponent<RoomWipe>()
-                .Play(before, stage.Pose, 1.5f, () => Console.WriteLine("[room] wipe done")));
+                .Play(before.Pose, stage.Pose, 1.5f, () => Console.WriteLine("[room] wipe done")));
         }
+        if (bounce && stage.Shown("Sofa") is { } bouncing)
+            bouncing.Transform.ScaleTo(new Vector3(1.15f, 0.85f, 1.15f), 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         if (effects && stage.Shown("Sofa") is { } sofa)
         {
             var kinds = Enum.GetValues<ParticleKind3D>();
@@ -94,6 +97,8 @@ sealed class RoomVerb : IVerb
         host.Run(frames);
         return 0;
     }
+
+    static readonly Vector3 CopyOffset = new(100f, 0f, 0f);
 
     static void Fly(World world, RoomStage stage)
     {
