@@ -5,6 +5,7 @@ using Vantor.Core.Controllers;
 using Vantor.Core.Hosting;
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;
+using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.HomeDesign.Utils;
 using Vantor.Server;
@@ -96,6 +97,40 @@ public sealed class BootTests : IDisposable
         RemoteConfigReply.Apply(reply, config);
         Assert.Equal(shop, config.ShopName);
         Assert.Equal(gameData, config.GameDataName);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_start_button_through_the_opening_to_the_home_scene_by_clicks()
+    {
+        var host = HeadlessDriverHost.Create(Start);
+        var storage = _storage = Engine.Storage.OpenFolder(_folder);
+        HostServices.Use(host.World, new SilentAudio(), storage);
+        PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
+        var homeLoads = 0;
+        host.World.RegisterScene(LoadingController.HomeScene, _ => homeLoads++);
+        BootScenes.Start(host.World);
+        var driver = new Driver.Driver(host);
+
+        driver.WaitFor("start");
+        var loading = host.World.FindObjectOfType<LoadingController>()!;
+        // Two quick clicks: only the first starts the opening.
+        var start = Ui.ScreenRectOf(host.World, "start")!.Value.Center;
+        driver.ClickAt(start);
+        driver.ClickAt(start);
+        driver.WaitFor("continue");
+        Assert.Equal(0, loading.Window!.DialogueIndex);
+        driver.Click("continue");
+        driver.Click("continue");
+        driver.Frames(90);
+        Assert.Equal(2, loading.Window.DialogueIndex);
+        driver.Click("stage-start");
+        driver.Until(() => homeLoads == 1, "the home scene");
+        driver.Frames(10);
+        Assert.Equal(1, homeLoads);
+        var profile = Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
+        Assert.Equal(0, profile.TutorialStepFinished);
+        Assert.Equal(0, profile.TutorialStepStarted);
+        Assert.NotNull(Controller.Context.Get<Vantor.Meta.Challenges.ChallengeModule>());
     }
 
     public void Dispose()
