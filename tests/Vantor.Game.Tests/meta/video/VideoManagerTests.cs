@@ -4,6 +4,8 @@ using Vantor.Meta.Video;
 
 namespace Vantor.Game.Tests.Meta.Video;
 
+// Its templates are made in the running world, so no other test may make a world meanwhile.
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class VideoManagerTests : IDisposable
 {
     // Twenty frames at ten a second.

@@ -14,7 +14,7 @@ public sealed class BlockViewTests
     static (HeadlessHost host, BlockView view) Block()
     {
         var host = new HeadlessHost();
-        var block = BlockTemplate.Prefab.Instantiate();
+        var block = BlockTemplate.Prefab.Instantiate(new GameObject("board", world: host.World));
         block.SetActive(true);
         host.Step();
         return (host, block.GetComponent<BlockView>()!);

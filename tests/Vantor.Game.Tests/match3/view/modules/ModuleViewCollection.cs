@@ -1,10 +1,10 @@
-using Xunit;
-
 namespace Vantor.Tests.Match3.View.Modules;
 
-/// <summary>Module views share process-wide statics (sprite map, effect registry, hint event), so their tests run one at a time.</summary>
-[CollectionDefinition(Name)]
-public sealed class ModuleViewCollection
+/// <summary>
+/// Module views share the board's process-wide statics (goal tracker, module-cleared event, hint event, sprite
+/// map, effect registry), so their tests run in the board tests' collection, one at a time with them.
+/// </summary>
+public static class ModuleViewCollection
 {
-    public const string Name = "ModuleViews";
+    public const string Name = "Board";
 }

@@ -4,6 +4,7 @@ using Vantor.Match3.BoardEditor;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
+using Vantor.Match3.LevelData;
 using Vantor.Match3.View;
 using Vantor.Match3.View.Modules;
 
@@ -34,12 +35,16 @@ public sealed class ViewStage
     public readonly BoardView View;
     public readonly BoardViewData Data;
 
-    public ViewStage(params string[] missing)
+    public ViewStage(params string[] missing) : this(true, missing) { }
+
+    /// <param name="prepare">False leaves the view without a level, for a board that prepares it itself.</param>
+    public ViewStage(bool prepare, params string[] missing)
     {
         BlockModuleView.ResetSprites();
         BoosterVisualPool.Reset();
         BoardModuleResets();
         Data = BlockCatalogue.Create();
+        foreach (var entry in Data.blockViewData.blockViewDatas) entry.sprite = entry.blockType.ToString();
         var layers = Data.layerViewData;
         layers.allTiles.AddRange(LevelTileSet.Create(Data));
         layers.allTemplates.AddRange(ObjectTemplates.All);
@@ -59,6 +64,7 @@ public sealed class ViewStage
         }
         View = new GameObject("BoardView", world: Host.World).AddComponent<BoardView>();
         View.SetViewData(Data, null);
+        if (!prepare) return;
         var cells = new Cell[Size * Size];
         for (int x = 0; x < Size; x++)
             for (int y = 0; y < Size; y++)
@@ -87,6 +93,23 @@ public sealed class ViewStage
         var block = new BlockModule();
         block.Setup(type);
         return block;
+    }
+
+    /// <summary>A level from its layout text, built and shown on this view by its own turn machine, up to the first wait.</summary>
+    public Board Play(string layout, int seed = 3)
+    {
+        var level = LevelFile.Read("stage", LevelLayout.Build("stage", layout, Data), Data);
+        level.Deserialize(false);
+        var board = new Board(level, View, seed);
+        QuestGiver.SetData(board, View, level.questData ?? new PuzzleQuestData());
+        var machine = TurnMachine.Attach(board);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            Host.Step();
+            board.Update(1f / 60f);
+            if (machine.Fsm.CurrentState == machine.Swap && machine.Swap.Listening) return board;
+        }
+        throw new InvalidOperationException("the level never waited for the player");
     }
 
     public T ViewOf<T>(BaseModule module) where T : class => (T)(object)module.view!;

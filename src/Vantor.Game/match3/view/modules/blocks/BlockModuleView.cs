@@ -102,12 +102,12 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         _spriteRenderer.Enabled = true;
         Sprite? sprite = null;
         if (_blockTypeToSprite != null && _blockTypeToSprite.TryGetValue(_blockType, out sprite)) _spriteRenderer.Sprite = sprite;
-        if (_blockType.id != BlockIDs.Plant) return;
-        // The plant's picture is its animation: the sprite steps aside while the animation stands in the content holder.
-        _spriteRenderer.GameObject.SetActive(false);
-        if (Layer == null) return;
+        if (_blockType.id != BlockIDs.Plant || Layer == null || _blockView?.contentHolder is not { } holder) return;
+        // The plant's picture is its animation: the sprite steps aside while the animation stands in the content
+        // holder. Without the animation the still sprite stays, so a plant is never invisible.
         plantAnimation = Layer.PlayEffect(Vector3.Zero, PlantEffectId);
-        if (plantAnimation == null || _blockView?.contentHolder is not { } holder) return;
+        if (plantAnimation == null) return;
+        _spriteRenderer.GameObject.SetActive(false);
         plantAnimation.GameObject.SetParent(holder);
         plantAnimation.Transform.LocalPosition = Vector3.Zero;
         PlantSway.Ensure(plantAnimation.GameObject, sprite);
@@ -117,7 +117,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
     {
         if (_blockView == null || Layer == null)
         {
-            ViewCallbacks.Later(null, onComplete);
+            ViewCallbacks.Later(Layer, onComplete);
             return;
         }
         var target = Layer.CellToWorld(point);
@@ -127,13 +127,13 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
 
     public void Fall(Point point, Action? onComplete)
     {
-        if (_blockView == null || Layer == null) ViewCallbacks.Later(null, onComplete);
+        if (_blockView == null || Layer == null) ViewCallbacks.Later(Layer, onComplete);
         else _blockView.Fall(Layer.CellToWorld(point), onComplete);
     }
 
     public void Reshuffle(Point point, Action? onFinished)
     {
-        if (_blockView == null || Layer == null) ViewCallbacks.Later(null, onFinished);
+        if (_blockView == null || Layer == null) ViewCallbacks.Later(Layer, onFinished);
         else _blockView.Reshuffle(Layer.CellToWorld(point), onFinished);
     }
 
@@ -189,7 +189,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         {
             Unbind();
             layer?.Clear(this);
-            ViewCallbacks.Later(null, onFinished);
+            ViewCallbacks.Later(layer, onFinished);
             return;
         }
         var id = _blockType.id;
@@ -237,7 +237,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         var flight = layer.PlayEffect(from, target, CollectEffectId);
         if (flight == null)
         {
-            ViewCallbacks.Later(null, onLanded);
+            ViewCallbacks.Later(layer, onLanded);
             return;
         }
         flight.SetSprite(sprite);
@@ -274,13 +274,14 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         if (Layer?.Grid is { } grid && effect.GameObject) effect.GameObject.SetParent(grid.GameObject);
     }
 
-    /// <summary>The block stops forwarding input and its picture goes; the object itself is the layer's to recycle.</summary>
+    /// <summary>The block stops forwarding input and its picture and count go; the object itself is the layer's to recycle.</summary>
     void Unbind()
     {
         if (_blockView == null) return;
         _blockView.SwapRequest -= _onSwapRequest;
         _blockView.PressRequest -= _onPressRequest;
         if (_spriteRenderer != null) _spriteRenderer.Enabled = false;
+        _blockView.textComponent?.GameObject.SetActive(false);
     }
 
     void OnSwapRequest(Direction dir) => SwapRequest?.Invoke(dir);

@@ -8,6 +8,9 @@ namespace Vantor.Match3.View.Modules;
 /// </summary>
 public static class ViewCallbacks
 {
+    /// <summary>Later in the world of the board that <paramref name="layer"/> belongs to.</summary>
+    public static void Later(IBoardLayer? layer, Action? callback) => Later(layer?.Grid.GameObject, callback);
+
     public static void Later(GameObject? anchor, Action? callback)
     {
         if (callback == null) return;

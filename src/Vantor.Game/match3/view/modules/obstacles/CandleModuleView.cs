@@ -39,7 +39,7 @@ public sealed class CandleModuleView : ObjectModuleView, ICandleModuleView
         layer?.Clear(this);
         var effect = layer != null && at is { } p ? layer.PlayEffect(p, ClearEffect) : null;
         if (effect != null && onFinished != null) effect.OnClear += onFinished;
-        else ViewCallbacks.Later(null, onFinished);
+        else ViewCallbacks.Later(layer, onFinished);
     }
 
     public void SetHealth(Point pos, string id, int health) => Id = id;

@@ -71,7 +71,7 @@ public sealed class LockModuleQuestView : ObjectModuleView, ILockModuleQuestView
         var effect = layer != null && at is { } p ? layer.PlayEffect(p, ClearPrefix + LevelTileSet.Lower(_color)) : null;
         BoardView.PlayAudio(BreakClip, 0f);
         if (effect != null && onFinished != null) effect.OnClear += onFinished;
-        else ViewCallbacks.Later(null, onFinished);
+        else ViewCallbacks.Later(layer, onFinished);
     }
 
     public void SetHealth(Point pos, string id, int health) => Id = id;

@@ -34,7 +34,7 @@ public sealed class LockModuleView : RestrictionView, ILockModuleView
         if (effect == null)
         {
             layer?.Clear(this);
-            ViewCallbacks.Later(null, onFinished);
+            ViewCallbacks.Later(layer, onFinished);
             return;
         }
         // The chain stays drawn until the break has played out.

@@ -33,9 +33,10 @@ public static class ObjectTemplates
     const int LockQuestOrder = 11;
     const int CannonOrder = 14;
     const int SweepOrder = 19;
-    const float LockQuestFontSize = 40f;
+    const float LockQuestFontSize = 32f;
+    const float LockBadgeScale = 0.85f;
+    static readonly Vector3 LockBadgeAt = new(0.22f, -0.22f, 0f);
     static readonly Vector3 FlameAt = new(0f, 0.3f, 0f);
-    static readonly Vector3 LockCountAt = new(0f, -0.12f, 0f);
     static readonly Color Twinkle = new(255, 246, 214, 235);
     static readonly Color Ink = new(0x33, 0x22, 0x1B);
 
@@ -167,15 +168,22 @@ public static class ObjectTemplates
     {
         var root = Root(LockQuest, parent);
         var picture = Picture(root, "lock-tile-red", LockQuestOrder);
+        // The count sits on a round badge at the lock's corner, so it reads as what is still owed.
+        var badge = new GameObject("badge", root);
+        badge.Transform.LocalPosition = LockBadgeAt;
+        badge.Transform.LocalScale = new Vector3(LockBadgeScale);
+        var disc = badge.AddComponent<SpriteRenderer>();
+        disc.Sprite = BoardSprites.Any("kit/badge");
+        disc.SortingOrder = LockQuestOrder + 1;
         var count = new GameObject("count", root);
-        count.Transform.LocalPosition = LockCountAt;
+        count.Transform.LocalPosition = LockBadgeAt;
         var label = count.AddComponent<WorldText>();
         label.FontSize = LockQuestFontSize;
         label.Weight = FontWeight.Black;
         label.Direction = TextDirection.LeftToRight;
         label.OutlineColor = Ink;
-        label.OutlineWidth = 5f;
-        label.SortingOrder = LockQuestOrder + 1;
+        label.OutlineWidth = 3f;
+        label.SortingOrder = LockQuestOrder + 2;
         var view = root.AddComponent<LockQuestView>();
         view.spriteRenderer = picture;
         view.textMeshComponent = label;
