@@ -44,6 +44,7 @@ sealed class BenchVerb : IVerb
         Game(content, sprites, frames, width, height);
         Bare(content, sprites, frames, width, height);
         BenchRoom.Run(content, frames, width, height);
+        BoardBench.Run(content, frames, width, height);
         Vantor.Tools.Soak.SaveBench.Run();
         Console.WriteLine($"  peak memory        {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB (whole process)");
         return 0;

@@ -57,5 +57,7 @@ static class TourStops
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
         }),
+        // The windows around a match-3 level, each with a sample level and player.
+        .. Match3TourStops.All,
     ];
 }

@@ -140,6 +140,22 @@ public sealed class StartMenuTests : IDisposable
         Assert.Null(_menu.ActiveTutorial);
     }
 
+    [Fact]
+    public void Tutorial_steps_left_showing_never_catch_a_click_meant_for_play()
+    {
+        OpenLevel(TutorialLevels.PreGame[0]);
+        var group = _menu.TutorialGroups[0];
+        group._okBtn!.Click();
+        _menu.SelectPowerUp(group._powerUpType);
+        Assert.True(group._steps[2].GameObject.ActiveSelf, "the pointer over play is showing");
+        var play = _menu.PlayButton.GetComponent<RectTransform>()!.ScreenRect.Center;
+        _scene.World.Input.Push(new InputEvent(InputKind.PointerMove, play));
+        _scene.World.Input.Push(new InputEvent(InputKind.PointerDown, play));
+        _scene.World.Input.Push(new InputEvent(InputKind.PointerUp, play));
+        _scene.Step();
+        Assert.Equal(["play-clicked"], _seen);
+    }
+
     PowerUpButton Button(CurrencyName currency)
     {
         foreach (var b in _menu.PowerUpButtons) if (b.Data.CurrencyName == currency) return b;

@@ -19,5 +19,6 @@ public static class ContentChecks
         new UpToDateCheck(),
         new Sound.AudioCheck(),
         new LevelCheck(),
+        new BoardContentCheck(),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
+using Vantor.Match3.Cells.Modules;
 using Vantor.Utilities;
 
 namespace Vantor.Match3.View;
@@ -43,12 +44,19 @@ public sealed class MaskTilemap : BaseCustomTilemap
         for (int x = 0; x < boardData.width; x++)
             for (int y = 0; y < boardData.height; y++)
             {
-                if (IsVisible(boardData, x, y)) continue;
+                if (IsVisible(boardData, x, y) || IsOffTheField(boardData, x, y)) continue;
                 var mask = maskPool.Get();
                 mask.Transform.Position = _tileMap.CellToWorld(new Vector2Int(x + _boardOffset.x, y + _boardOffset.y));
                 activeMaskObjects.Add(mask);
             }
     }
+
+    /// <summary>
+    /// Spawner and exit cells lie off the field, where no tile is ever drawn; they need no mask, and each mask makes
+    /// the renderer draw the masked layers again around it.
+    /// </summary>
+    static bool IsOffTheField(BoardData boardData, int x, int y) =>
+        boardData.cells?[x + y * boardData.width] is { } cell && (cell.Contains<SpawnerModule>() || cell.Contains<ExitModule>());
 
     public override void Clear()
     {

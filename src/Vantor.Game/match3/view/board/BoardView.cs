@@ -188,6 +188,8 @@ public partial class BoardView : Component, IBoardView
             Later(_round, onClear);
             return;
         }
+        // A warning speaks to the whole board, wherever the caller placed it.
+        if (effect is MoveWarning) effect.Transform.Position = BoardCentre;
         if (onClear != null) effect.OnClear += Guard(onClear);
     }
 

@@ -20,6 +20,8 @@ public static class BoardTemplates
     /// <summary>Registers the templates this folder owns, unless others are registered under their names.</summary>
     public static void EnsureDefaults()
     {
+        foreach (var template in Modules.ObjectTemplates.All)
+            if (Find(template.Name) == null) Register(template);
         if (Find(ExitTile) == null) Register(new Prefab(ExitTile, BuildExit));
     }
 

@@ -16,11 +16,12 @@ public sealed class GoalItemTemplate(float size, bool column = false, float gap 
     {
         var rt = Ui.Object("goal", parent);
         rt.Place(new(0.5f, 0.5f), new(size, size + CountHeight));
-        var plate = Ui.Image("plate", rt.GameObject, Match3Sprites.Ui("goal-plate"));
+        var plate = Ui.Image("plate", rt.GameObject);
+        Match3Sprites.Show(plate, Match3Sprites.Ui("goal-plate"));
         plate.RaycastTarget = false;
         plate.RectTransform.Place(new(0.5f, 1f), new(size, size), new(0, -size / 2));
-        if (plate.Sprite is null) plate.Color = KitColors.Cream.WithAlpha(0.85f);
         var picture = Ui.Image("picture", rt.GameObject);
+        picture.Enabled = false;
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         picture.RectTransform.Place(new(0.5f, 1f), new(size * 0.78f, size * 0.78f), new(0, -size / 2));
@@ -30,10 +31,21 @@ public sealed class GoalItemTemplate(float size, bool column = false, float gap 
         count.OutlineWidth = 3f;
         count.Wrap = false;
         count.RectTransform.Place(new(0.5f, 0f), new(size + 20, CountHeight), new(0, CountHeight / 2));
-        var check = Ui.Image("done", rt.GameObject, Match3Sprites.Ui("goal-done"));
+        var check = Ui.Image("done", rt.GameObject);
+        Match3Sprites.Show(check, Match3Sprites.Ui("goal-done"));
         check.RaycastTarget = false;
         check.PreserveAspect = true;
         check.RectTransform.Place(new(0.5f, 0f), new(CountHeight, CountHeight), new(0, CountHeight / 2));
+        if (check.Sprite is null)
+        {
+            // Until its picture is drawn, the mark is a bold tick in the kit's green.
+            var tick = Ui.Text("tick", check.GameObject, "✓", 44, Color.Hex("#4E9A2E"));
+            tick.Weight = FontWeight.Black;
+            tick.OutlineColor = KitColors.Cream;
+            tick.OutlineWidth = 3f;
+            tick.Wrap = false;
+            tick.RectTransform.Stretch();
+        }
         check.GameObject.SetActive(false);
 
         var element = rt.AddComponent<UiQuestElement>();
@@ -66,7 +78,7 @@ public sealed class GoalItemTemplate(float size, bool column = false, float gap 
         // Rows of at most perRow, right to left: the first goal sits at the right end of the top row.
         var across = size + gap;
         var rowHeight = size + CountHeight + gap;
-        var rows = (live + perRow - 1) / Math.Max(1, perRow);
+        var rows = live == 0 ? 0 : (live - 1) / Math.Max(1, perRow) + 1;
         var i = 0;
         foreach (var child in parent.Children)
         {

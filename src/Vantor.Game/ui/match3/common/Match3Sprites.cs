@@ -10,13 +10,24 @@ public static class Match3Sprites
 {
     public const string UiAtlas = "match3ui";
     public const string CharacterAtlas = "characters";
+    public const string BoardAtlas = "match3";
 
     public static Sprite? Ui(string name) => Find(UiAtlas, name);
 
     public static Sprite? Character(string name) => Find(CharacterAtlas, name);
 
-    /// <summary>The picture of a goal, named as the goal ("glass1", "simple-red", "sofa_square").</summary>
-    public static Sprite? Goal(string questName) => Find(UiAtlas, questName);
+    /// <summary>
+    /// The picture of a goal, named as the goal ("glass1", "simple-red", "sofa_square"): its icon in the window
+    /// atlas, else the board's own picture of it.
+    /// </summary>
+    public static Sprite? Goal(string questName) => Find(UiAtlas, questName) ?? Find(BoardAtlas, questName);
+
+    /// <summary>Shows <paramref name="sprite"/> in <paramref name="image"/>, or nothing at all when there is none yet.</summary>
+    public static void Show(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
+    }
 
     public static Sprite? Find(string atlas, string name)
     {

@@ -17,7 +17,7 @@ public sealed class QuestViewGenerator
             item.Name = quest.QuestName;
             if (item.GetComponent<GoalItem>() is { } goal)
             {
-                goal.Picture.Sprite = Match3Sprites.Goal(quest.QuestName);
+                Match3Sprites.Show(goal.Picture, Match3Sprites.Goal(quest.QuestName));
                 goal.Element.Init(quest.count);
             }
             items[quest.QuestName] = item;
@@ -38,7 +38,7 @@ public sealed class QuestViewGenerator
             {
                 goal.Count.Value = quest.count.ToString(CultureInfo.InvariantCulture);
                 foreach (var definition in quests)
-                    if (definition.QuestName == quest.QuestName) goal.Picture.Sprite = Match3Sprites.Goal(definition.QuestName);
+                    if (definition.QuestName == quest.QuestName) Match3Sprites.Show(goal.Picture, Match3Sprites.Goal(definition.QuestName));
             }
             items[quest.QuestName] = item;
         }
@@ -46,11 +46,14 @@ public sealed class QuestViewGenerator
         return items;
     }
 
-    /// <summary>Destroys every item of <paramref name="items"/> but the one named <paramref name="keep"/>, and empties the map.</summary>
+    /// <summary>Destroys every item of <paramref name="items"/> but the one named <paramref name="keep"/>, which alone stays in the map.</summary>
     public static void Clear(Dictionary<string, GameObject> items, string? keep = null)
     {
+        GameObject? kept = null;
         foreach (var (name, item) in items)
             if (name != keep) GameObject.Destroy(item);
+            else kept = item;
         items.Clear();
+        if (keep is not null && kept is not null) items[keep] = kept;
     }
 }

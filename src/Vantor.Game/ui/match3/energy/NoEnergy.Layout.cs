@@ -19,15 +19,15 @@ public sealed partial class NoEnergy
         _gemAmountText = gems.GameObject.Find("amount")!.GetComponent<Text>()!;
         _timerText = Kit.Label("timer", "00:00", 56, new(240, 80), weight: FontWeight.Black);
         _timerText.Direction = TextDirection.LeftToRight;
-        _refillBtn = Kit.Button("refill", Match3Texts.Refill, Tone.Cost, 420);
-        var price = Kit.Row("price", 8,
-            Kit.Icon(CurrencyName.Gem, 56, "icon"),
-            _priceTag = Kit.Label("amount", "0", 36, new(120, 56), onPicture: true, FontWeight.Bold));
+        _refillBtn = Kit.CostButton("refill", CurrencyName.Gem, 0, 260);
+        _priceTag = _refillBtn.GameObject.FindDeep("amount")!.GetComponent<Text>()!;
+        _priceTag.Direction = TextDirection.LeftToRight;
+        var what = Kit.Label("refill-label", Match3Texts.Refill, 38, new(280, 64), weight: FontWeight.Bold);
         var dialog = Kit.Dialog(Match3Texts.NoEnergyTitle, DialogSize,
             gems,
             Kit.Icon(CurrencyName.Energy, 170, "energy"),
             Kit.Row("countdown", 16, Kit.Label("next", Match3Texts.NextEnergyIn, 34, new(260, 60)), _timerText),
-            Kit.Row("refill-row", 16, _refillBtn, price)).In(GameObject);
+            Kit.Row("refill-row", 24, what, _refillBtn)).In(GameObject);
         _closeBtn = dialog.CloseButton!;
         Match3Dialog.Pop(this, dialog);
     }

@@ -49,6 +49,9 @@ public sealed partial class NoEnergy : Window
         _timeToNext = timeToNext;
         _profileModule = profileModule;
         _priceTag.Value = refillPrice.ToString(CultureInfo.InvariantCulture);
+        // The price's box hugs its digits, so the row on the button stays centred.
+        _priceTag.RectTransform.SizeDelta = _priceTag.RectTransform.SizeDelta with { X = MathF.Ceiling(_priceTag.PreferredSize.X) + 4 };
+        _priceTag.GameObject.Parent?.GetComponent<Vantor.UI.WindowKit.KitStack>()?.Rebuild();
         _gemAmountText.Value = wallet.GetAmount(CurrencyName.Gem).ToString(CultureInfo.InvariantCulture);
         wallet.CurrencyChanged += OnCurrencyChanged;
         _followsWallet = true;

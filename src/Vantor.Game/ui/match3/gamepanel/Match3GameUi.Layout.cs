@@ -100,7 +100,7 @@ public sealed partial class Match3GameUi
         goalsLabel.GameObject.SetParent(panel.GameObject);
         goalsLabel.RectTransform.Place(new(0.5f, 1f), new(200, 50), new(0, -350));
         _questParent = Ui.Object("goals", panel.GameObject);
-        _questParent.Place(new(0.5f, 1f), new(400, 340), new(0, -560));
+        _questParent.Place(new(0.5f, 1f), new(400, 340), new(0, -540));
 
         var coupons = Kit.Counter(CurrencyName.Coupon, 0, plus: false, width: 260, name: "coupons");
         coupons.GameObject.SetParent(panel.GameObject);
@@ -115,7 +115,7 @@ public sealed partial class Match3GameUi
             ? Kit.IconButton("pause", pauseSprite, Tone.Neutral, 120)
             : Kit.Button("pause", Match3Texts.Paused, Tone.Neutral, 180);
         _pauseButton.GameObject.SetParent(GameObject);
-        _pauseButton.GetComponent<RectTransform>()!.Place(new(0f, 1f), new(pauseSprite is null ? 180 : 120, 120), new(110, -80));
+        _pauseButton.GetComponent<RectTransform>()!.Place(new(1f, 1f), new(pauseSprite is null ? 180 : 120, 120), new(-140, -90));
 
         _powerUpParentHeader = Kit.Label("powerups-label", Match3Texts.PowerUps, 34, new(220, 50), onPicture: true, FontWeight.Bold);
         var buttons = new Component[PowerUps.InGame.Length + 1];

@@ -5,6 +5,8 @@ using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.BoardStates;
+using Vantor.Match3.View;
+using Vantor.Match3.View.Modules;
 using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
@@ -63,6 +65,7 @@ public sealed partial class Match3GameUi : Window
     {
         isTutorealActive = false;
         match3Camera = World.FindWithTag(CameraTag)?.GetComponent<Camera>();
+        GoalTargets.Resolver = QuestItemPosition;
         Init();
         ClearGoalCounters();
         _data = boardData.questData ?? new PuzzleQuestData();
@@ -112,8 +115,8 @@ public sealed partial class Match3GameUi : Window
         SwapState.EnterState += EnablePauseButton;
         SwapState.ExitState += DisablePauseButton;
         FallState.FallComplete += EnablePauseButton;
-        BoardTutorialEvents.Finished += EnablePauseButton;
-        BoardTutorialEvents.StepShown += DisablePauseButton;
+        BoardView.TutorealFinishedActivePauseBTN += EnablePauseButton;
+        BoardView.deActivePauseButton += DisablePauseButton;
     }
 
     void UnfollowBoard()
@@ -121,11 +124,12 @@ public sealed partial class Match3GameUi : Window
         SwapState.EnterState -= EnablePauseButton;
         SwapState.ExitState -= DisablePauseButton;
         FallState.FallComplete -= EnablePauseButton;
-        BoardTutorialEvents.Finished -= EnablePauseButton;
-        BoardTutorialEvents.StepShown -= DisablePauseButton;
+        BoardView.TutorealFinishedActivePauseBTN -= EnablePauseButton;
+        BoardView.deActivePauseButton -= DisablePauseButton;
     }
 
-    public void EnablePauseButton() => _pauseButton.Interactable = !isTutorealActive;
+    // The board view keeps its own copy of the flag as well; either one holds the button off.
+    public void EnablePauseButton() => _pauseButton.Interactable = !isTutorealActive && !BoardView.isTutorealActive;
 
     public void DisablePauseButton() => _pauseButton.Interactable = false;
 

@@ -16,6 +16,9 @@ public sealed partial class ExtraMovePackPurchase
 
     void BuildLayout()
     {
+        var scrim = Kit.Scrim();
+        scrim.GameObject.SetParent(GameObject);
+        scrim.Fill();
         _earningAmount = Kit.Label("earning", "", 40, new(500, 64), weight: FontWeight.Bold);
         _price = Kit.Label("old-price", "", 34, new(400, 56));
         _price.Color = KitColors.Walnut;

@@ -32,12 +32,12 @@ public sealed partial class Match3OutOfMoves
     {
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _currentGemCount = gems.GameObject.Find("amount")!.GetComponent<Text>()!;
+        var well = Kit.Inset("goals-well", new(860, 270));
         var still = Kit.Label("still", Match3Texts.StillToCollect, 34, new(400, 56), weight: FontWeight.Bold);
-        _itemsParent = Ui.Object("goals", still.GameObject);
-        var well = Kit.Inset("goals-well", new(860, 260), still);
+        still.GameObject.SetParent(well.GameObject);
         still.RectTransform.Place(new(0.5f, 1f), new(400, 56), new(0, -36));
-        _itemsParent.GameObject.SetParent(well.GameObject);
-        _itemsParent.Place(new(0.5f, 0.5f), new(820, 180), new(0, -24));
+        _itemsParent = Ui.Object("goals", well.GameObject);
+        _itemsParent.Place(new(0.5f, 0.5f), new(820, 180), new(0, -26));
 
         // Moves for gems: "+5" and the price on one saffron button; an owned pack takes its place.
         _purchaseMovesByGem = Kit.Button("buy-moves", "", Tone.Cost, 440);
@@ -62,7 +62,7 @@ public sealed partial class Match3OutOfMoves
         packFace.GameObject.SetParent(_purchaseMovePackBtn.GameObject);
         packFace.AnchoredPosition = new(0, 10);
 
-        _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 300);
+        _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 340);
         _seeAdsBtn.GameObject.Find("label")!.SetActive(false);
         var videoFace = Kit.Row("face", 10,
             _movesToBeAddedByAds = Kit.Label("moves", "+5", 38, new(80, 64), onPicture: true, FontWeight.Black),

@@ -13,7 +13,7 @@ namespace Vantor.UI.Match3;
 /// gems, an owned pack, a video, or giving up). Only using a pack pays here; the level controller pays for moves,
 /// adds them and closes the window. Short of gems, the pack offer may open once per level index.
 /// </summary>
-public sealed partial class Match3OutOfMoves : Window
+public sealed partial class Match3OutOfMoves : AdReceiverWindow
 {
     public const string ZoneName = "Match3Lose";
     public const string PackSink = "OutOfMoveScreen";
@@ -24,8 +24,6 @@ public sealed partial class Match3OutOfMoves : Window
     public event Action? ExtraMovesByAdsConfirmed;
     public event Action? ExtraMoveFromPackConfirmed;
     public event Action? ConfirmedLooseGame;
-    /// <summary>The video button was pressed: the hub keeps this window as the reward's receiver.</summary>
-    public event Action<Window>? SeeAdsBtnClicked;
 
     bool _rewardReceived;
     PlayerProfileV2? _profile;
@@ -38,7 +36,6 @@ public sealed partial class Match3OutOfMoves : Window
     Wallet? _followed;
     bool _built;
 
-    public string AdZone => ZoneName;
     public ExtraMovePackPurchase MovePackMenu => _movePackMenu;
     public ExtraMovePackData ExtraMovePackData => _extraMovePackData;
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
@@ -55,6 +52,7 @@ public sealed partial class Match3OutOfMoves : Window
 
     public void Init(Match3Result result, GameData data, BoardData boardData, PlayerProfileV2 profile)
     {
+        AdZone = EAdZone.Match3Lose;
         Init();
         _profile = profile;
         _boardData = boardData;
@@ -112,13 +110,13 @@ public sealed partial class Match3OutOfMoves : Window
 
     public void CloseExtraMovePack() => _movePackMenu.Close();
 
-    public void RewardConfirmed()
+    public override void RewardConfirmed()
     {
         ExtraMovesByAdsConfirmed?.Invoke();
         _rewardReceived = true;
     }
 
-    public void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
+    public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
     {
         _isAdAvailable = isAvailable;
         if (!_rewardReceived) _seeAdsBtn.GameObject.SetActive(isAvailable && lastMatch3LevelWon > VideoAfterLevelWon);
@@ -167,7 +165,7 @@ public sealed partial class Match3OutOfMoves : Window
     void OnSeeAds()
     {
         if (IsClosing) return;
-        SeeAdsBtnClicked?.Invoke(this);
+        InvokeAdsBtnClick();
     }
 
     public override void OnBackBtnPressed() => OnConfirmedLooseGame();

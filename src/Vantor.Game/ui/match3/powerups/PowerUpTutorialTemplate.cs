@@ -12,7 +12,7 @@ namespace Vantor.UI.Match3;
 /// </summary>
 public static class PowerUpTutorialTemplate
 {
-    public static readonly Vector2 NoteSize = new(760, 300);
+    public static readonly Vector2 NoteSize = new(800, 330);
 
     public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget)
     {
@@ -26,6 +26,7 @@ public static class PowerUpTutorialTemplate
                 Kit.Icon(data.CurrencyName, 110, "icon"),
                 Kit.Paragraph("explain", explain, NoteSize.X - 190, 32)),
             group._okBtn = Kit.Button("ok", Match3Texts.Ok, Tone.Confirm, 240));
+        note.Sprite = KitSprites.Panel;
         note.GameObject.SetParent(root.GameObject);
         note.RectTransform.Place(new(0.5f, 0.5f), NoteSize, new(0, 60));
         var step0 = note.AddComponent<PowerUpTutorialStep>();

@@ -40,7 +40,7 @@ public sealed partial class PreMatch3AnimatedView : Window
         QuestViewGenerator.Clear(_questItemsToShow);
         Sprite? unused = null;
         var (selka, _) = CharacterImageSet.Pick(_characterImages, homeLevelName, ref defaultSelka, ref unused);
-        _character.Sprite = selka;
+        Match3Sprites.Show(_character, selka);
         _viewGenerator = new QuestViewGenerator();
         _questItemsToShow = _viewGenerator.InitQuestView(_goalTemplate, _questParent.GameObject, questData.questDatas);
         _questParent.GameObject.SetActive(false);

@@ -104,14 +104,14 @@ public sealed partial class Match3StartMenu
         _closeBtn.GameObject.SetParent(_mainBody.GameObject);
         _closeBtn.GetComponent<RectTransform>()!.Place(new(0f, 1f), Kit.CloseSize, new(30, -30));
 
-        var goalsLabel = Kit.Label("goals-label", Match3Texts.Goals, 36, new(300, 56), weight: FontWeight.Bold);
-        _questParent = Ui.Object("goals", goalsLabel.GameObject);
-        var goals = Kit.Inset("goals-well", new(820, 270), goalsLabel);
+        var goals = Kit.Inset("goals-well", new(820, 290));
         goals.GameObject.SetParent(_mainBody.GameObject);
-        goals.RectTransform.Place(new(0.5f, 1f), new(820, 270), new(0, -300));
+        goals.RectTransform.Place(new(0.5f, 1f), new(820, 290), new(0, -310));
+        var goalsLabel = Kit.Label("goals-label", Match3Texts.Goals, 36, new(300, 56), weight: FontWeight.Bold);
+        goalsLabel.GameObject.SetParent(goals.GameObject);
         goalsLabel.RectTransform.Place(new(0.5f, 1f), new(300, 56), new(0, -40));
-        _questParent.GameObject.SetParent(goals.GameObject);
-        _questParent.Place(new(0.5f, 0.5f), new(780, 190), new(0, -20));
+        _questParent = Ui.Object("goals", goals.GameObject);
+        _questParent.Place(new(0.5f, 0.5f), new(780, 190), new(0, -26));
 
         _powerUpParentHeader = Kit.Label("powerups-label", Match3Texts.PowerUps, 36, new(300, 56), weight: FontWeight.Bold);
         _powerUpParentHeader.GameObject.SetParent(_mainBody.GameObject);

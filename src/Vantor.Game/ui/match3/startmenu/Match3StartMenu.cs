@@ -13,7 +13,7 @@ namespace Vantor.UI.Match3;
 /// events. Every way out passes through the closing animation, whose end raises exactly one of
 /// <see cref="PlayConfirmed"/> and <see cref="CloseBtnClicked"/>, then <see cref="UiWidget.Closed"/>.
 /// </summary>
-public sealed partial class Match3StartMenu : Window
+public sealed partial class Match3StartMenu : AdReceiverWindow
 {
     public const string ZoneName = "Match3Start";
     /// <summary>The home tutorial step after which the menu may be closed without playing.</summary>
@@ -33,8 +33,6 @@ public sealed partial class Match3StartMenu : Window
     public event Action? ExtraMovesByAdsConfirmed;
     public event Action<PowerUpData>? PowerUpSelected;
     public event Action<PowerUpData>? PowerUpReleased;
-    /// <summary>The video button was pressed: the hub keeps this window as the reward's receiver.</summary>
-    public event Action<Window>? SeeAdsBtnClicked;
 
     PowerUpData? _activeTutData;
     bool _closeBtnClicked;
@@ -45,7 +43,6 @@ public sealed partial class Match3StartMenu : Window
     Wallet? _wallet;
     bool _built;
 
-    public string AdZone => ZoneName;
     public bool IsLuxuryLevel => _isLuxuryLevel;
     public PowerUpData? ActiveTutorial => _activeTutData;
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
@@ -62,6 +59,7 @@ public sealed partial class Match3StartMenu : Window
 
     public void Init(BoardData boardData, PlayerProfileV2 profile, bool randomLevel, bool isLuxuryLevel)
     {
+        AdZone = EAdZone.Match3Start;
         Init();
         _wallet = profile.Wallet;
         _data = boardData.questData ?? new PuzzleQuestData();
@@ -150,10 +148,14 @@ public sealed partial class Match3StartMenu : Window
     }
 
     /// <summary>The video's reward: extra moves; the menu stays open until the level controller confirms play.</summary>
-    public void RewardConfirmed() => ExtraMovesByAdsConfirmed?.Invoke();
+    public override void RewardConfirmed() => ExtraMovesByAdsConfirmed?.Invoke();
 
     /// <summary>Whether a video is ready; the video button follows it at the next opening only.</summary>
-    public void VideoAvailable(bool isAvailable, int lastMatch3LevelWon) => _isAdAvailable = isAvailable;
+    public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
+    {
+        _isAdAvailable = isAvailable;
+        AdZone = EAdZone.Match3Start;
+    }
 
     protected override void OnEnable()
     {
@@ -186,7 +188,7 @@ public sealed partial class Match3StartMenu : Window
     void OnSeeAds()
     {
         if (IsClosing) return;
-        SeeAdsBtnClicked?.Invoke(this);
+        InvokeAdsBtnClick();
     }
 
     public override void OnBackBtnPressed()

@@ -25,8 +25,8 @@ public sealed class Match3StartTransition : UiTransition
 
     public void SetCharacterImages(Sprite? selka, Sprite? parvo)
     {
-        _selkaCharacter.Sprite = selka;
-        _parvoImage.Sprite = parvo;
+        Match3Sprites.Show(_selkaCharacter, selka);
+        Match3Sprites.Show(_parvoImage, parvo);
     }
 
     protected override void OnApply()

@@ -53,12 +53,13 @@ public sealed partial class Match3Win
         luxury.Direction = TextDirection.LeftToRight;
         luxury.Wrap = false;
         luxury.RectTransform.Place(new(0.5f, 0.5f), new(300, 130), new(0, 120));
+        luxury.GameObject.SetActive(false);
 
         var selka = CharacterImage("selka", new(-640, 0));
         var parvo = CharacterImage("parvo", new(640, 0));
 
         _nextButton = Kit.Button("next", Match3Texts.Next, Tone.Confirm, 380);
-        _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 340);
+        _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 430);
         _seeAdsBtn.GameObject.Find("label")!.SetActive(false);
         var face = Kit.Row("face", 10,
             _gemsToGetFromVideoAd = Kit.Label("gems", "0", 40, new(100, 64), onPicture: true, FontWeight.Black),

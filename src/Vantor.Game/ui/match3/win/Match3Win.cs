@@ -12,7 +12,7 @@ namespace Vantor.UI.Match3;
 /// next button and, with a video ready, a button that doubles as a gem offer. Both raise their event as closing
 /// starts.
 /// </summary>
-public sealed partial class Match3Win : Window
+public sealed partial class Match3Win : AdReceiverWindow
 {
     public const string ZoneName = "Match3Finish";
     public const int VideoAfterLevelWon = 1;
@@ -20,13 +20,10 @@ public sealed partial class Match3Win : Window
     bool _isAdsAvailable;
     public event Action? WinNextBtnClicked;
     public event Action<uint>? GetGemsFromVideoAd;
-    /// <summary>The video button was pressed: the hub keeps this window as the reward's receiver.</summary>
-    public event Action<Window>? SeeAdsBtnClicked;
 
     uint _gemsFromVideoAd;
     bool _built;
 
-    public string AdZone => ZoneName;
     public bool IsAdsAvailable => _isAdsAvailable;
 
     public override void Init()
@@ -43,6 +40,7 @@ public sealed partial class Match3Win : Window
         uint gemsFromVideoAd, PlayerProfileV2? profile)
     {
         Init();
+        AdZone = EAdZone.Match3Finish;
         _gemsFromVideoAd = gemsFromVideoAd;
         _gemsToGetFromVideoAd.Value = gemsFromVideoAd.ToString(CultureInfo.InvariantCulture);
         _winTransition.Init(isRandomLevel ? 0 : coinsWon, isRandomLevel ? 0 : levelReward, couponsWon, luxuryLevelIndex, audioPlayer);
@@ -57,13 +55,14 @@ public sealed partial class Match3Win : Window
         base.Open();
     }
 
-    public void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
+    public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
     {
         _isAdsAvailable = isAvailable;
+        base.VideoAvailable(isAvailable, lastMatch3LevelWon);
         _seeAdsBtn.GameObject.SetActive(isAvailable && lastMatch3LevelWon > VideoAfterLevelWon);
     }
 
-    public void RewardConfirmed()
+    public override void RewardConfirmed()
     {
         if (IsClosing) return;
         Close();
@@ -80,6 +79,7 @@ public sealed partial class Match3Win : Window
 
     protected override void OnEnable()
     {
+        AdZone = EAdZone.Match3Finish;
         _nextButton.Clicked += OnWinNextBtnClicked;
         _seeAdsBtn.Clicked += OnSeeAds;
     }
@@ -93,7 +93,7 @@ public sealed partial class Match3Win : Window
     void OnSeeAds()
     {
         if (IsClosing) return;
-        SeeAdsBtnClicked?.Invoke(this);
+        InvokeAdsBtnClick();
     }
 
     public static GameObject Create(GameObject? parent) => Match3Dialog.Root<Match3Win>(nameof(Match3Win), parent);

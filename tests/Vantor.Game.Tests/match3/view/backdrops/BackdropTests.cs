@@ -45,4 +45,15 @@ public sealed class BackdropTests
         Assert.Single(mask.ActiveMasks);
         Assert.Equal(1, mask.PooledCount);
     }
+
+    [Fact]
+    public void Spawner_cells_off_the_field_get_no_mask()
+    {
+        using var stage = new BoardStage();
+        var level = BoardStage.Level("..\n#.\n##");
+        level.cells![0 + 2 * 2].AddModule<Vantor.Match3.Cells.Modules.SpawnerModule>();
+        stage.View.SetBoardData(level);
+        var mask = (MaskTilemap)stage.View.LayerStack!.Mask;
+        Assert.Equal(2, mask.ActiveMasks.Count);
+    }
 }

@@ -1,0 +1,53 @@
+using Vantor.Match3.View;
+using Vantor.Match3.View.Player;
+
+namespace Vantor.Game.Tests.Match3.View;
+
+[Collection(BoardViewCollection.Name)]
+public sealed class LevelSelectorTests
+{
+    [Fact]
+    public void Select_without_a_level_does_nothing_and_an_unknown_number_keeps_the_game()
+    {
+        using var stage = new BoardStage();
+        var player = LevelSelector.Open(stage.World);
+        Assert.True(player.Levels.Count >= 12);
+        Assert.False(player.Select(9999));
+        Assert.Null(player.Board);
+        Assert.Equal(LevelSelector.Invalid, player.InputColor);
+
+        Assert.True(player.Select(2));
+        var board = player.Board;
+        Assert.NotNull(board);
+        Assert.False(player.Select(9999));
+        Assert.Same(board, player.Board);
+        Assert.Equal(2, player.Level!.index);
+    }
+
+    [Theory]
+    [InlineData("0", -1, "0")]
+    [InlineData("", 1, "0")]
+    [InlineData("7", 1, "8")]
+    [InlineData("3", -1, "2")]
+    public void Previous_and_next_step_the_number_and_never_go_below_zero(string typed, int step, string shown)
+    {
+        using var stage = new BoardStage();
+        var player = LevelSelector.Open(stage.World);
+        player.Select(1);
+        player.SetInput(typed);
+        player.Step(step);
+        Assert.Equal(shown, player.InputText);
+    }
+
+    [Fact]
+    public void A_level_plays_to_its_first_wait_on_the_real_board_view()
+    {
+        using var stage = new BoardStage();
+        var player = LevelSelector.Open(stage.World, 1);
+        Assert.True(stage.Host.RunUntil(() => player.WaitingForSwap, 600));
+        var layers = player.View!.LayerStack!;
+        Assert.Equal(49, layers.GetLayer("cell").ActiveCells);
+        Assert.Equal(49, layers.GetLayer("Block").ActiveCells);
+        Assert.NotNull(player.HintDrag());
+    }
+}
