@@ -11,7 +11,7 @@ using ETexture = Vantor.Engine.Texture;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// The 3D pass of the window, drawn before the 2D pass: the meshes the main perspective camera sees, lit by the
+/// The 3D pass of the window, drawn before the 2D pass: the meshes the room camera (<see cref="RoomCamera"/>) sees, lit by the
 /// scene's key light with a filtered shadow map, its cool fill and ambient, and the baked darkening of their vertex
 /// colours; then the 3D particles; then an edge-smoothing pass. The picture is kept, and drawn again only when a
 /// mesh, the camera or an effect has moved: a room at rest costs one quad a frame. It also makes the pictures of
@@ -102,7 +102,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     public void Prepare(World world, Letterbox box)
     {
         _active = false;
-        if (Engine.Camera.Main(world) is not { Orthographic: false } camera) return;
+        if (RoomCamera.Find(world) is not { } camera) return;
         SceneMeshes.Gather(world, null, _renderers);
         if (_renderers.Count == 0) return;
         _active = true;
@@ -416,7 +416,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
             var lighting = SceneLighting.Of(world);
             // A view of a copy far from the real room takes the shadows along: the map follows the pose's offset from the main camera.
             var center = lighting.ShadowCenter;
-            if (subject is null && Engine.Camera.Main(world) is { } main) center += pose.Position - main.Transform.Position;
+            if (subject is null && RoomCamera.Find(world) is { } main) center += pose.Position - main.Transform.Position;
             else if (subject is not null && ModelBounds.TryWorld(subject, out var min, out var max)) center = (min + max) * 0.5f;
             _lightViewProjection = DrawShadows(_subjectRenderers, lighting, center);
             Draw(target, pose, _subjectRenderers, null, lighting, clear: true, background);

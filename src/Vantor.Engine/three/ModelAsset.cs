@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 /// A glTF model read once: its node tree with names, transforms and meshes. <see cref="Instantiate"/> builds a
 /// <see cref="GameObject"/> tree from it, one object per node in the file's order, so a room and its undecorated
 /// copy share their meshes. Materials name their picture in their extras ("texture"), and give their shine and
-/// glow there too.
+/// glow there too; nodes name their tap boxes there ("colliders"), which become <see cref="BoxCollider"/>s.
 /// </summary>
 public sealed class ModelAsset
 {
@@ -58,7 +58,7 @@ public sealed class ModelAsset
             var matrix = node.LocalMatrix;
             if (!Matrix4x4.Decompose(matrix, out var scale, out var rotation, out var translation))
                 (scale, rotation, translation) = (Vector3.One, Quaternion.Identity, matrix.Translation);
-            return new NodeData(node.Name ?? "node" + node.LogicalIndex, translation, rotation, scale, parts, [.. children]);
+            return new NodeData(node.Name ?? "node" + node.LogicalIndex, translation, rotation, scale, parts, [.. children], Colliders(node));
         }
 
         MeshPart[] Parts(SharpGLTF.Schema2.Mesh mesh)
@@ -94,6 +94,21 @@ public sealed class ModelAsset
             };
             return materials[source.LogicalIndex] = material;
         }
+    }
+
+    // A node may name its tap boxes in its extras: "colliders": [[cx, cy, cz, sx, sy, sz], ...] in its own space.
+    static (Vector3 Center, Vector3 Size)[] Colliders(Node node)
+    {
+        if ((node.Extras as JsonObject)?["colliders"] is not JsonArray boxes) return [];
+        List<(Vector3, Vector3)> list = [];
+        foreach (var box in boxes)
+        {
+            if (box is not JsonArray { Count: 6 } v) throw new InvalidDataException($"node {node.Name}: a collider needs a centre and a size");
+            list.Add((new Vector3(F(v[0]), F(v[1]), F(v[2])), new Vector3(F(v[3]), F(v[4]), F(v[5]))));
+        }
+        return [.. list];
+
+        static float F(JsonNode? n) => n?.GetValue<float>() ?? 0f;
     }
 
     static Mesh Build(MeshPrimitive primitive, string name)
@@ -140,8 +155,14 @@ public sealed class ModelAsset
             var renderer = o.AddComponent<MeshRenderer>();
             renderer.Parts.AddRange(node.Parts);
         }
+        foreach (var (center, size) in node.Colliders)
+        {
+            var box = o.AddComponent<BoxCollider>();
+            box.Center = center;
+            box.Size = size;
+        }
         foreach (var child in node.Children) Build(child, o);
     }
 
-    sealed record NodeData(string Name, Vector3 Translation, Quaternion Rotation, Vector3 Scale, MeshPart[] Parts, NodeData[] Children);
+    sealed record NodeData(string Name, Vector3 Translation, Quaternion Rotation, Vector3 Scale, MeshPart[] Parts, NodeData[] Children, (Vector3 Center, Vector3 Size)[] Colliders);
 }

@@ -46,13 +46,14 @@ public static class ModelBounds
     }
 
     /// <summary>
-    /// Gives <paramref name="node"/> a box collider around its meshes (or fits the one it has), so that a tap on
-    /// what it draws reaches it. False when it draws nothing.
+    /// Gives <paramref name="node"/> a box collider around its meshes, so that a tap on what it draws reaches it;
+    /// one that has colliders already (from its file) keeps them. False when it has none and draws nothing.
     /// </summary>
     public static bool FitCollider(GameObject node)
     {
+        if (node.GetComponent<BoxCollider>() is not null) return true;
         if (!TryLocal(node, out var min, out var max)) return false;
-        var box = node.GetComponent<BoxCollider>() ?? node.AddComponent<BoxCollider>();
+        var box = node.AddComponent<BoxCollider>();
         box.Center = (min + max) * 0.5f;
         box.Size = max - min;
         return true;

@@ -46,14 +46,15 @@ public sealed class RoomModelTests
     {
         var (host, room, camera) = Load();
         var sofa = room.Find("Sofa")!;
+        // The file gives every model its tap boxes; the walls have one box each, not one round the room.
         foreach (var spot in room.Children)
             if (spot.Name != "Shell")
-                foreach (var model in spot.Children) Assert.True(ModelBounds.FitCollider(model));
-        // Only the modern sofa and the walls show; every other spot's models are hidden.
+                foreach (var model in spot.Children) Assert.NotEmpty(model.GetComponents<BoxCollider>());
+        Assert.Equal(2, room.Find("Wall")!.Find("Wall_Modern")!.GetComponents<BoxCollider>().Count);
+        // One look per spot, as a room shows it: the modern one, and no rubbish.
         foreach (var spot in room.Children)
             if (spot.Name != "Shell")
-                foreach (var model in spot.Children) model.SetActive(false);
-        sofa.Find("Sofa_Modern")!.SetActive(true);
+                foreach (var model in spot.Children) model.SetActive(model.Name.EndsWith("_Modern", StringComparison.Ordinal));
         host.Step();
 
         var onSofa = Picking.ScreenPoint(host.World, sofa.Transform.Position + new Vector3(0, 0.45f, 0));
@@ -63,8 +64,9 @@ public sealed class RoomModelTests
         sofa.Find("Sofa_Old")!.SetActive(true);
         Assert.Equal("Sofa_Old", Picking.Pick(host.World, onSofa)?.Name);
 
+        // With the sofa gone, the tap reaches the wall behind it.
         sofa.Find("Sofa_Old")!.SetActive(false);
-        Assert.Null(Picking.Pick(host.World, onSofa));
+        Assert.Equal("Wall_Modern", Picking.Pick(host.World, onSofa)?.Name);
         Assert.Null(Picking.Pick(host.World, new Vector2(5, 1075)));
         _ = camera;
     }

@@ -83,6 +83,7 @@ public sealed class FurnitureKitTests
                 Assert.True(names.Add(child.Name), $"{child.Name} is unique");
                 Assert.True(child.TriangleCount > 0, $"{child.Name} draws something");
                 Assert.Equal(Vector3.Zero, child.Position);
+                Assert.NotEmpty(child.Colliders);
             }
             if (kind is 1 or 2) Assert.EndsWith("_Old", spot.Children[0].Name);
         }

@@ -25,6 +25,12 @@ public static class GlbWriter
     static void Add(ModelRoot model, Node node, ModelNode source, Dictionary<KitMaterial, SharpGLTF.Schema2.Material> materials)
     {
         node.LocalMatrix = source.LocalMatrix;
+        if (source.Colliders.Count > 0)
+        {
+            var boxes = new JsonArray();
+            foreach (var (c, size) in source.Colliders) boxes.Add(new JsonArray(c.X, c.Y, c.Z, size.X, size.Y, size.Z));
+            node.Extras = new JsonObject { ["colliders"] = boxes };
+        }
         if (source.Materials.Count > 0)
         {
             var mesh = model.CreateMesh(source.Name);

@@ -15,6 +15,8 @@ public sealed class ModelNode(string name)
     public Vector3 Position { get; set; }
     public float Yaw { get; set; }
     public List<ModelNode> Children { get; } = [];
+    /// <summary>Boxes (centre, size) in this node's space that taps on it hit; written to the file with the node.</summary>
+    public List<(Vector3 Center, Vector3 Size)> Colliders { get; } = [];
     public IReadOnlyList<KitMaterial> Materials => _order;
 
     /// <summary>The mesh this node draws in <paramref name="material"/>, made on first use.</summary>
@@ -55,6 +57,27 @@ public sealed class ModelNode(string name)
             foreach (var c in Children) n += c.TriangleCount;
             return n;
         }
+    }
+
+    /// <summary>The box around this node's meshes and its children's, in its own space; false when it draws nothing.</summary>
+    public bool TryLocalBounds(out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.PositiveInfinity);
+        max = new Vector3(float.NegativeInfinity);
+        Grow(Matrix4x4.Identity, ref min, ref max);
+        return min.X <= max.X;
+    }
+
+    void Grow(Matrix4x4 toRoot, ref Vector3 min, ref Vector3 max)
+    {
+        foreach (var mesh in _meshes.Values)
+            foreach (var p in mesh.Positions)
+            {
+                var q = Vector3.Transform(p, toRoot);
+                min = Vector3.Min(min, q);
+                max = Vector3.Max(max, q);
+            }
+        foreach (var child in Children) child.Grow(child.LocalMatrix * toRoot, ref min, ref max);
     }
 
     public ModelNode? Find(string name)

@@ -50,6 +50,7 @@ public static class Palette
     public static readonly KitMaterial Brass = new("brass", Color.Hex("#D9A441"), null, 0.8f);
     public static readonly KitMaterial BlackMetal = new("black_metal", Color.Hex("#2A2624"), null, 0.6f);
     public static readonly KitMaterial Rust = new("rust", Color.Hex("#7E5A44"), null, 0.1f);
+    public static readonly KitMaterial BareBrick = new("brick_bare", Color.White, "brick_bare");
     public static readonly KitMaterial Terracotta = new("terracotta", Color.Hex("#B5653E"), null, 0.1f);
     public static readonly KitMaterial Leaves = new("leaves", Color.White, "leaves", 0.2f);
     public static readonly KitMaterial Soil = new("soil", Color.Hex("#4A3426"));

@@ -230,7 +230,8 @@ public static class Surfaces
     /// A rectangle of <paramref name="width"/> by <paramref name="height"/> in <paramref name="cells"/> squares a
     /// side, centred on <paramref name="center"/>, facing <paramref name="normal"/> (one of +x, +y, +z).
     /// </summary>
-    public static void Grid(MeshBuilder mesh, Vector3 center, float width, float height, Vector3 normal, int cells = 16, float uvScale = 0.5f)
+    /// <remarks>With <paramref name="stretch"/> the picture covers the rectangle once, whatever its size (a patch, a poster).</remarks>
+    public static void Grid(MeshBuilder mesh, Vector3 center, float width, float height, Vector3 normal, int cells = 16, float uvScale = 0.5f, bool stretch = false)
     {
         // The plane's own axes: u across, v up (or along -z for a floor), so that u x v = normal.
         var (u, v) = normal.Y > 0.5f ? (Vector3.UnitX, -Vector3.UnitZ) : normal.X > 0.5f ? (-Vector3.UnitZ, Vector3.UnitY) : (Vector3.UnitX, Vector3.UnitY);
@@ -241,7 +242,8 @@ public static class Surfaces
                 var fu = (i / (float)cells - 0.5f) * width;
                 var fv = (j / (float)cells - 0.5f) * height;
                 var p = center + u * fu + v * fv;
-                mesh.Vertex(p, normal, new Vector2(Vector3.Dot(p, u), -Vector3.Dot(p, v)) * uvScale);
+                var uv = stretch ? new Vector2(i / (float)cells, 1f - j / (float)cells) : new Vector2(Vector3.Dot(p, u), -Vector3.Dot(p, v)) * uvScale;
+                mesh.Vertex(p, normal, uv);
             }
         for (var j = 0; j < cells; j++)
             for (var i = 0; i < cells; i++)

@@ -45,6 +45,7 @@ public static class RoomTextures
         Draw("glass_stained", StainedGlass, 256);
         Add("metal_copper", (u, v) => Mix(0xE08A4E, 0xA0522D, n.Fractal(u * 0.1f, v, 32, 3)));
         Add("leaves", (u, v) => Leaves(n, u, v));
+        Add("brick_bare", (u, v) => Brick(n, u, v));
         Add("cardboard", (u, v) => Mix(0xC29A66, 0xA87E4C, (MathF.Sin(v * MathF.Tau * 24) * 0.5f + 0.5f) * 0.35f + n.Fractal(u, v, 8, 3) * 0.4f));
         Add("paper_news", (u, v) => News(n, u, v));
         return files;
@@ -138,6 +139,20 @@ public static class RoomTextures
         if (crack < 0.0035f) c = Mix(c, new SKColor(110, 94, 78), 0.45f);
         var peel = n.At(u, v, 24);
         return peel > 0.9f ? Mix(c, new SKColor(168, 150, 132), 0.6f) : c;
+    }
+
+    static SKColor Brick(TextureNoise n, float u, float v)
+    {
+        // Courses of old brick where the plaster has fallen, the mortar crumbling at the edges.
+        const int courses = 8;
+        var row = (int)(v * courses);
+        var along = u * 4f + (row % 2) * 0.5f;
+        var mortar = v * courses - row < 0.14f || along % 1f < 0.06f;
+        var brick = Mix(0xA4573C, 0x7A3B28, n.Fractal(u, v, 8, 3) * 0.7f + ((int)along * 7 + row * 3) % 5 * 0.06f);
+        var c = mortar ? Mix(0xC8B9A0, 0x9E8E78, n.At(u, v, 32)) : brick;
+        // Left-over plaster round the hole.
+        var edge = MathF.Min(MathF.Min(u, 1f - u), MathF.Min(v, 1f - v)) + (n.Fractal(u, v, 6, 3) - 0.5f) * 0.12f;
+        return edge < 0.06f ? Mix(0xCFC3AE, 0xB5A68E, n.At(u, v, 16)) : c;
     }
 
     static SKColor Weave(TextureNoise n, float u, float v, uint color)

@@ -54,6 +54,16 @@ public static class VemiRoom
         var spot = room.Add(name, position, yaw);
         if (hasOld) build(spot.Add(name + "_Old"), "Old");
         foreach (var style in Styles) build(spot.Add(name + "_" + style), style);
+        foreach (var model in spot.Children) FitColliders(model);
+    }
+
+    /// <summary>A model that names no boxes of its own is tapped anywhere within its bounds.</summary>
+    static void FitColliders(ModelNode model)
+    {
+        if (model.Colliders.Count > 0 || !model.TryLocalBounds(out var min, out var max)) return;
+        // A flat piece (a rug, a floor) still gets a box a finger thick, so that a ray cannot slip along it.
+        var size = Vector3.Max(max - min, new Vector3(0.02f));
+        model.Colliders.Add(((min + max) * 0.5f, size));
     }
 
     /// <summary>What never changes: the floor slab's edge, the wall ends and tops, the window's reveal and the garden beyond it.</summary>
@@ -94,6 +104,9 @@ public static class VemiRoom
     /// <summary>Both walls in one style: a lower band and the plaster above it, with rails, skirting and cornice.</summary>
     static void Wall(ModelNode wall, string style)
     {
+        // Two boxes, one a wall: a single box round both would hold the whole room and catch every tap.
+        wall.Colliders.Add((new Vector3(-Half - WallThickness / 2 + 0.03f, Height / 2, 0), new Vector3(WallThickness + 0.06f, Height, 2 * Half)));
+        wall.Colliders.Add((new Vector3(0, Height / 2, -Half - WallThickness / 2 + 0.03f), new Vector3(2 * Half, Height, WallThickness + 0.06f)));
         var (lower, upper) = style switch
         {
             "Traditional" => (Girih, CreamPlaster),
@@ -146,8 +159,9 @@ public static class VemiRoom
         {
             // A bare bulb's cable and patches of fallen plaster.
             Parts.Cylinder(wall[BlackMetal], new Vector3(0.9f, 2.2f, -Half + 0.03f), 0.008f, 0.8f, 6);
-            Parts.Box(wall[Rust], new Vector3(1.6f, 1.9f, -Half + 0.004f), new Vector3(0.5f, 0.32f, 0.008f), 0.002f);
-            Parts.Box(wall[Rust], new Vector3(-Half + 0.004f, 2.6f, 1.6f), new Vector3(0.008f, 0.26f, 0.6f), 0.002f);
+            Surfaces.Grid(wall[BareBrick], new Vector3(1.6f, 1.9f, -Half + 0.004f), 0.7f, 0.45f, Vector3.UnitZ, 2, stretch: true);
+            Surfaces.Grid(wall[BareBrick], new Vector3(-Half + 0.004f, 2.5f, 1.6f), 0.8f, 0.5f, Vector3.UnitX, 2, stretch: true);
+            Surfaces.Grid(wall[BareBrick], new Vector3(-1.9f, 0.55f, -Half + 0.004f), 0.5f, 0.35f, Vector3.UnitZ, 2, stretch: true);
         }
     }
 
@@ -189,6 +203,7 @@ public static class VemiRoom
     static ModelNode Trash()
     {
         var trash = new ModelNode("Trash");
+        // Rubbish is tapped pile by pile: each pile's own bounds, read at the cleaner's origin.
         var boxes = trash.Add("Trash_Boxes");
         Parts.Box(boxes[Cardboard], new Vector3(1.7f, 0.25f, 0.7f), new Vector3(0.6f, 0.5f, 0.5f), 0.02f, yaw: 12f);
         Parts.Box(boxes[Cardboard], new Vector3(1.65f, 0.68f, 0.72f), new Vector3(0.45f, 0.36f, 0.4f), 0.02f, yaw: -8f);
@@ -203,6 +218,7 @@ public static class VemiRoom
         Parts.Box(planks[WornWood], new Vector3(0.4f, 0.03f, 1.7f), new Vector3(1.5f, 0.05f, 0.14f), 0.01f, yaw: 20f);
         Parts.Box(planks[WornWood], new Vector3(0.6f, 0.09f, 1.65f), new Vector3(1.2f, 0.05f, 0.14f), 0.01f, yaw: -12f);
         Parts.Box(planks[WornWood], new Vector3(0.2f, 0.15f, 1.9f), new Vector3(0.9f, 0.05f, 0.12f), 0.01f, yaw: 60f);
+        foreach (var pile in trash.Children) FitColliders(pile);
         return trash;
     }
 }

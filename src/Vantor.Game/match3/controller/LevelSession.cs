@@ -11,6 +11,7 @@ using Vantor.Logger;
 using Vantor.Match3.LevelData;
 using Vantor.Match3.View;
 using Vantor.Meta.Energy;
+using Vantor.Services.Platform;
 using Vantor.UI;
 
 namespace Vantor.Match3;
@@ -108,6 +109,7 @@ public sealed class LevelSession
         Hub.SetProfile(_profile);
         Hub.SetEnergyModule(Energy);
         Hub.CheckForShopData += answer => answer(null);
+        Hub.SeeRewardedAd += OnSeeRewardedAd;
 
         Levels = LevelFile.ReadFolder(Path.Combine(ContentPaths.Root, LevelsFolder), BoardViewDataFile.Load());
         var template = Resources.Load<Prefab>(PuzzleController.TemplateName)!;
@@ -116,6 +118,7 @@ public sealed class LevelSession
         Controller = o.GetComponent<PuzzleController>()!;
         Controller.WinMatch3Level += OnWin;
         Controller.Exit += OnExit;
+        Controller.CheckForAds += TellVideoWindows;
         _profiles.Save();
         EnterNext();
         IsReady = true;
@@ -137,10 +140,11 @@ public sealed class LevelSession
 
     public void EnterNext() => Enter(NextLevel());
 
-    public void Enter(BoardData level)
+    public void Enter(BoardData level, bool luxury = false)
     {
+        TellVideoWindows();
         Controller.GameObject.SetActive(true);
-        Controller.Enter(level, _gameData, false, false, false);
+        Controller.Enter(level, _gameData, false, false, luxury);
     }
 
     void OnWin(BoardData level, uint coins, uint coupons, bool luxury)
@@ -157,6 +161,30 @@ public sealed class LevelSession
         Controller.GameObject.SetActive(false);
         // With no home screen yet, the next level's start menu stands in for the home button.
         if (PlayOn) _world.Later(EnterNext);
+    }
+
+    /// <summary>A window asked for a rewarded video: it plays, and only a video watched to its end pays.</summary>
+    void OnSeeRewardedAd(EAdZone zone)
+    {
+        if (PlatformServices.Current?.GlobalAds is not { } ads) return;
+        ads.Show(zone.ToString(), outcome =>
+        {
+            if (outcome != AdOutcome.Rewarded) return;
+            var ints = _profile.IntVariables ??= [];
+            ints[Strings.AdsWatched] = (ints.TryGetValue(Strings.AdsWatched, out var watched) ? watched : 0) + 1;
+            _profiles.Save();
+            Hub.AdRewardReceived();
+        });
+    }
+
+    /// <summary>Tells each window that offers a video whether one can be shown in its zone now.</summary>
+    void TellVideoWindows()
+    {
+        var ads = PlatformServices.Current?.GlobalAds;
+        var won = _profile.State?.LastMatch3LevelWon ?? 0;
+        Hub.Match3StartMenu.VideoAvailable(ads?.IsReady(nameof(EAdZone.Match3Start)) ?? false, won);
+        Hub.Match3OutOfMoves.VideoAvailable(ads?.IsReady(nameof(EAdZone.Match3Lose)) ?? false, won);
+        Hub.Match3Win.VideoAvailable(ads?.IsReady(nameof(EAdZone.Match3Finish)) ?? false, won);
     }
 
     /// <summary>The warm tiled wall behind the windows and under the board, where the room will stand.</summary>

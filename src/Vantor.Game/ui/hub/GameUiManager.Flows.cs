@@ -82,6 +82,8 @@ public sealed partial class GameUiManager
         SocialMenu.Closed += _ => OnSocialMenuClosed();
         RateUsMenu.Closed += _ => OnRateUsClosed();
         EventPopUp.EnterButtonClicked += OnEventPopUpEnter;
+        // A move pack bought in the shop: its offer over the out-of-moves window has done its work.
+        PurchaseSuccessScreen.Closed += _ => Match3OutOfMoves.CloseExtraMovePack();
     }
 
     /// <summary>To return home: the button bar, then the editor canvas.</summary>

@@ -28,7 +28,7 @@ sealed class LevelScene : IDisposable
     readonly ProfileFolder _folder = new();
     readonly PlatformServices _services;
 
-    public LevelScene(Action<PlayerProfileV3>? profile = null, bool playOn = false)
+    public LevelScene(Action<PlayerProfileV3>? profile = null, bool playOn = false, GameData? gameData = null)
     {
         GameTime.Clocks = Host.Clocks;
         _services = PlatformServices.Create(Host.World, PlatformSettings.Offline(), Vantor.Engine.Storage.InMemory(), startProcess: _ => false);
@@ -42,7 +42,7 @@ sealed class LevelScene : IDisposable
         p.TutorialStepFinished = SeasonedTutorialStep;
         profile?.Invoke(p);
         _folder.Write(_folder.Files.Main, ProfileCodec.Encode(p));
-        Session = LevelSession.Start(Host.World, module);
+        Session = LevelSession.Start(Host.World, module, gameData);
         Session.PlayOn = playOn;
         Driver.Until(() => Session.IsReady, "the session to start");
     }
@@ -75,13 +75,48 @@ sealed class LevelScene : IDisposable
         Driver.DragBetween(from, to);
     }
 
-    /// <summary>Plays the automatic player's swaps through the board's own input until the level ends or the moves run out.</summary>
-    public void PlayUntilOver(int seed, int maxSwaps = 200)
+    public const string Playing = "Puzzle Play";
+
+    /// <summary>Frames enough for a window that just opened to finish its animation, as a player waits to see it.</summary>
+    public void Settle() => Driver.Frames(SettleFrames);
+
+    public const int SettleFrames = 90;
+
+    /// <summary>Presses play on the start menu and waits for the board to take swaps.</summary>
+    public void Play()
     {
-        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed);
+        Driver.WaitFor("play");
+        Settle();
+        Driver.Click("play");
+        Driver.Until(() => Controller.CurrentStateName == Playing && WaitsForSwap, "the level to start");
+    }
+
+    /// <summary>Plays random legal swaps until the moves run out and the out-of-moves window offers more.</summary>
+    public void Lose(int seed = 3)
+    {
+        PlayUntilOver(seed, noise: 10_000f);
+        Assert.Equal(WinStatus.Lose, QuestGiver.LastResult?.winStatus);
+        Driver.WaitFor("give-up");
+        Driver.Frames(60);
+    }
+
+    /// <summary>Taps a board cell.</summary>
+    public void Tap(Point cell) => Driver.ClickAt(CellOnScreen(cell));
+
+    /// <summary>Plays the automatic player's swaps through the board's own input until the level ends or the moves run out.</summary>
+    public void PlayUntilOver(int seed, int maxSwaps = 200, float noise = Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise)
+    {
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, noise);
         for (var i = 0; i < maxSwaps; i++)
         {
-            Driver.Until(() => WaitsForSwap || Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
+            try
+            {
+                Driver.Until(() => WaitsForSwap || Controller.CurrentStateName != Playing || QuestGiver.IsFinished, "the board to wait for a swap");
+            }
+            catch (DriverException e)
+            {
+                throw new DriverException("after swap " + i + " the board stays in " + Controller.Board?.TurnMachine?.CurrentState?.Name + ": " + e.Message);
+            }
             if (Controller.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
             if (player.Choose(Controller.Board!) is not { } move) return;
             Swap(move.Cell, move.Direction);

@@ -283,6 +283,24 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_hammer_reaches_a_candle_though_no_block_stands_there()
+    {
+        using var play = new TurnPlay("""
+            ^ ^ ^ ^ ^
+            C Y C Y .+candle
+            Y C R C Y
+            R R G Y C
+            """, colours: "CY", goals: Endless);
+        play.RunToWait();
+        play.Board.CacheBoosterUnderFinger(BoosterType.Hammer);
+        Vantor.Match3.Views.BoardPress.Raise(new Vantor.Match3.Cells.Point(4, 2));
+        play.RunToWait();
+        Assert.False(play.Test[4, 2].Contains<CandleModule>(), "the only candle was lit, so it should have gone");
+        Assert.Equal(20, QuestGiver.CurrentMoves);
+        Assert.False(play.Board.HasFingerBooster());
+    }
+
+    [Fact]
     public void A_match_no_clear_can_take_leaves_the_board_quiet_and_the_turn_ends()
     {
         // Blocks on cells outside the playing field match, but nothing ever clears them.

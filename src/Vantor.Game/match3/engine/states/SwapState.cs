@@ -94,7 +94,10 @@ public sealed class SwapState : BoardState
         }
         if (!_pressSubscribed)
         {
+            // A tap on a block comes from the block; a tap anywhere on the board, from the board view. A tap that
+            // arrives both ways is harmless: the first one fires the finger booster and ends the wait.
             Cell.PressRequest += _onPressRequest;
+            BoardPress.Pressed += _onPressRequest;
             _pressSubscribed = true;
         }
         _elapsed = 0;
@@ -114,6 +117,7 @@ public sealed class SwapState : BoardState
         if (_pressSubscribed)
         {
             Cell.PressRequest -= _onPressRequest;
+            BoardPress.Pressed -= _onPressRequest;
             _pressSubscribed = false;
         }
     }

@@ -22,8 +22,18 @@ public partial class BoardView
     /// <summary>Raised each time a tutorial step is shown.</summary>
     public static event Action? deActivePauseButton;
 
-    /// <summary>Whether an in-board tutorial runs; the in-game panel reads it.</summary>
-    public static bool isTutorealActive;
+    /// <summary>Whether an in-board tutorial runs; the in-game panel's own flag follows it.</summary>
+    public static bool isTutorealActive
+    {
+        get => _tutorialActive;
+        set
+        {
+            _tutorialActive = value;
+            Vantor.UI.Match3.Match3GameUi.isTutorealActive = value;
+        }
+    }
+
+    static bool _tutorialActive;
 
     public int TutorialStep => _TutorialStep;
 

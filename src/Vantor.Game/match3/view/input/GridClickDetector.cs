@@ -40,8 +40,9 @@ public sealed class GridClickDetector : Component
             var e = events[i];
             if (e.Kind != InputKind.PointerDown || e.Pointer != 0) continue;
             if (EventSystem.For(World).WasPressOverUI(0)) return;
-            if (OnClick == null || !TryGetBoardPoint(e.Position, out var point)) return;
+            if (!TryGetBoardPoint(e.Position, out var point)) return;
             OnClick?.Invoke(point);
+            Views.BoardPress.Raise(point);
             return;
         }
     }

@@ -20,5 +20,6 @@ public static partial class ModuleViewFactory
         Register(typeof(ParquetModule), static (module, _) => new ParquetModuleView(module));
         Register(typeof(SofaModule), static (module, _) => new SofaView(module));
         Register(typeof(CannonModule), static (module, _) => new CannonModuleView(module));
+        ObjectTemplates.RegisterMissing();
     }
 }

@@ -61,6 +61,13 @@ public static class ObjectTemplates
 
     static readonly Dictionary<BoosterType, Prefab> BoosterVisuals = MakeBoosterVisuals();
 
+    /// <summary>Registers each template with the board's templates unless one of its name is already there.</summary>
+    public static void RegisterMissing()
+    {
+        foreach (var template in All)
+            if (BoardTemplates.Find(template.Name) == null) BoardTemplates.Register(template);
+    }
+
     static Dictionary<BoosterType, Prefab> MakeBoosterVisuals()
     {
         Dictionary<BoosterType, Prefab> visuals = [];
