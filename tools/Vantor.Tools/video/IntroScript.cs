@@ -18,8 +18,8 @@ sealed class IntroScript
     const int Columns = 6, Rows = 4;
     const float Cell = 118f;
     static readonly string[] Blocks = ["simple-red", "simple-green", "simple-cyan", "simple-purple", "simple-yellow", "simple-orange"];
-    // Each row's colours: the third row holds a line of three reds that the swap at the end completes.
-    static readonly int[,] Layout = { { 1, 2, 3, 4, 5, 1 }, { 3, 0, 0, 2, 0, 4 }, { 5, 4, 1, 3, 2, 3 }, { 2, 1, 5, 0, 4, 5 } };
+    // Each row's colours, top row first: the second row has two reds that the red below the third completes.
+    static readonly int[,] Layout = { { 1, 2, 3, 4, 5, 1 }, { 3, 0, 0, 2, 5, 4 }, { 5, 4, 1, 0, 2, 3 }, { 2, 1, 5, 0, 4, 5 } };
 
     readonly RectTransform _wall;
     readonly CanvasGroup _title;
@@ -171,12 +171,12 @@ sealed class IntroScript
                 var start = CharactersEnd + x * 0.09f + y * 0.05f;
                 var fall = Bounce(Ramp(t, start, start + 0.55f));
                 var at = CellCentre(x, y) + new Vector2(0, (1f - fall) * 700f);
-                // The red of the second row swaps up into the third to finish the line.
-                if (x == 4 && y == 2) at = Vector2.Lerp(at, CellCentre(4, 1), swap);
-                if (x == 4 && y == 1) at = Vector2.Lerp(at, CellCentre(4, 2), swap);
+                // The red below swaps up to finish the line of three.
+                if (x == 3 && y == 2) at = Vector2.Lerp(at, CellCentre(3, 1), swap);
+                if (x == 3 && y == 1) at = Vector2.Lerp(at, CellCentre(3, 2), swap);
                 var cell = _cells[x, y];
                 cell.AnchoredPosition = at;
-                var cleared = y == 2 && x is 1 or 2 || (x == 4 && y == 1);
+                var cleared = (y == 2 && x is 1 or 2) || (x == 3 && y == 1);
                 var scale = cleared ? 1f + 0.25f * MathF.Sin(burst * MathF.PI) - burst : 1f;
                 scale = Math.Max(0f, scale);
                 cell.Transform.LocalScale = new(scale, scale, 1);

@@ -6,13 +6,13 @@ namespace Vantor.Tools.Video;
 
 /// <summary>
 /// Renders the opening cut-scene from the game's own art into content/video/intro.webp (an animated WebP; its
-/// sound is the clip "IntroVideoTrack"), through ffmpeg. Only this verb encodes; the game only decodes.
+/// sound is the clip "IntroVideoTheme"), through ffmpeg. Only this verb encodes; the game only decodes.
 /// </summary>
 [Verb("video", "render the opening cut-scene into content/video/intro.webp: video [--frames DIR]")]
 public sealed class VideoVerb : IVerb
 {
     public const string OutputFile = "intro.webp";
-    const int Width = 960, Height = 540, FramesPerSecond = 15, Quality = 78;
+    const int Width = 960, Height = 540, FramesPerSecond = 12, Quality = 62;
 
     public int Run(string[] args)
     {

@@ -20,7 +20,7 @@ public static class BootScenes
 {
     public const string PreloadScene = "PreloadScene";
     public const string IntroClip = "intro.webp";
-    public const string IntroTrack = "IntroVideoTrack";
+    public const string IntroTrack = "IntroVideoTheme";
     public const string LoadingWindowPath = UiModule.WindowsFolder + "/" + nameof(LoadingWindow);
     public const string LoadingScreenPath = UiModule.WindowsFolder + "/" + nameof(LoadingScreen);
 
