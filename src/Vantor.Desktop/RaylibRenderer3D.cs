@@ -44,6 +44,12 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     readonly List<MeshRenderer> _still3D = [];
     readonly List<MeshRenderer> _moving3D = [];
     Matrix4x4 _lightViewProjection;
+    int _shadowSignature;
+    const float FlyingScale = 0.7f;
+    CameraPose _lastPose;
+    bool _drewSmall;
+    RenderTexture2D _small;
+    int _smallWidth, _smallHeight;
     bool _hadMotion;
     RenderTexture2D _still;
     RenderTexture2D _scene;
@@ -124,7 +130,17 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         var lighting = SceneLighting.Of(world);
         var pose = CameraPose.Of(camera);
         var signature = Signature(_renderers, pose, lighting, width, height);
-        var redrawStill = !_hasPicture || signature != _signature;
+        // While the camera flies the picture is drawn smaller and stretched: motion hides it, and the frame
+        // keeps its time. The first still frame is drawn at full size again.
+        var flying = _hasPicture && pose != _lastPose;
+        _lastPose = pose;
+        if (flying)
+        {
+            DrawFlying(pose, lighting, signature);
+            return;
+        }
+        var redrawStill = !_hasPicture || signature != _signature || _drewSmall;
+        _drewSmall = false;
         if (redrawStill) _moving.Clear();
         redrawStill |= TrackMoving();
         if (!redrawStill && _moving.Count == 0 && _effects.Count == 0 && !_hadMotion) return;
@@ -138,7 +154,13 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
             _still3D.Clear();
             foreach (var r in _renderers)
                 if (!_moving.ContainsKey(r)) _still3D.Add(r);
-            _lightViewProjection = DrawShadows(_renderers, lighting, lighting.ShadowCenter);
+            // A camera that moves alone (a flight) leaves the shadows as they were.
+            var shadows = ShadowSignature(_renderers, lighting);
+            if (shadows != _shadowSignature)
+            {
+                _lightViewProjection = DrawShadows(_renderers, lighting, lighting.ShadowCenter);
+                _shadowSignature = shadows;
+            }
             StillTriangles = Draw(_still, pose, _still3D, null, lighting, clear: true);
         }
         CopyStill();
@@ -146,10 +168,41 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         foreach (var r in _moving.Keys) _moving3D.Add(r);
         LastTriangleCount = StillTriangles + Draw(_scene, pose, _moving3D, _effects, lighting, clear: false);
 
+        Smooth(_scene, width, height);
+    }
+
+    void DrawFlying(CameraPose pose, SceneLighting lighting, int signature)
+    {
+        var w = Math.Max(16, (int)(_width * FlyingScale));
+        var h = Math.Max(16, (int)(_height * FlyingScale));
+        if (_smallWidth != w || _smallHeight != h)
+        {
+            if (_smallWidth > 0) Raylib.UnloadRenderTexture(_small);
+            _small = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
+            (_smallWidth, _smallHeight) = (w, h);
+        }
+        var shadows = ShadowSignature(_renderers, lighting);
+        if (shadows != _shadowSignature)
+        {
+            _lightViewProjection = DrawShadows(_renderers, lighting, lighting.ShadowCenter);
+            _shadowSignature = shadows;
+        }
+        _moving.Clear();
+        LastTriangleCount = Draw(_small, pose, _renderers, _effects, lighting, clear: true);
+        Smooth(_small, w, h);
+        _signature = signature;
+        _drewSmall = true;
+        FramesDrawn++;
+    }
+
+    // Smooths edges on the way from a drawn picture (of any size) to the one the window shows.
+    void Smooth(RenderTexture2D source, int width, int height)
+    {
         Raylib.BeginTextureMode(_smooth);
         Raylib.BeginShaderMode(_edge);
         Raylib.SetShaderValue(_edge, _pixelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(source.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, _width, _height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
@@ -206,6 +259,22 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         var topLeft = box.ToWindow(new Vector2(0, Letterbox.LogicalScreen.Y));
         Raylib.DrawTexturePro(_smooth.Texture, new Rectangle(0, 0, _width, -_height), new Rectangle(topLeft.X, topLeft.Y, v.Width, v.Height),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    static int ShadowSignature(List<MeshRenderer> renderers, SceneLighting lighting)
+    {
+        var hash = new HashCode();
+        hash.Add(RuntimeHelpers.GetHashCode(lighting));
+        hash.Add(lighting.KeyDirection);
+        hash.Add(lighting.ShadowCenter);
+        hash.Add(lighting.ShadowExtent);
+        hash.Add(lighting.ShadowMapSize);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            hash.Add(RuntimeHelpers.GetHashCode(renderers[i]));
+            hash.Add(renderers[i].Transform.Version);
+        }
+        return hash.ToHashCode();
     }
 
     static int Signature(List<MeshRenderer> renderers, CameraPose pose, SceneLighting lighting, int width, int height)
@@ -420,8 +489,9 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
             else if (subject is not null && ModelBounds.TryWorld(subject, out var min, out var max)) center = (min + max) * 0.5f;
             _lightViewProjection = DrawShadows(_subjectRenderers, lighting, center);
             Draw(target, pose, _subjectRenderers, null, lighting, clear: true, background);
-            // The kept picture's shadows were drawn for another view; draw it again next frame.
+            // The shadow map now holds another view's; draw the kept picture and its shadows again next frame.
             _hasPicture = false;
+            _shadowSignature = 0;
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
             {
@@ -445,7 +515,8 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         Raylib.UnloadRenderTexture(_still);
         Raylib.UnloadRenderTexture(_scene);
         Raylib.UnloadRenderTexture(_smooth);
-        _width = _height = 0;
+        if (_smallWidth > 0) Raylib.UnloadRenderTexture(_small);
+        _width = _height = _smallWidth = _smallHeight = 0;
     }
 
     public void Dispose()

@@ -31,13 +31,25 @@ static class BenchRoom
         Console.WriteLine($"  room at rest       {rest}   ({host.Renderer3D.FramesDrawn} frames drawn anew)");
 
         var sofa = stage.Shown("Sofa")!;
-        sofa.Transform.ScaleTo(new Vector3(1.08f, 0.94f, 1.08f), BounceSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var bounce = sofa.Transform.ScaleTo(new Vector3(1.08f, 0.94f, 1.08f), BounceSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var effect = ParticlePresets3D.Create(ParticleKind3D.SmallStars);
         effect.Looping = true;
         effect.PlayOver(sofa);
         var drawnBefore = host.Renderer3D.FramesDrawn;
         var animating = Measure(host, frames);
         Console.WriteLine($"  room animating     {animating}   ({host.Renderer3D.FramesDrawn - drawnBefore} frames drawn anew)");
+
+        // A camera flight draws the whole room every frame (the shadows stay as they were).
+        bounce.Kill();
+        effect.Stop(clear: true);
+        var timeline = stage.Camera.AddComponent<CameraTimeline>();
+        List<CameraKey> keys = [];
+        for (var k = 0; k < 8; k++)
+            keys.Add(new CameraKey(k % 2 == 0 ? CameraPose.LookAt(new Vector3(2.5f, 2.2f, 1.5f), new Vector3(0.3f, 0.6f, -2.4f), 45f) : stage.Pose, 2f));
+        timeline.Play(stage.Camera, keys);
+        host.Frame();
+        var flying = Measure(host, frames);
+        Console.WriteLine($"  room camera flight {flying}");
     }
 
     static FrameStats Measure(DesktopHost host, int frames)

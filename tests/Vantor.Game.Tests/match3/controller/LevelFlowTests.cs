@@ -24,8 +24,7 @@ public sealed class LevelFlowTests
         using var scene = new LevelScene();
         var d = scene.Driver;
         var coins = scene.Amount(CurrencyName.Coin);
-        d.Click("play");
-        d.Until(() => scene.Controller.CurrentStateName == "Puzzle Play", "the level to start");
+        scene.Play();
         scene.PlayUntilOver(seed: 1);
         d.WaitFor("next");
         d.Frames(240);

@@ -89,6 +89,13 @@ sealed class LevelScene : IDisposable
         Settle();
         Driver.Click("play");
         Driver.Until(() => Controller.CurrentStateName == Playing && WaitsForSwap, "the level to start");
+        // A first play may open with a decorator's note; the board takes swaps once it is read.
+        if (Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        {
+            Settle();
+            Driver.Click(BoardTutorial.OkButtonName);
+            Driver.Until(() => Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        }
     }
 
     /// <summary>Plays random legal swaps until the moves run out and the out-of-moves window offers more.</summary>

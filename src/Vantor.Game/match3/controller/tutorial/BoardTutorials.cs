@@ -18,15 +18,15 @@ public static class BoardTutorials
 
     public const string GridName = "_grid";
     public const int NoteSortingOrder = 600;
-    public static readonly Vector2 NoteSize = new(380, 360);
-    const float NoteGap = 0.35f;
+    public static readonly Vector2 NoteSize = new(420, 560);
+    const float NoteGap = 0.3f;
     const float TextSize = 28f;
 
     /// <summary>A note with no swap of its own waits for its OK; the board takes no swap meanwhile.</summary>
     public static readonly Step[] All =
     [
-        new("level-1-welcome", "سلام! من سلکا هستم. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ پشت هم بشن و بترکن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial"),
-        new("level-2-boosters", "آفرین! اگه چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. امتحانش کن!", [], HideByFall: false),
+        new("level-1-welcome", "سلام! من سلکام. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ کنار هم بشن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial"),
+        new("level-2-boosters", "آفرین! چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. امتحانش کن!", [], HideByFall: false),
     ];
 
     public static void Register()
@@ -79,13 +79,13 @@ public static class BoardTutorials
         var text = Ui.Text("text", canvas.GameObject, step.Text, TextSize, KitColors.Ink);
         text.Wrap = true;
         text.Align = TextAlign.Right;
-        text.RectTransform.Stretch(40, step.HideByFall ? 40 : 130, 40, 44);
+        text.RectTransform.Stretch(52, step.HideByFall ? 48 : 160, 60, 56);
         if (!step.HideByFall)
         {
             using var building = Kit.For(root.World);
             var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, 220);
             ok.GameObject.SetParent(root);
-            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(220, Kit.ButtonSize.Y), new(0, 20 + Kit.ButtonSize.Y / 2));
+            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(220, Kit.ButtonSize.Y), new(0, 34 + Kit.ButtonSize.Y / 2));
             // Without a swap to wait for, only the button hides the note.
             ok.Clicked += tutorial.Hide;
         }
@@ -99,10 +99,10 @@ public static class BoardTutorials
         {
             var tutorial = GameObject.Parent?.GetComponent<BoardTutorial>();
             var board = Board.Offset;
-            var width = 0;
-            if (World.FindObjectOfType<BoardView>() is { } view) width = view.Settings.width;
+            int width = 0, height = 0;
+            if (World.FindObjectOfType<BoardView>() is { } view) (width, height) = (view.Settings.width, view.Settings.height);
             var offset = tutorial?.BoardOffset ?? board;
-            Transform.LocalPosition = new Vector3(offset.x + width + NoteGap + NoteSize.X / 200f, offset.y + NoteSize.Y / 200f + 1f, 0);
+            Transform.LocalPosition = new Vector3(offset.x + width + NoteGap + NoteSize.X / 200f, offset.y + height / 2f, 0);
         }
     }
 }
