@@ -117,6 +117,15 @@ public sealed class BootTests : IDisposable
         var start = Ui.ScreenRectOf(host.World, "start")!.Value.Center;
         driver.ClickAt(start);
         driver.ClickAt(start);
+        // The intro video plays; a tap shows the skip button, and holding it past a second skips.
+        driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        if (Ui.Find(host.World, Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName) is null)
+            driver.Click(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        var skip = driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName).Center;
+        host.PointerMove(skip);
+        host.PointerDown(skip);
+        driver.Frames(80);
+        host.PointerUp(skip);
         driver.WaitFor("continue");
         Assert.Equal(0, loading.Window!.DialogueIndex);
         driver.Click("continue");
