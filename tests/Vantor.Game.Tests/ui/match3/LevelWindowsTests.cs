@@ -203,6 +203,26 @@ public sealed class LevelWindowsTests : IDisposable
         Assert.Equal(1, next);
     }
 
+    [Fact]
+    public void The_pre_level_view_sweeps_its_brush_shows_the_goals_and_finishes_once_so_play_can_start()
+    {
+        var view = _scene.Make<PreMatch3AnimatedView>(PreMatch3AnimatedView.Create);
+        var seen = new List<string>();
+        view.PreMatch3Started += () => seen.Add("started");
+        view.PreMatch3Finished += () => seen.Add("finished:" + view.GameObject.ActiveSelf);
+        view.Init(Match3Scene.Level(3, ("glass1", 12), ("wood1", 8)).questData!, null, "Vemi_room");
+        Assert.False(view.QuestItems["glass1"].Parent!.ActiveSelf, "the goals wait for the brush");
+        view.Open();
+        Assert.Equal(["started"], seen);
+        _scene.StepSeconds(BrushSeconds);
+        Assert.True(view.QuestItems["glass1"].Parent!.ActiveSelf);
+        _scene.StepSeconds(4f);
+        Assert.Equal(["started", "finished:False"], seen);
+        Assert.Empty(view.QuestItems);
+    }
+
+    const float BrushSeconds = 1.2f;
+
     [Theory]
     [InlineData(0f, "")]
     [InlineData(0.49f, "")]

@@ -27,10 +27,13 @@ public static class BrushParticles
         system.StartColor = KitColors.Saffron;
         system.EndColor = KitColors.Cream.WithAlpha(0f);
         system.Seed = 7;
+        system.Sprite = Match3Sprites.Find(EffectsAtlas, "glow");
     }
 
+    public const string EffectsAtlas = "effects";
+
     /// <summary>A burst of stars and sparks; <paramref name="seconds"/> long, gating what follows it.</summary>
-    public static void Burst(ParticleSystem system, float seconds, Color color, float size = 60f, int count = 60)
+    public static void Burst(ParticleSystem system, float seconds, Color color, float size = 60f, int count = 60, string picture = "star")
     {
         system.Duration = seconds;
         system.PlayOnAwake = false;
@@ -50,5 +53,8 @@ public static class BrushParticles
         system.StartColor = color;
         system.EndColor = color.WithAlpha(0f);
         system.Seed = 11;
+        system.Sprite = Match3Sprites.Find(EffectsAtlas, picture);
+        system.AngularVelocityMin = -180f;
+        system.AngularVelocityMax = 180f;
     }
 }

@@ -8,7 +8,7 @@ namespace Vantor.UI.Match3;
 /// The goal item of a match-3 window: the goal's picture on a round plate with its count beneath (a check mark
 /// once done). Items are laid side by side from the right, or one under another, in their parent.
 /// </summary>
-public sealed class GoalItemTemplate(float size, bool column = false, float gap = 16, int perRow = int.MaxValue)
+public sealed class GoalItemTemplate(float size, bool column = false, float gap = 16, int perRow = int.MaxValue, bool fromTop = false)
 {
     public float Size => size;
 
@@ -65,29 +65,36 @@ public sealed class GoalItemTemplate(float size, bool column = false, float gap 
     public void Arrange(GameObject parent)
     {
         var live = 0;
-        foreach (var child in parent.Children) if (child) live++;
+        foreach (var child in parent.Children) if (IsItem(child)) live++;
         if (column)
         {
             var down = size + CountHeight + gap;
-            var top = (live - 1) * down / 2;
+            var first = (live - 1) * down / 2;
             var k = 0;
             foreach (var child in parent.Children)
-                if (child && child.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0, top - k++ * down);
+                if (IsItem(child) && child.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0, first - k++ * down);
             return;
         }
         // Rows of at most perRow, right to left: the first goal sits at the right end of the top row.
         var across = size + gap;
         var rowHeight = size + CountHeight + gap;
         var rows = live == 0 ? 0 : (live - 1) / Math.Max(1, perRow) + 1;
+        // Rows hang from the top of a tall parent, or sit about its middle.
+        var top = fromTop && parent.GetComponent<RectTransform>() is { } box
+            ? (box.SizeDelta.Y - size - CountHeight) / 2
+            : (rows - 1) * rowHeight / 2;
         var i = 0;
         foreach (var child in parent.Children)
         {
-            if (!child || child.GetComponent<RectTransform>() is not { } rt) continue;
+            if (!IsItem(child) || child.GetComponent<RectTransform>() is not { } rt) continue;
             var row = i / perRow;
             var inRow = Math.Min(perRow, live - row * perRow);
             var col = i % perRow;
-            rt.AnchoredPosition = new Vector2((inRow - 1) * across / 2 - col * across, (rows - 1) * rowHeight / 2 - row * rowHeight);
+            rt.AnchoredPosition = new Vector2((inRow - 1) * across / 2 - col * across, top - row * rowHeight);
             i++;
         }
     }
+
+    // Only goal items take a place: a destroyed one is leaving, and other parts may share the parent.
+    static bool IsItem(GameObject child) => child && child.GetComponent<GoalItem>() is not null;
 }

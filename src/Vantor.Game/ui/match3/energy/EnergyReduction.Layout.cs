@@ -14,7 +14,8 @@ public sealed partial class EnergyReduction
 
     void BuildLayout()
     {
-        var minus = Kit.Label("minus", "-1", 64, new(200, 90), onPicture: true, FontWeight.Black);
+        var minus = Kit.Label("minus", "-1", 72, new(200, 100), weight: FontWeight.Black);
+        minus.Color = Color.Hex("#C0392B");
         minus.Direction = TextDirection.LeftToRight;
         var energy = Kit.Icon(CurrencyName.Energy, 180, "energy");
         _reducedEnergy = Kit.Row("reduced", 8, minus, energy);

@@ -16,7 +16,7 @@ public sealed partial class Match3GameUi
     const float PanelX = 250f;
     const float PowerUpsX = -170f;
 
-    readonly GoalItemTemplate _goalTemplate = new(110, gap: 20, perRow: 3);
+    readonly GoalItemTemplate _goalTemplate = new(110, gap: 20, perRow: 3, fromTop: true);
     RectTransform _questParent = null!, _powerUpsParent = null!;
     Text _powerUpParentHeader = null!, _remainingMoves = null!, _totalCoupons = null!, _levelNo = null!;
     readonly List<PowerUpButton> _powerUpButtons = [];
@@ -85,14 +85,20 @@ public sealed partial class Match3GameUi
         plate.Type = plateSprite is null ? ImageType.Sliced : ImageType.Simple;
         plate.RaycastTarget = false;
         plate.RectTransform.Place(new(0.5f, 1f), new(220, 140), new(0, -240));
-        _remainingMoves = Ui.Text("moves", plate.GameObject, "0", 84, KitColors.Ink);
+        // On the drawn plate the number is cream with an ink edge; on the kit's well it is plain ink.
+        _remainingMoves = Ui.Text("moves", plate.GameObject, "0", 84, plateSprite is null ? KitColors.Ink : KitColors.Cream);
         _remainingMoves.Weight = FontWeight.Black;
+        if (plateSprite is not null)
+        {
+            _remainingMoves.OutlineColor = KitColors.Ink;
+            _remainingMoves.OutlineWidth = 4f;
+        }
         _remainingMoves.Wrap = false;
         _remainingMoves.Direction = TextDirection.LeftToRight;
         _remainingMoves.RectTransform.Stretch(0, 8, 0, 0);
         var addMoves = Ui.Object("add-moves", plate.GameObject);
         addMoves.Place(new(0.5f, 0.5f), new(10, 10));
-        BrushParticles.Burst(addMoves.AddComponent<ParticleSystem>(), 0.8f, KitColors.Saffron, 30, 40);
+        BrushParticles.Burst(addMoves.AddComponent<ParticleSystem>(), 0.8f, KitColors.Saffron, 30, 40, "spark");
         addMoves.AddComponent<UiParticles>();
         _addMovesEffect = addMoves.AddComponent<ParticleWrapper>();
 
@@ -100,7 +106,7 @@ public sealed partial class Match3GameUi
         goalsLabel.GameObject.SetParent(panel.GameObject);
         goalsLabel.RectTransform.Place(new(0.5f, 1f), new(200, 50), new(0, -350));
         _questParent = Ui.Object("goals", panel.GameObject);
-        _questParent.Place(new(0.5f, 1f), new(400, 340), new(0, -540));
+        _questParent.Place(new(0.5f, 1f), new(400, 360), new(0, -570));
 
         var coupons = Kit.Counter(CurrencyName.Coupon, 0, plus: false, width: 260, name: "coupons");
         coupons.GameObject.SetParent(panel.GameObject);
@@ -149,7 +155,7 @@ public sealed partial class Match3GameUi
         {
             var button = _powerUpButtons[i];
             var group = PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.InGame[i], explains[i],
-                button.GetComponent<RectTransform>()!, Match3Texts.NowUseOnBoard, _questParent);
+                button.GetComponent<RectTransform>()!, Match3Texts.NowUseOnBoard, button.GetComponent<RectTransform>()!);
             // The note sits left of the power-ups, over the board's edge rather than its middle.
             group._steps[0].GetComponent<RectTransform>()!.AnchoredPosition = new(-560, 200);
             _powerUpTutorialGroups.Add(group);

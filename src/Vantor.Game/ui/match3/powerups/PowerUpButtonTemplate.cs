@@ -28,10 +28,11 @@ public static class PowerUpButtonTemplate
         glow.RectTransform.Stretch(-14, -14, -14, -14);
         glow.GameObject.SetSiblingIndex(0);
 
-        var available = Badge(button.GameObject, "available", Color.Hex("#4E9A2E"), out var amount);
-        var none = Badge(button.GameObject, "none", Color.Hex("#C0392B"), out var plus);
-        plus.Value = "+";
-        var activated = Badge(button.GameObject, "activated", KitColors.LapisDeep, out var tick);
+        // Owned: the red count badge; none owned: the kit's green plus, the sign to buy; chosen: a tick.
+        var available = Badge(button.GameObject, "available", KitSprites.Badge, out var amount);
+        var none = Badge(button.GameObject, "none", KitSprites.CounterPlus, out var plus);
+        plus.GameObject.SetActive(false);
+        var activated = Badge(button.GameObject, "activated", KitSprites.Badge, out var tick);
         tick.Value = "✓";
 
         var lockImage = Ui.Image("lock", button.GameObject, Match3Sprites.Ui("lock"), Match3Sprites.Ui("lock") is null ? KitColors.Ink.WithAlpha(0.6f) : null);
@@ -57,9 +58,9 @@ public static class PowerUpButtonTemplate
         return widget;
     }
 
-    static GameObject Badge(GameObject parent, string name, Color color, out Text label)
+    static GameObject Badge(GameObject parent, string name, Sprite sprite, out Text label)
     {
-        var circle = Ui.Image(name, parent, KitSprites.Badge, color);
+        var circle = Ui.Image(name, parent, sprite);
         circle.RaycastTarget = false;
         circle.RectTransform.Place(new(0f, 1f), new(BadgeSize, BadgeSize), new(12, -12));
         label = Ui.Text("count", circle.GameObject, "0", 30, Color.White);

@@ -15,6 +15,10 @@ public sealed partial class Match3StartMenu
     public static readonly Vector2 BodySize = new(1000, 900);
     public static readonly Vector2 CharacterSize = new(440, 525);
     const float CharacterInset = 250f;
+    // The goals sit under the header beside the power-ups, or in the middle of the card when a level has none.
+    const float GoalsWithPowerUpsY = -310f;
+    const float GoalsAloneY = -400f;
+    Image _goalsWell = null!;
 
     readonly GoalItemTemplate _goalTemplate = new(130);
     RectTransform _powerUpButtonsParent = null!, _questParent = null!, _mainBody = null!;
@@ -58,6 +62,21 @@ public sealed partial class Match3StartMenu
         _Bg.Type = _Bg.Sprite == KitSprites.Panel ? ImageType.Sliced : ImageType.Simple;
         _header.Color = _header.Sprite is null ? HeaderTint(art) : Color.White;
         _header.Sprite ??= KitSprites.Ribbon;
+        PlayButtonArt(art is LevelArt.Hard or LevelArt.Luxury ? "play-button-purple" : "play-button-yellow");
+    }
+
+    /// <summary>The play button wears the level's colour once its pictures are drawn; until then it is the kit's green.</summary>
+    void PlayButtonArt(string name)
+    {
+        if (Match3Sprites.Ui(name) is not { } face) return;
+        var pressed = Match3Sprites.Ui(name + "-pressed") ?? face;
+        var image = _playButton.GetComponent<Image>()!;
+        image.Sprite = face;
+        image.Type = face.IsSliced ? ImageType.Sliced : ImageType.Simple;
+        _playButton.HoverSprite = face;
+        _playButton.PressedSprite = pressed;
+        _playButton.DisabledSprite = face;
+        _playButton.RefreshLook();
     }
 
     static Color HeaderTint(LevelArt art) => art switch
@@ -104,9 +123,9 @@ public sealed partial class Match3StartMenu
         _closeBtn.GameObject.SetParent(_mainBody.GameObject);
         _closeBtn.GetComponent<RectTransform>()!.Place(new(0f, 1f), Kit.CloseSize, new(30, -30));
 
-        var goals = Kit.Inset("goals-well", new(820, 290));
+        var goals = _goalsWell = Kit.Inset("goals-well", new(820, 290));
         goals.GameObject.SetParent(_mainBody.GameObject);
-        goals.RectTransform.Place(new(0.5f, 1f), new(820, 290), new(0, -310));
+        goals.RectTransform.Place(new(0.5f, 1f), new(820, 290), new(0, GoalsWithPowerUpsY));
         var goalsLabel = Kit.Label("goals-label", Match3Texts.Goals, 36, new(300, 56), weight: FontWeight.Bold);
         goalsLabel.GameObject.SetParent(goals.GameObject);
         goalsLabel.RectTransform.Place(new(0.5f, 1f), new(300, 56), new(0, -40));

@@ -72,6 +72,7 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
 
         _powerUpButtonsParent.GameObject.SetActive(boardData.hasBooster);
         _powerUpParentHeader.GameObject.SetActive(boardData.hasBooster);
+        _goalsWell.RectTransform.AnchoredPosition = new(0, boardData.hasBooster ? GoalsWithPowerUpsY : GoalsAloneY);
 
         _questItemsToShow ??= [];
         QuestViewGenerator.Clear(_questItemsToShow);

@@ -46,7 +46,7 @@ public sealed class WinBursts
         }
         var fx = Ui.Object("particles", rt.GameObject);
         fx.Place(new(0.5f, 0.5f), new(10, 10));
-        BrushParticles.Burst(fx.AddComponent<ParticleSystem>(), seconds, color, gate ? 70 : 45, gate ? 90 : 40);
+        BrushParticles.Burst(fx.AddComponent<ParticleSystem>(), seconds, color, gate ? 70 : 45, gate ? 90 : 40, gate ? "confetti" : "star");
         fx.AddComponent<UiParticles>();
         var wrapper = fx.AddComponent<ParticleWrapper>();
         // The "great" bursts play as soon as they show.
