@@ -43,7 +43,7 @@ public sealed class BoardStage : IDisposable
         layers.effects.Add(new EffectData { id = "collect-counter", kind = EffectData.Counter, clearDuration = 0.8f, deactiveOnComplete = false });
         layers.effects.Add(new EffectData { id = "finger-booster-board-effect", recipe = "half", deactiveOnComplete = false });
         foreach (var name in (string[])["background-tile", "glass1", "glass2", "background-tile-strock", "bachground-tile-gray"])
-            layers.allTiles.Add(new Vantor.Match3.BoardEditor.CellTile(name, name));
+            layers.allTiles.Add(new Vantor.Match3.BoardEditor.CellTile(name, name) { questSprite = name.StartsWith("glass", StringComparison.Ordinal) ? "glass" : null });
         layers.allTemplates.Add(new Prefab("Thing", parent => new GameObject("Thing", parent)));
         return data;
     }

@@ -44,6 +44,6 @@ public abstract class BaseCustomTilemap : ICustomTilemap
     protected static TileBase? FindTile(BoardViewData viewData, string name)
     {
         if (TilemapLayer.IdToTiles.TryGetValue(name, out var shared)) return shared;
-        return viewData.layerViewData.FindTile(name) is { } tile ? new Tile(tile.Name, BoardSprites.Board(tile.Name)) : null;
+        return viewData.layerViewData.FindTile(name) is { } tile ? new DrawnCellTile(tile, BoardSprites.Board(tile.Name)) : null;
     }
 }

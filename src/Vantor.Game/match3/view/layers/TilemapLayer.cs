@@ -57,12 +57,10 @@ public sealed class TilemapLayer : IBoardLayer
     public Transform Grid => _grid.Transform;
 
     /// <summary>The picture of a tile: its own name in the board atlas; a sofa also lies over its whole extent.</summary>
-    static TileBase Drawn(CellTile tile)
+    static TileBase Drawn(CellTile tile) => new DrawnCellTile(tile, BoardSprites.Board(tile.Name))
     {
-        var drawn = new Tile(tile.Name, BoardSprites.Board(tile.Name));
-        if (tile is SofaTile sofa) drawn.Transform = SofaTransform(sofa.size);
-        return drawn;
-    }
+        Transform = tile is SofaTile sofa ? SofaTransform(sofa.size) : Matrix3x2.Identity,
+    };
 
     /// <summary>A sofa is painted at its upper-left cell and covers its size to the right and down.</summary>
     public static Matrix3x2 SofaTransform(Point size) =>

@@ -30,6 +30,8 @@ public sealed class LayerTests
         stack.SetTile(glass, 0, 0);
         Assert.Equal(1, layer.ActiveCells);
         Assert.Equal("glass1", layer.GetTile(0, 0)!.Name);
+        // A view reading its tile back finds the level tile's goal picture.
+        Assert.Equal("glass", Assert.IsAssignableFrom<Vantor.Match3.BoardEditor.CellTile>(layer.GetTile(0, 0)).questSprite);
 
         layer.Clear(glass);
         layer.Clear(glass);

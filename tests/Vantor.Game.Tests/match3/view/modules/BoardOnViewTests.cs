@@ -84,6 +84,38 @@ public sealed class BoardOnViewTests
         }
     }
 
+    [Fact]
+    public void The_last_layer_of_a_goal_cover_shows_plus_one_and_flies_with_the_covers_goal_picture()
+    {
+        var stage = new ViewStage(prepare: false);
+        var board = stage.Play("""
+            index 2
+            moves 20
+            reward 10
+            kinds simple-red simple-green simple-cyan simple-yellow
+            goal glass1 1
+            tile o background-tile
+            tile ^ spawner
+            layer cell
+            ^ ^ ^
+            o o o
+            o o o
+            o o o
+            layer glass
+            . . .
+            . glass1 .
+            . . .
+            """);
+        var cover = board.Cells[1, 1].GetModule<GlassModule>()!;
+        var view = (RestrictionView)cover.view!;
+        var counters = LayerStack.Effects["collect-counter"].LiveCount;
+        view.SetHealth(new Point(1, 1), "glass0", 0);
+        Assert.Equal(counters + 1, LayerStack.Effects["collect-counter"].LiveCount);
+        var flight = Assert.Single(stage.View.GridObject!.GetComponentsInChildren<CollectEffect>(), e => e.IsPlaying);
+        Assert.Equal("glass1", flight.collectSprite!.Sprite?.Name);
+        Assert.Null(view.Layer!.GetTile(1, 1));
+    }
+
     static Cell RedCell(Board board)
     {
         foreach (var cell in board.Cells)

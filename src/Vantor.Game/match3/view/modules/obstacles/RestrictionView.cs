@@ -28,7 +28,8 @@ public class RestrictionView : ModuleView, IRestrictionView
         {
             var at = layer.CellToWorld(pos);
             layer.PlayEffect(at, CounterEffect)?.SetCountAndColor(1, BlockColor.None);
-            var picture = layer.GetTile(pos.x, pos.y) is CellTile tile ? BoardSprites.Any(tile.questSprite ?? tile.sprite ?? tile.Name) : null;
+            var tile = SourceTile(layer, layer.GetTile(pos.x, pos.y));
+            var picture = BoardSprites.Any(tile?.questSprite ?? tile?.Name ?? Id);
             layer.PlayEffect(at, GoalTargets.Of(Id), BlockModuleView.CollectEffectId)?.SetSprite(picture);
         }
         Id = id;
@@ -41,6 +42,17 @@ public class RestrictionView : ModuleView, IRestrictionView
         if (health <= 0) Id = "";
         layer.SetTile(pos.x, pos.y, this);
     }
+
+    /// <summary>
+    /// The level's tile behind a drawn one: the layer draws a picture named after it, and the level's tile holds
+    /// what the picture does not, its goal picture and its sprite.
+    /// </summary>
+    public static CellTile? SourceTile(IBoardLayer layer, Vantor.Engine.TileBase? drawn) => drawn switch
+    {
+        null => null,
+        CellTile cell => cell,
+        _ => layer.Stack.ViewData.layerViewData.FindTile(drawn.Name),
+    };
 
     public virtual void PlayEffect(Point pos, string effectName)
     {

@@ -41,7 +41,7 @@ public sealed class SofaView : ModuleView, ISofaView
             var from = layer.CellToWorld(cell) + new Vector3(size.x / 2, -size.y / 2, 0f);
             var flight = layer.PlayEffect(from, target, BlockModuleView.CollectEffectId);
             BoardView.PlayAudio(ReleaseClip, 0f);
-            var tile = layer.GetTile(cell.x, cell.y) as CellTile;
+            var tile = RestrictionView.SourceTile(layer, layer.GetTile(cell.x, cell.y));
             flight?.SetSprite(BoardSprites.Any(tile?.sprite ?? tile?.Name ?? Id));
         }
         layer.Clear(this);
