@@ -9,7 +9,8 @@ namespace Vantor.Desktop;
 /// What the window shows at start. Until the game's boot takes the start-up over, it is the start menu of the
 /// player's next level, and each level ended opens the next one's; --screen picks another, to look at one piece
 /// on its own: "kit-showcase" is the window kit, "ad-clip" the built-in rewarded video, shown again each time it
-/// ends, each ending written to the log; "level-player" the developer level player.
+/// ends, each ending written to the log; "level-player" the developer level player; "boot" runs the start-up
+/// scenes as far as they are built.
 /// </summary>
 public static class DeveloperScreens
 {
@@ -17,8 +18,9 @@ public static class DeveloperScreens
     public const string AdClip = "ad-clip";
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
+    public const string Boot = "boot";
     public const string Default = Levels;
-    public static readonly string[] Names = [Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
+    public static readonly string[] Names = [Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen, Boot];
 
     public static void Show(string name, World world, PlatformServices services)
     {
@@ -28,6 +30,7 @@ public static class DeveloperScreens
             case AdClip: ShowAdClip(services); break;
             case Levels: LevelSession.Start(world); break;
             case LevelPlayerScreen: Vantor.Match3.View.Player.LevelSelector.Open(world); break;
+            case Boot: Vantor.Boot.BootScenes.Start(world); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }
     }

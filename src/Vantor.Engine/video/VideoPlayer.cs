@@ -18,6 +18,8 @@ public sealed class VideoPlayer : Component
     public string SoundTrack { get; set; } = "";
     /// <summary>The image the pictures are shown on; by default the one on this object.</summary>
     public Image? Target { get; set; }
+    /// <summary>When set, the clip is disposed with the player.</summary>
+    public bool OwnsClip { get; set; }
     public bool IsPlaying { get; private set; }
     public double Time => _time;
 
@@ -52,6 +54,11 @@ public sealed class VideoPlayer : Component
             return;
         }
         ShowFrame();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (OwnsClip) Clip?.Dispose();
     }
 
     void ShowFrame()

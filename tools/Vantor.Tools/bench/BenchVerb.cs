@@ -11,8 +11,8 @@ namespace Vantor.Tools.Bench;
 
 /// <summary>
 /// Frame time (median, p99), update time, bytes allocated a frame and peak memory of the real window drawing a
-/// screen at rest with N sprites over a backdrop, beside a bare raylib loop that draws as many, and the tutorial
-/// room at rest and while it animates. Runs under a
+/// screen at rest with N sprites over a backdrop, beside a bare raylib loop that draws as many, the tutorial
+/// room at rest and while it animates, the save, and the board model's resolved moves a second. Runs under a
 /// private Xvfb when there is no display. Figures are printed, never judged.
 /// </summary>
 [Verb("bench", "time the real window with N sprites beside a bare raylib loop: bench [--sprites N] [--frames N] [--size WxH]")]
@@ -46,6 +46,7 @@ sealed class BenchVerb : IVerb
         BenchRoom.Run(content, frames, width, height);
         BoardBench.Run(content, frames, width, height);
         Vantor.Tools.Soak.SaveBench.Run();
+        ModelBench.Run();
         Console.WriteLine($"  peak memory        {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB (whole process)");
         return 0;
     }

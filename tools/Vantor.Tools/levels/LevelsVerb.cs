@@ -9,8 +9,10 @@ namespace Vantor.Tools.Levels;
 /// Plays every shipped level with the automatic player, one game a seed, on the headless board, and prints a
 /// line a level: games won, mean moves left in a won game, mean turns. Fails (exit 1) on an exception, a turn
 /// that never ends, a board with no move, or a level never won, and names the seed that repeats each failure.
+/// With --moves every level gets that many moves, and the line tells the moves within which a share of the games
+/// was won: with a generous M, the moves to give for a wanted win rate.
 /// </summary>
-[Verb("levels", "play every level automatically: levels [--seeds N] [--level K] [--seed S]")]
+[Verb("levels", "play every level automatically: levels [--seeds N] [--level K] [--seed S] [--moves M]")]
 sealed class LevelsVerb : IVerb
 {
     const int DefaultSeeds = 10;
@@ -19,6 +21,7 @@ sealed class LevelsVerb : IVerb
     public int Run(string[] args)
     {
         int seeds = DefaultSeeds, only = -1, oneSeed = -1;
+        int? moves = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -27,6 +30,7 @@ sealed class LevelsVerb : IVerb
                 case "--seeds": seeds = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--level": only = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--seed": oneSeed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--moves": moves = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 default: Console.Error.WriteLine($"levels: unknown option '{args[i]}'"); return 2;
             }
         }
@@ -48,11 +52,11 @@ sealed class LevelsVerb : IVerb
             int first = oneSeed >= 0 ? oneSeed : 1, last = oneSeed >= 0 ? oneSeed : seeds;
             for (int seed = first; seed <= last; seed++)
             {
-                results.Add(LevelTrial.Play(name, text, catalogue, seed));
+                results.Add(LevelTrial.Play(name, text, catalogue, seed, moves));
             }
             if (results.Count == 0) continue;
             played++;
-            failed |= Report(results);
+            failed |= Report(results, moves != null);
         }
         if (played == 0)
         {
@@ -64,7 +68,7 @@ sealed class LevelsVerb : IVerb
     }
 
     // One line for the level, then its failures; true when the level fails the run.
-    static bool Report(List<TrialResult> results)
+    static bool Report(List<TrialResult> results, bool showNeeds)
     {
         int won = 0, movesLeft = 0, turns = 0, lost = 0;
         List<TrialResult> broken = [];
@@ -82,6 +86,7 @@ sealed class LevelsVerb : IVerb
         double rate = 100.0 * won / results.Count;
         string left = won > 0 ? (movesLeft / (double)won).ToString("0.0", CultureInfo.InvariantCulture) : "-";
         string notes = won == 0 ? "NEVER WON" : broken.Count > 0 ? broken.Count + " broken" : "";
+        if (showNeeds && won > 0) notes += Needs(results);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{first.Level,-11} {first.Index,5} {won,4}/{results.Count,-4} {rate,4:0}% {left,10} {turns / (double)results.Count,6:0.0}  {notes}"));
         for (int i = 0; i < broken.Count && i < ShownFailures; i++)
@@ -92,6 +97,24 @@ sealed class LevelsVerb : IVerb
         }
         if (won == 0) Console.WriteLine($"    repeat with: ./dev.sh levels --level {first.Index} --seed {first.Seed}");
         return won == 0 || broken.Count > 0;
+    }
+
+    static readonly int[] Shares = [99, 95, 90, 85, 80, 75, 70, 65, 60, 55, 50, 40, 30, 20];
+
+    // The moves within which each share of the games was won, for setting a level's moves.
+    static string Needs(List<TrialResult> results)
+    {
+        List<int> turns = [];
+        foreach (var r in results)
+            if (r.End == TrialEnd.Won) turns.Add(r.Turns);
+        turns.Sort();
+        var text = new System.Text.StringBuilder(" moves for");
+        foreach (var share in Shares)
+        {
+            int needed = (int)Math.Ceiling(results.Count * share / 100.0);
+            text.Append(' ').Append(share).Append("%:").Append(needed <= turns.Count ? turns[needed - 1].ToString(CultureInfo.InvariantCulture) : "-");
+        }
+        return text.ToString();
     }
 
     static string FirstLine(string? text)

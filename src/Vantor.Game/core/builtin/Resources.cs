@@ -10,7 +10,7 @@ public static class Resources
 {
     static readonly List<KeyValuePair<string, object>> Items = [];
 
-    public const string TextFolder = "resources";
+    public const string TextFolder = "data";
     static string? _textRoot;
 
     /// <summary>

@@ -21,6 +21,7 @@ public static class Strings
     public const string LastChallengeLevel = "LastChallengeLevel";
     public const string CurrentShopSource = "CurrentShopSource";
     public const string JoinVersion = "JoinVersion";
+    public const string MarketName = "MarketName";
 
     // Profile time variables.
     public const string JoinTime = "JoinTime";

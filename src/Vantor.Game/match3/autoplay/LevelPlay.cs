@@ -28,7 +28,10 @@ public sealed class LevelPlay : IDisposable
     public Match3Result? Result { get; private set; }
     public bool NoMoveDeclared { get; private set; }
 
+    const int TrailLength = 16;
+
     readonly HashSet<BlockModule> _cleared = [];
+    readonly List<string> _trail = [];
     readonly Action<Match3Result> _onFinished;
     readonly Action<BaseModule> _onCleared;
     readonly Action _onEnter, _onExit, _onFall, _onFallDone, _onNoMove;
@@ -73,6 +76,15 @@ public sealed class LevelPlay : IDisposable
     /// <summary>Whether the board waits for the player, with nothing left to animate.</summary>
     public bool Waiting => Machine.Fsm.CurrentState == Machine.Swap && Machine.Swap.Listening && View.Frames.Count == 0;
 
+    // The last states the machine passed through, for the report of a turn that never ends.
+    void NoteState()
+    {
+        var name = Machine.Fsm.CurrentState?.Name ?? "";
+        if (_trail.Count > 0 && _trail[^1] == name) return;
+        if (_trail.Count == TrailLength) _trail.RemoveAt(0);
+        _trail.Add(name);
+    }
+
     public void Frame()
     {
         View.Frames.Step();
@@ -85,8 +97,9 @@ public sealed class LevelPlay : IDisposable
     {
         for (int frames = 0; !Waiting; frames++)
         {
-            if (frames == MaxFramesPerTurn) throw new AutoPlayFault("a turn never ended, stuck in " + Machine.Fsm.CurrentState?.Name);
+            if (frames == MaxFramesPerTurn) throw new AutoPlayFault("a turn never ended, stuck in " + Machine.Fsm.CurrentState?.Name + "; last states " + string.Join(" > ", _trail) + "\n" + Picture());
             Frame();
+            NoteState();
             if (_breach != null) throw new AutoPlayFault(_breach);
         }
         if (_enters != _exits + 1) throw new AutoPlayFault("the board waits " + _enters + " times but left the wait " + _exits + " times");
@@ -109,13 +122,47 @@ public sealed class LevelPlay : IDisposable
         return true;
     }
 
+    /// <summary>Taps the block of a cell as the player does (a finger booster in hand fires there).</summary>
+    public void Tap(Point cell)
+    {
+        if (Board.Cells[cell.x, cell.y].GetModule<BlockModule>()?.view is HeadlessModuleView view) view.Tap();
+    }
+
+    /// <summary>The board as text, top row first: each cell's block kind and the ids of what else lies there.</summary>
+    public string Picture()
+    {
+        var text = new System.Text.StringBuilder();
+        for (int y = Board.Height - 1; y >= 0; y--)
+        {
+            for (int x = 0; x < Board.Width; x++)
+            {
+                var cell = Board.Cells[x, y];
+                text.Append(x > 0 ? " " : "").Append(cell.IsVisible ? cell.GetBlockType().ToString() : "#");
+                foreach (var module in cell.GetModules())
+                    if (module is not BlockModule && module is not VisibleModule) text.Append('+').Append(module.id);
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Why the board would refuse a swap now, in words, for a fault report.</summary>
+    public string Refusal(Point cell, Direction direction)
+    {
+        var from = Board.Cells[cell.x, cell.y];
+        var rules = Board.SwapBehaviour.CheckRules(from, direction, out var other);
+        bool matches = other != null && (Board.MatchPredictor.WillMatchBySwap(from, other) || Board.MatchPredictor.WillMatchBySwap(other, from));
+        return "rules " + rules + ", matches " + matches + ", state " + Machine.Fsm.CurrentState?.Name + ", listening " + Machine.Swap.Listening
+            + ", finger booster " + Board.HasFingerBooster() + ", finished " + QuestGiver.IsFinished;
+    }
+
     /// <summary>Plays one turn with the player's choice; false when the player finds no move.</summary>
     public bool PlayTurn(AutoPlayer player)
     {
         var move = player.Choose(Board);
         if (move == null) return false;
         if (!Swipe(move.Value.Cell, move.Value.Direction))
-            throw new AutoPlayFault("the board refused the swap " + move.Value.Cell + " " + move.Value.Direction + " that its own rules allow");
+            throw new AutoPlayFault("the board refused the swap " + move.Value.Cell + " " + move.Value.Direction + " that its own rules allow: " + Refusal(move.Value.Cell, move.Value.Direction));
         RunToWait();
         return true;
     }

@@ -23,10 +23,12 @@ public static class LevelTrial
     public const int MaxTurns = 500;
 
     /// <param name="text">The level file; it is read afresh, so no game sees another's board.</param>
-    public static TrialResult Play(string name, string text, BoardViewData catalogue, int seed)
+    /// <param name="moves">Moves to grant in place of the level's own, to see how many a level needs.</param>
+    public static TrialResult Play(string name, string text, BoardViewData catalogue, int seed, int? moves = null)
     {
         var level = LevelFile.Read(name, text, catalogue);
         level.Deserialize(false);
+        if (moves != null && level.questData != null) level.questData.totalMoves = moves.Value;
         using var play = new LevelPlay(level, catalogue, seed);
         // The player's noise takes its own stream, so the board's draws stay those of the seed.
         var player = new AutoPlayer(seed * 7919 + 1);

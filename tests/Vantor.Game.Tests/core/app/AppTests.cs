@@ -23,13 +23,13 @@ public class AppTests
             Assert.Same(first, AppLifeCycle.App.Instance);
             Assert.Equal(1, inits);
 
-            var offline = new AppSettings { mode = GameMode.Offline };
-            Resources.Add("AppSettings/Offline", offline);
+            var offline = new AppSettings { mode = GameMode.LocalHost };
+            Resources.Add("AppSettings/LocalHost", offline);
             var loads = 0;
             first.Load(_ => loads++);
             first.SetMode(GameMode.RemoteHost);
             Assert.Null(first.Settings);
-            first.SetMode(GameMode.Offline);
+            first.SetMode(GameMode.LocalHost);
             first.SetMode(GameMode.Match3);
             Assert.Same(offline, first.Settings);
             first.Load(_ => loads++);
@@ -47,7 +47,7 @@ public class AppTests
         finally
         {
             AppLifeCycle.App.AppInit -= Count;
-            Resources.Remove("AppSettings/Offline");
+            Resources.Remove("AppSettings/LocalHost");
             AppLifeCycle.App.ResetForTests();
         }
     }
@@ -55,8 +55,8 @@ public class AppTests
     [Fact]
     public void Two_settings_of_one_mode_fail_the_load()
     {
-        Resources.Add("AppSettings/A", new AppSettings { mode = GameMode.Offline });
-        Resources.Add("AppSettings/B", new AppSettings { mode = GameMode.Offline });
+        Resources.Add("AppSettings/A", new AppSettings { mode = GameMode.LocalHost });
+        Resources.Add("AppSettings/B", new AppSettings { mode = GameMode.LocalHost });
         try { Assert.Throws<ArgumentException>(() => new AppLifeCycle.App().Load(null)); }
         finally { Resources.Remove("AppSettings/A"); Resources.Remove("AppSettings/B"); }
     }

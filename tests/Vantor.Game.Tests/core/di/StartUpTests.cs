@@ -26,7 +26,7 @@ public sealed class StartUpTests : IDisposable
     public void The_boot_chain_loads_each_module_once_and_the_loading_screen_sees_them_all_at_once()
     {
         Resources.Add(UiModule.CanvasRootPath, new Prefab("CanvasRoot", _ => new GameObject("CanvasRoot", world: _world)));
-        Resources.Add(App.SettingsFolder + "/Offline", new AppSettings { mode = GameMode.Offline });
+        Resources.Add(App.SettingsFolder + "/LocalHost", new AppSettings { mode = GameMode.LocalHost });
         var holder = new GameObject("_ModuleContainer", world: _world);
         var context = new LoadableContext(new ImplicitModuleFactory(holder, persistence: true));
         var app = context.Register<App>();
@@ -41,7 +41,7 @@ public sealed class StartUpTests : IDisposable
             app.Load(_ =>
             {
                 steps.Add("app");
-                app.SetMode(GameMode.Offline);
+                app.SetMode(GameMode.LocalHost);
                 context.Register<UiModule>().Load(_ =>
                 {
                     steps.Add("ui");
@@ -51,7 +51,7 @@ public sealed class StartUpTests : IDisposable
         });
         Assert.Equal(["assets", "app", "ui"], steps);
         Assert.Same(context, Controller.Context);
-        Assert.Equal(GameMode.Offline, app.Settings!.mode);
+        Assert.Equal(GameMode.LocalHost, app.Settings!.mode);
 
         List<float> progress = [];
         List<string> loaded = [];

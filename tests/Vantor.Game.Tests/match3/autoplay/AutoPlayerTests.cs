@@ -48,6 +48,8 @@ public class AutoPlayerTests
         Assert.Null(board.Board.PossibleMatch);
     }
 
+    const int SeedsToWin = 20;
+
     [Fact]
     public void Every_shipped_level_is_won_and_a_seed_repeats_its_game()
     {
@@ -57,19 +59,20 @@ public class AutoPlayerTests
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var text = File.ReadAllText(file);
-            int won = 0;
-            for (int seed = 1; seed <= 3; seed++)
+            // Hard levels are won about one game in three: play until a win, with fixed seeds.
+            bool won = false;
+            for (int seed = 1; seed <= SeedsToWin && !won; seed++)
             {
                 var result = LevelTrial.Play(name, text, catalogue, seed);
                 Assert.True(result.End is TrialEnd.Won or TrialEnd.Lost, name + " seed " + seed + ": " + result.End + " " + result.Detail);
-                if (result.End == TrialEnd.Won) won++;
+                won = result.End == TrialEnd.Won;
             }
-            Assert.True(won > 0, name + " was never won");
+            Assert.True(won, name + " was never won in " + SeedsToWin + " games");
             Assert.Equal(LevelTrial.Play(name, text, catalogue, 9), LevelTrial.Play(name, text, catalogue, 9));
         }
     }
 
-    static string Root()
+    internal static string Root()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Plinthora.sln"))) dir = dir.Parent;

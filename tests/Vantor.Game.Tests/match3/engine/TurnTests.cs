@@ -229,8 +229,11 @@ public class TurnTests
         Assert.False(play.Machine.Swap.Listening);
     }
 
-    [Fact]
-    public void A_declined_finger_booster_put_away_lets_swaps_through_again()
+    // The player may put the booster away and drag in the same frame.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_declined_finger_booster_put_away_lets_swaps_through_again(bool frameBetween)
     {
         using var play = new TurnPlay("""
             ^ ^ ^ ^ ^
@@ -245,7 +248,7 @@ public class TurnTests
         Assert.Equal(20, QuestGiver.CurrentMoves);
 
         play.Board.ClearBoosterUnderFinger();
-        play.Frame();
+        if (frameBetween) play.Frame();
         play.Swipe(2, 0, Direction.Top);
         play.RunToWait();
         Assert.Equal(19, QuestGiver.CurrentMoves);

@@ -28,7 +28,8 @@ public class ShippedLevelTests
             var board = new TestBoard(level, new HeadlessBoardView(catalogue), seed: 5);
             for (int x = 0; x < level.width; x++)
                 for (int y = 0; y < level.height; y++)
-                    if (board[x, y].IsVisible && !board[x, y].IsLocked(ActionType.Spawn, Direction.Center, false))
+                    // A cannon stands on its cell in place of a block.
+                    if (board[x, y].IsVisible && !board[x, y].IsLocked(ActionType.Spawn, Direction.Center, false) && !board[x, y].Contains<CannonModule>())
                         Assert.True(board[x, y].Contains<BlockModule>(), $"{level.name}: cell ({x},{y}) starts empty");
         }
     }

@@ -9,11 +9,14 @@ namespace Vantor.Tools.Content;
 /// <summary>
 /// Every shipped level reads in both of its stored forms and keeps the rules a board needs: four or more colours,
 /// goals and moves, spawners and exits off the field, no block on an invisible cell, a lock-quest pair for each
-/// lock quest, and goals that the board can meet.
+/// lock quest, goals that the board can meet, named once each, a reward, and no more than two of a matchable
+/// kind kept on the board by the refill.
 /// </summary>
 public sealed class LevelCheck : IContentCheck
 {
     const int MinColours = 4;
+    const int MaxKeptMatchable = 2;
+    const string CouponGoal = "coupon";
 
     public void Run(ContentLayout layout, List<ContentProblem> problems)
     {
@@ -48,6 +51,16 @@ public sealed class LevelCheck : IContentCheck
             if (kind.blockType.id == BlockIDs.Simple) colours.Add(kind.blockType.color);
         if (colours.Count < MinColours) found.Add($"drops {colours.Count} colours of simple blocks; a board needs {MinColours}");
         if (level.questData is not { totalMoves: > 0 } quest || quest.questDatas.Count == 0) found.Add("needs goals and moves");
+        if (level.reward == 0) found.Add("pays no reward");
+        HashSet<string> goalNames = [];
+        foreach (var goal in level.questData?.questDatas ?? [])
+        {
+            if (!goalNames.Add(goal.QuestName)) found.Add($"names the goal {goal.QuestName} twice");
+            if (goal.QuestName == CouponGoal) found.Add("counts coupons as a goal; coupons belong to the challenge");
+            // Three kept on the board by the refill would drop a line that matches again for ever.
+            if (goal is BlockQuestView { MaxCount: > MaxKeptMatchable } kept && (kept.blockViewData.restrictionType & ActionType.Match) == 0)
+                found.Add($"keeps {kept.MaxCount} of the matchable kind {goal.QuestName} on the board; at most {MaxKeptMatchable}");
+        }
         Dictionary<string, int> present = [];
         var cells = level.cells!;
         int feeders = 0;

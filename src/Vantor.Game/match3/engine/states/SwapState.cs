@@ -126,6 +126,8 @@ public sealed class SwapState : BoardState
 
     void OnSwapRequest(Point pos, Direction direction)
     {
+        // A finger booster put away since the last frame no longer holds the drag back.
+        if (_hasFingerBooster && !_fingerBoosterFired && !_finished && !Agent.HasFingerBooster()) _hasFingerBooster = false;
         if (!Accepting || _hasFingerBooster || !_boardView.IsValidSwap(pos, direction) || !Agent.IsInBounds(pos)) return;
         discardSuggest = true;
         DiscardSuggest?.Invoke();

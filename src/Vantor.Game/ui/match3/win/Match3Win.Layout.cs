@@ -44,6 +44,8 @@ public sealed partial class Match3Win
         title.Wrap = false;
         title.RectTransform.Stretch(150, 36, 150, 14);
 
+        // The bursts glow behind the reward plates, so the numbers stay readable.
+        var bursts = new WinBursts(GameObject);
         var coinPlate = Plate("coins", CurrencyName.Coin, new(190, 120), out var coinsText);
         var couponPlate = Plate("coupons", CurrencyName.Coupon, new(-190, 120), out var couponsText);
         var luxury = Ui.Text("luxury-level", GameObject, "", 96, KitColors.Cream);
@@ -73,7 +75,6 @@ public sealed partial class Match3Win
         buttons.AnchoredPosition = new(0, -200);
         _seeAdsBtn.GameObject.SetActive(false);
 
-        var bursts = new WinBursts(GameObject);
         _winTransition = AddTransition(TransitionAction._open);
         _closeTransition = AddTransition(TransitionAction._close);
         openUiTransition = _winTransition;

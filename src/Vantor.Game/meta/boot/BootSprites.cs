@@ -1,0 +1,24 @@
+using Vantor.Engine;
+
+namespace Vantor.Boot;
+
+/// <summary>The start-up screens' pictures: the characters' portraits and the wall behind the windows.</summary>
+public static class BootSprites
+{
+    public const string CharactersAtlas = "characters";
+
+    /// <summary>A portrait such as "Selka_Happy"; null while the atlas or the pose is missing.</summary>
+    public static Sprite? Character(string pose)
+    {
+        var png = Path.Combine(ContentPaths.Root, "atlases", CharactersAtlas + ".png");
+        if (!File.Exists(png)) return null;
+        return Atlases.Load(CharactersAtlas).TryGet(pose, out var sprite) ? sprite : null;
+    }
+
+    static Sprite? _wall;
+
+    /// <summary>The tiled wall in afternoon light.</summary>
+    public static Sprite Wall => _wall ??= Whole(Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png")));
+
+    static Sprite Whole(Texture t) => new(t.Name, t, new Rect(0, 0, t.Width, t.Height));
+}
