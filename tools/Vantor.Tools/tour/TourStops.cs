@@ -1,27 +1,33 @@
 using Vantor.Desktop;
 using Vantor.Driver;
+using Vantor.Meta.Video;
 using Vantor.Services.Platform;
 
 namespace Vantor.Tools.Tour;
 
-/// <summary>One screen of the tour: its picture's name and how a player reaches it from a fresh start.</summary>
-sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach);
+/// <summary>
+/// One screen of the tour: its picture's name, how a player reaches it from a fresh start, and the developer
+/// screen the session opens on (the game's own start when none).
+/// </summary>
+sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach, string? Screen = null);
 
 /// <summary>The screens the tour visits, in order. A new screen is one more entry here.</summary>
 static class TourStops
 {
     const int SettleFrames = 30;
+    const string KitShowcase = DeveloperScreens.KitShowcaseScreen;
+    const string Boot = DeveloperScreens.Boot;
 
     public static readonly TourStop[] All =
     [
         // What the game shows when it has just started: the window kit's showcase, opened through the window system.
-        new("kit-showcase", (d, _) => d.Frames(SettleFrames)),
+        new("kit-showcase", (d, _) => d.Frames(SettleFrames), KitShowcase),
         // Its confirm button pressed: the room bar fills.
         new("kit-showcase-confirmed", (d, _) =>
         {
             d.Click("confirm");
             d.Frames(SettleFrames * 2);
-        }),
+        }, KitShowcase),
         // The back key closed it: the wall and the button that opens it again.
         new("kit-showcase-closed", (d, _) =>
         {
@@ -29,7 +35,7 @@ static class TourStops
             d.Press(Engine.Key.Escape);
             d.WaitFor(Vantor.UI.Showcase.KitShowcase.ReopenButton);
             d.Frames(SettleFrames);
-        }),
+        }, KitShowcase),
         // The developer console on the back-quote key, listing its commands.
         new("console", (d, _) =>
         {
@@ -38,7 +44,7 @@ static class TourStops
             d.Type("help");
             d.Press(Engine.Key.Enter);
             d.Frames(SettleFrames);
-        }),
+        }, KitShowcase),
         // The performance overlay, switched on from the console, which is then put away.
         new("overlay", (d, _) =>
         {
@@ -49,7 +55,7 @@ static class TourStops
             d.Type("hide");
             d.Press(Engine.Key.Enter);
             d.Frames(SettleFrames * 2);
-        }),
+        }, KitShowcase),
         // The built-in rewarded video, half watched.
         new("ad-clip", (d, s) =>
         {
@@ -57,6 +63,34 @@ static class TourStops
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
         }),
+        // What the game opens on today: the start menu of the next career level.
+        new("level-start", (d, _) => d.Frames(SettleFrames * 4)),
+        // The start-up: the loading window with its start button.
+        new("boot-loading", (d, _) =>
+        {
+            d.WaitFor("start");
+            d.Frames(SettleFrames);
+        }, Boot),
+        // A new player's intro video, five seconds in.
+        new("boot-intro", (d, _) =>
+        {
+            d.Click("start");
+            d.WaitFor(VideoManagerTemplate.PanelName);
+            d.Frames(60 * 5);
+        }, Boot),
+        // The video skipped by holding its button, and the opening's first page.
+        new("boot-opening", (d, _) =>
+        {
+            d.Click("start");
+            d.Click(VideoManagerTemplate.PanelName);
+            var skip = d.WaitFor(VideoManagerTemplate.HoldButtonName).Center;
+            d.Host.PointerMove(skip);
+            d.Host.PointerDown(skip);
+            d.Frames(80);
+            d.Host.PointerUp(skip);
+            d.WaitFor("continue");
+            d.Frames(SettleFrames * 2);
+        }, Boot),
         // The windows around a match-3 level, each with a sample level and player.
         .. Match3TourStops.All,
     ];

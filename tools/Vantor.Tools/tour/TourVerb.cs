@@ -57,7 +57,7 @@ sealed class TourVerb : IVerb
         var clocks = new ManualClocks(TourStart);
         try
         {
-            using var session = DesktopSession.Open(new DesktopOptions { Width = w, Height = h, DataDir = data }, clocks);
+            using var session = DesktopSession.Open(new DesktopOptions { Width = w, Height = h, DataDir = data, Screen = stop.Screen }, clocks);
             session.World.FailOnException = true;
             var driver = new Driver.Driver(new DesktopDriverHost(session, clocks));
             stop.Reach(driver, session);
