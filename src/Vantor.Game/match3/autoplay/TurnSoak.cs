@@ -143,7 +143,8 @@ public static class TurnSoak
         return true;
     }
 
-    static Cell? RandomBlockCell(Board board, Random random)
+    /// <summary>A visible cell holding a block, drawn at random (a few tries), or null.</summary>
+    public static Cell? RandomBlockCell(Board board, Random random)
     {
         for (int attempt = 0; attempt < 20; attempt++)
         {

@@ -81,7 +81,7 @@ public class TurnPropertyTests
         int roll = random.Next(100);
         if (roll < 6)
         {
-            var cell = RandomBlockCell(board, random);
+            var cell = Vantor.Match3.AutoPlay.TurnSoak.RandomBlockCell(board, random);
             if (cell == null) return false;
             board.CacheBoosterUnderFinger(FingerBoosters[random.Next(FingerBoosters.Length)]);
             play.Tap(cell.position.x, cell.position.y);
@@ -96,7 +96,7 @@ public class TurnPropertyTests
         }
         if (roll < 20)
         {
-            var cell = RandomBlockCell(board, random);
+            var cell = Vantor.Match3.AutoPlay.TurnSoak.RandomBlockCell(board, random);
             if (cell == null) return false;
             int before = QuestGiver.CurrentMoves;
             play.Swipe(cell.position.x, cell.position.y, (Direction)(1 << (random.Next(4) switch { 0 => 0, 1 => 2, 2 => 3, _ => 4 })));
@@ -119,16 +119,6 @@ public class TurnPropertyTests
         play.Swipe(hint.mainCell.position.x, hint.mainCell.position.y, hint.direction);
         Assert.Equal(before - 1, QuestGiver.CurrentMoves);
         return true;
-    }
-
-    static Cell? RandomBlockCell(Board board, Random random)
-    {
-        for (int attempt = 0; attempt < 20; attempt++)
-        {
-            var cell = board.Cells[random.Next(board.Width), random.Next(board.Height)];
-            if (cell.IsVisible && cell.Contains<BlockModule>()) return cell;
-        }
-        return null;
     }
 
     [Fact]
