@@ -91,9 +91,15 @@ public class ObjectLayer : IBoardLayer
         Recycle(o);
     }
 
-    public TileBase? GetTile(int x, int y) => throw new NotImplementedException("An object layer holds no tiles.");
+    /// <summary>An object layer holds no tiles, so there is never one to give (asking is not an error).</summary>
+    public TileBase? GetTile(int x, int y) => null;
 
-    public void Dispose() => throw new NotImplementedException("An object layer is never disposed.");
+    /// <summary>Gives every object still showing a view back to the pool and forgets the views.</summary>
+    public void Dispose()
+    {
+        foreach (var o in _activeObjects.Values) Recycle(o);
+        _activeObjects.Clear();
+    }
 
     public Effect? PlayEffect(Vector3 pos, Vector3 targetPos, string id) => _layerStack.PlayEffect(pos, targetPos, id);
 

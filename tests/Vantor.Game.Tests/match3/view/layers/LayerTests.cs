@@ -73,6 +73,13 @@ public sealed class LayerTests
         var c = new TestObjectView();
         stack.SetTile(c, 0, 0);
         Assert.Same(a.SceneObject, c.SceneObject);
+
+        // An object layer has no tiles to give, and disposing it returns every object still out.
+        Assert.Null(layer.GetTile(0, 0));
+        layer.Dispose();
+        Assert.Equal(0, layer.ActiveCells);
+        Assert.False(b.SceneObject!.ActiveSelf);
+        Assert.False(c.SceneObject!.ActiveSelf);
     }
 
     [Fact]
