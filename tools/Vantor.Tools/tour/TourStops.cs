@@ -62,9 +62,9 @@ static class TourStops
             s.Services.GlobalAds.Show("MainPage", _ => { });
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
-        }),
-        // What the game opens on today: the start menu of the next career level.
-        new("level-start", (d, _) => d.Frames(SettleFrames * 4)),
+        }, DeveloperScreens.Levels),
+        // The developer screen of the career levels: the start menu of the next one.
+        new("level-start", (d, _) => d.Frames(SettleFrames * 4), DeveloperScreens.Levels),
         // The start-up: the loading window with its start button.
         new("boot-loading", (d, _) =>
         {

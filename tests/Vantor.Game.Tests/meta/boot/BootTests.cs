@@ -107,8 +107,9 @@ public sealed class BootTests : IDisposable
         HostServices.Use(host.World, new SilentAudio(), storage);
         PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
         var homeLoads = 0;
-        host.World.RegisterScene(LoadingController.HomeScene, _ => homeLoads++);
         BootScenes.Start(host.World);
+        // Only the way to the home scene is tried here: it stands in for the real one.
+        host.World.RegisterScene(LoadingController.HomeScene, _ => homeLoads++);
         var driver = new Driver.Driver(host);
 
         driver.WaitFor("start");

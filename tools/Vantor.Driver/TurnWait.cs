@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests.Match3.Controller;
+namespace Vantor.Driver;
 
 /// <summary>
 /// Waits out a turn for as long as it moves. A turn's length has no bound of its own: one swap on a board of few
@@ -6,9 +6,9 @@ namespace Vantor.Game.Tests.Match3.Controller;
 /// view calls back in time. So the board counts as stuck only when its turn machine stays in one state for a whole
 /// frame cap; an outer cap still ends a turn that moves for ever.
 /// </summary>
-static class TurnWait
+public static class TurnWait
 {
-    public const int StallFrames = Vantor.Driver.Driver.DefaultFrameCap;
+    public const int StallFrames = Driver.DefaultFrameCap;
     public const int TurnFrameCap = 40 * StallFrames;
 
     /// <summary>
@@ -16,7 +16,7 @@ static class TurnWait
     /// (the current state, compared by reference) has not changed for <paramref name="stallFrames"/>, or after
     /// <paramref name="frameCap"/> frames in all.
     /// </summary>
-    public static void Until(Vantor.Driver.Driver driver, Func<bool> done, Func<object?> step, string what,
+    public static void Until(Driver driver, Func<bool> done, Func<object?> step, string what,
         int stallFrames = StallFrames, int frameCap = TurnFrameCap)
     {
         var last = step();
@@ -29,7 +29,7 @@ static class TurnWait
             if (ReferenceEquals(now, last))
             {
                 if (++still >= stallFrames)
-                    throw new Vantor.Driver.DriverException("waited " + stallFrames + " frames in " + (now ?? "no state") + " for " + what);
+                    throw new DriverException("waited " + stallFrames + " frames in " + (now ?? "no state") + " for " + what);
             }
             else
             {
@@ -37,6 +37,6 @@ static class TurnWait
                 still = 0;
             }
         }
-        throw new Vantor.Driver.DriverException("waited " + frameCap + " frames for " + what + " though the turn kept moving");
+        throw new DriverException("waited " + frameCap + " frames for " + what + " though the turn kept moving");
     }
 }
