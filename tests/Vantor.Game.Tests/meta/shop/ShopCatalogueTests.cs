@@ -6,7 +6,7 @@ namespace Vantor.Game.Tests.Meta.Shop;
 public sealed class ShopCatalogueTests
 {
     static string Content(params string[] parts) =>
-        File.ReadAllText(Path.Combine([global::Vantor.Core.AssetStreaming.AssetLoader.ContentRoot, .. parts]));
+        File.ReadAllText(Vantor.Game.Tests.UI.Shop.ShopScene.ContentFile(parts));
 
     [Theory]
     [InlineData(null)]

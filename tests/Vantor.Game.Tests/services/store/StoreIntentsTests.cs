@@ -55,6 +55,6 @@ public sealed class StoreIntentsTests
         });
 
     static ConfigsModel ConfigsModelFromContent() =>
-        Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigsModel>(File.ReadAllText(Path.Combine(
-            global::Vantor.Core.AssetStreaming.AssetLoader.ContentRoot, "data", "Modules", "OskuStore", "ConfigsJSON.json")))!;
+        Newtonsoft.Json.JsonConvert.DeserializeObject<ConfigsModel>(File.ReadAllText(
+            Vantor.Game.Tests.UI.Shop.ShopScene.ContentFile("data", "Modules", "OskuStore", "ConfigsJSON.json")))!;
 }

@@ -56,8 +56,17 @@ sealed class ShopScene : IDisposable
     void OnDesign(string id, float? value) => Design.Add(id);
 
     public ShopData Catalogue() =>
-        ShopCatalogue.TryRead(File.ReadAllText(Path.Combine(global::Vantor.Core.AssetStreaming.AssetLoader.ContentRoot, "server", "Shop", "Default.json")), out var data)
+        ShopCatalogue.TryRead(File.ReadAllText(ContentFile("server", "Shop", "Default.json")), out var data)
             ? data : throw new InvalidDataException("The built-in catalogue cannot be read.");
+
+    /// <summary>A file of the repository's content folder, found from the test's own folder upwards.</summary>
+    public static string ContentFile(params string[] parts)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "settings.json")))
+                return Path.Combine([dir.FullName, "content", .. parts]);
+        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
+    }
 
     /// <summary>Opens the shop as the home bar does, answering the hub's request for data with <paramref name="data"/>.</summary>
     public void OpenShop(ShopData? data, string from = "")
