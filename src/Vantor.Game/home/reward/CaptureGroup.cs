@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Engine;
 
 namespace Vantor.HomeDesign.Reward;
@@ -13,12 +12,14 @@ public sealed class CaptureGroup
     readonly List<CameraPose> _oldSceneCameras = [];
     int _enabled = -1;
 
-    public CaptureGroup(IReadOnlyList<RewardCameraView> views, Vector3 initialStageOffset)
+    /// <summary>Pairs old camera i with new camera i; a camera without its match is left out.</summary>
+    public CaptureGroup(IReadOnlyList<CameraPose> oldSceneCameras, IReadOnlyList<CameraPose> newSceneCameras)
     {
-        foreach (var view in views)
+        var count = Math.Min(oldSceneCameras.Count, newSceneCameras.Count);
+        for (var i = 0; i < count; i++)
         {
-            _newSceneCameras.Add(view.Pose(Vector3.Zero));
-            _oldSceneCameras.Add(view.Pose(initialStageOffset));
+            _oldSceneCameras.Add(oldSceneCameras[i]);
+            _newSceneCameras.Add(newSceneCameras[i]);
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class TextureTransition : Component
     /// <summary>The wipe runs from a little before its start to a little after its end, so both pictures are seen whole.</summary>
     public const float Overrun = 0.1f;
     public const float ShineShortening = 0.2f;
+    public const float DefaultInitialDelay = 0.4f;
+    public const float DefaultTransitionTime = 1.5f;
+    public const float DefaultFinalDelay = 0.6f;
 
     public event Action? TransitionFinished;
 
@@ -24,9 +27,9 @@ public sealed class TextureTransition : Component
     public Image _image = null!;
     public Image _backImage = null!;
     public int _index;
-    public float _initialDelay = RewardSettings.DefaultInitialDelay;
-    public float _finalDelay = RewardSettings.DefaultFinalDelay;
-    public float _transitionTime = RewardSettings.DefaultTransitionTime;
+    public float _initialDelay = DefaultInitialDelay;
+    public float _finalDelay = DefaultFinalDelay;
+    public float _transitionTime = DefaultTransitionTime;
     AudioPlayer? _audioPlayer;
     Vector3 _direction;
     Vector3 _initPos;
