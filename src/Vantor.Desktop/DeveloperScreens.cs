@@ -6,11 +6,10 @@ using Vantor.UI.Showcase;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// What the window shows at start. Until the game's boot takes the start-up over, it is the start menu of the
-/// player's next level, and each level ended opens the next one's; --screen picks another, to look at one piece
-/// on its own: "kit-showcase" is the window kit, "ad-clip" the built-in rewarded video, shown again each time it
-/// ends, each ending written to the log; "level-player" the developer level player; "boot" runs the start-up
-/// scenes as far as they are built.
+/// What the window shows at start: the game's start-up, from the splash through the loading window to the home
+/// screen. --screen picks another, to look at one piece on its own: "levels" plays the career levels one after
+/// another, each from its start menu; "kit-showcase" is the window kit, "ad-clip" the built-in rewarded video,
+/// shown again each time it ends, each ending written to the log; "level-player" the developer level player.
 /// </summary>
 public static class DeveloperScreens
 {
@@ -19,8 +18,8 @@ public static class DeveloperScreens
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
     public const string Boot = "boot";
-    public const string Default = Levels;
-    public static readonly string[] Names = [Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen, Boot];
+    public const string Default = Boot;
+    public static readonly string[] Names = [Boot, Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
 
     public static void Show(string name, World world, PlatformServices services)
     {

@@ -6,10 +6,23 @@ namespace Vantor.Engine;
 /// A picture in memory, premultiplied RGBA. The desktop host uploads it on first draw and again whenever
 /// <see cref="Version"/> changes; the headless host never uploads.
 /// </summary>
-public sealed class Texture(string name, SKBitmap pixels) : IDisposable
+public sealed class Texture : IDisposable
 {
-    public string Name { get; } = name;
-    public SKBitmap Pixels { get; private set; } = pixels;
+    static int s_live;
+    bool _disposed;
+
+    public Texture(string name, SKBitmap pixels)
+    {
+        Name = name;
+        Pixels = pixels;
+        Interlocked.Increment(ref s_live);
+    }
+
+    /// <summary>Textures made and not yet disposed, in the whole process: a figure for leak checks.</summary>
+    public static int Live => Volatile.Read(ref s_live);
+
+    public string Name { get; }
+    public SKBitmap Pixels { get; private set; }
     public int Width => Pixels.Width;
     public int Height => Pixels.Height;
     public int Version { get; private set; }
@@ -27,6 +40,8 @@ public sealed class Texture(string name, SKBitmap pixels) : IDisposable
 
     public void Dispose()
     {
+        if (!_disposed) Interlocked.Decrement(ref s_live);
+        _disposed = true;
         Pixels.Dispose();
         (HostHandle as IDisposable)?.Dispose();
         HostHandle = null;

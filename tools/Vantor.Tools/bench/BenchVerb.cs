@@ -45,6 +45,7 @@ sealed class BenchVerb : IVerb
         Bare(content, sprites, frames, width, height);
         BenchRoom.Run(content, frames, width, height);
         BoardBench.Run(content, frames, width, height);
+        LevelRunBench.Run(content);
         Vantor.Tools.Soak.SaveBench.Run();
         ModelBench.Run();
         Console.WriteLine($"  peak memory        {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB (whole process)");

@@ -15,7 +15,10 @@ namespace Vantor.Tools.Bench;
 /// </summary>
 static class BoardBench
 {
-    const int WarmUpFrames = 120;
+    // Timing starts once the board has played a few turns, so that first-use compilation of the turn's code
+    // paths is not counted as the board's own cost; the frame cap keeps a board that never swaps from hanging.
+    const int WarmUpSwaps = 6;
+    const int WarmUpFrameCap = 1200;
     const int DragSteps = 4;
 
     /// <summary>Nine columns of six colours under a row of spawners, with goals it never reaches.</summary>
@@ -65,7 +68,8 @@ static class BoardBench
         var watch = Stopwatch.StartNew();
         int drag = -1;
         (Vector2 From, Vector2 To) hint = default;
-        for (var i = 0; i < WarmUpFrames + frames; i++)
+        int measured = 0, warmUp = 0;
+        for (var i = 0; measured < frames; i++)
         {
             if (drag < 0 && player.WaitingForSwap && player.HintDrag() is { } next)
             {
@@ -87,11 +91,12 @@ static class BoardBench
             }
             var start = watch.Elapsed.TotalSeconds;
             Frame();
-            if (i < WarmUpFrames) continue;
+            if (swaps < WarmUpSwaps && warmUp++ < WarmUpFrameCap) continue;
+            measured++;
             frame.Add(watch.Elapsed.TotalSeconds - start);
             update.Add(host.LastStepSeconds);
         }
-        Console.WriteLine($"  board frame        {frame}   ({host.Scene.LastDrawableCount} drawables, 9x9 board, {swaps} swaps)");
+        Console.WriteLine($"  board frame        {frame}   ({host.Scene.LastDrawableCount} drawables, 9x9 board, {swaps} swaps, timed after {warmUp} frames)");
         Console.WriteLine($"  board update       {update}");
     }
 }

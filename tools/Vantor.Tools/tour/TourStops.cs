@@ -62,9 +62,9 @@ static class TourStops
             s.Services.GlobalAds.Show("MainPage", _ => { });
             d.WaitFor(AdClipScreen.CloseButtonName);
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
-        }),
-        // What the game opens on today: the start menu of the next career level.
-        new("level-start", (d, _) => d.Frames(SettleFrames * 4)),
+        }, DeveloperScreens.Levels),
+        // The developer screen of the career levels: the start menu of the next one.
+        new("level-start", (d, _) => d.Frames(SettleFrames * 4), DeveloperScreens.Levels),
         // The start-up: the loading window with its start button.
         new("boot-loading", (d, _) =>
         {
@@ -93,5 +93,7 @@ static class TourStops
         }, Boot),
         // The windows around a match-3 level, each with a sample level and player.
         .. Match3TourStops.All,
+        // The level editor, on a shipped level and in its trial.
+        .. EditorTourStops.All,
     ];
 }

@@ -14,7 +14,8 @@ namespace Vantor.Boot;
 
 /// <summary>
 /// The start-up's scenes and templates: "PreloadScene" (the splash, the HTTP client and the boot machine),
-/// "LoadingScene" (the loading window and its machine) and "IntroVideo" (the opening cut-scene).
+/// "LoadingScene" (the loading window and its machine), "IntroVideo" (the opening cut-scene) and the home scene
+/// "MainMenu" that they lead to.
 /// </summary>
 public static class BootScenes
 {
@@ -40,6 +41,7 @@ public static class BootScenes
         world.RegisterScene(PreloadScene, BuildPreload);
         world.RegisterScene(InitializeApp.LoadingSceneName, BuildLoading);
         world.RegisterScene(LoadingController.IntroVideoScene, BuildIntro);
+        Meta.HomeLoop.HomeScene.Register(world);
     }
 
     static GameObject WindowRoot<T>(GameObject? parent, World world) where T : Window, new()

@@ -83,4 +83,49 @@ public class PredictionTests
         Assert.True(board.Board.MatchPredictor.IsMatch(board[1, 1]));
         Assert.False(board.Board.MatchPredictor.IsMatch(board[1, 0]));
     }
+
+    static readonly string[] Mixed = ["R", "G", "C", "Y", "R", "G", "C", "Y", "mR", "bG", "R+glass2", "G+grass1",
+        "R+chainR", "G+H", "C+V", ".+cannonL", "R+wallR", "G+wallB", "Y+noswapB", "C+nomatch", "#", ".", "flower", "plant"];
+
+    // The whole-board search reads each cell once instead of exchanging blocks for every trial; it must answer
+    // exactly as trial exchanges would, and leave the cells remembering the same previous blocks.
+    [Fact]
+    public void The_move_search_answers_as_trial_exchanges_would()
+    {
+        Direction[] sides = [Direction.Top, Direction.Left, Direction.Bottom, Direction.Right];
+        for (int seed = 0; seed < 60; seed++)
+        {
+            var random = new Random(seed);
+            int width = 3 + random.Next(6), height = 3 + random.Next(6);
+            var text = Boards.Generate(random, width, height, Mixed);
+            var scanned = Boards.Parse(text, seed: seed);
+            var plain = Boards.Parse(text, seed: seed);
+
+            bool found = scanned.Board.SwapBehaviour.HasPossibleSwap();
+            bool expected = false;
+            var b = plain.Board;
+            for (int x = 0; x < b.Width && !expected; x++)
+                for (int y = 0; y < b.Height && !expected; y++)
+                {
+                    var cell = b.Cells[x, y];
+                    if (!cell.IsVisible) continue;
+                    foreach (var side in sides)
+                    {
+                        if (b.SwapBehaviour.CheckRules(cell, side, out var other) != SwapResponse.Success) continue;
+                        if (b.MatchPredictor.WillMatchBySwap(cell, other!) || b.MatchPredictor.WillMatchBySwap(other!, cell)) { expected = true; break; }
+                    }
+                }
+
+            Assert.True(expected == found, $"seed {seed}:\n{text}");
+            for (int x = 0; x < b.Width; x++)
+                for (int y = 0; y < b.Height; y++)
+                    Assert.True(plain[x, y].GetPreviousBlockType() == scanned[x, y].GetPreviousBlockType(), $"seed {seed}, previous block at {x},{y}");
+            Assert.Equal(plain.Picture(), scanned.Picture());
+            if (!found) continue;
+            var (want, got) = (b.PossibleMatch!, scanned.Board.PossibleMatch!);
+            Assert.Equal(want.mainCell!.position, got.mainCell!.position);
+            Assert.Equal(want.direction, got.direction);
+            Assert.Equal(want.otherCells.Select(c => c.position), got.otherCells.Select(c => c.position));
+        }
+    }
 }

@@ -59,6 +59,7 @@ public sealed class BootTests : IDisposable
         Assert.True(PlatformServices.Current!.Storage.Settings.HasKey(FirstLaunchDesign));
 
         profile.Wallet.Pay(CurrencyName.Coin, data.InitialCoins, "test");
+        first.ProfileModule!.Save();
         var (_, second) = Launch();
         var again = Profile(second);
         Assert.Equal(0u, again.Wallet!.GetAmount(CurrencyName.Coin));
@@ -107,8 +108,9 @@ public sealed class BootTests : IDisposable
         HostServices.Use(host.World, new SilentAudio(), storage);
         PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
         var homeLoads = 0;
-        host.World.RegisterScene(LoadingController.HomeScene, _ => homeLoads++);
         BootScenes.Start(host.World);
+        // Only the way to the home scene is tried here: it stands in for the real one.
+        host.World.RegisterScene(LoadingController.HomeScene, _ => homeLoads++);
         var driver = new Driver.Driver(host);
 
         driver.WaitFor("start");

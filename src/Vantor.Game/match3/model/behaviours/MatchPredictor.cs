@@ -13,10 +13,42 @@ public class MatchPredictor
     readonly Board _board;
     readonly List<Cell> _otherCellsInPossibleMatch = [];
 
+    // During a scan of the whole board nothing changes but the trial exchanges, so each cell's reading is taken
+    // once: whether the cell itself refuses to match, and what its block matches as. A trial exchange then only
+    // swaps two entries.
+    BlockType[,] _scanBlocks = new BlockType[0, 0];
+    bool[,] _scanRefuses = new bool[0, 0];
+    bool _scanning;
+
     public MatchPredictor(Board board) => _board = board;
+
+    /// <summary>
+    /// Starts a scan of many predictions over a board that does not change in between: cells are read once.
+    /// End it with <see cref="EndScan"/> before the board changes.
+    /// </summary>
+    public void BeginScan()
+    {
+        int w = _board.Width, h = _board.Height;
+        if (_scanBlocks.GetLength(0) != w || _scanBlocks.GetLength(1) != h)
+        {
+            _scanBlocks = new BlockType[w, h];
+            _scanRefuses = new bool[w, h];
+        }
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+            {
+                var c = _board.Cells[x, y];
+                _scanRefuses[x, y] = c.IsLocked(ActionType.Match, Direction.Center, false) || c.Contains<CannonModule>();
+                _scanBlocks[x, y] = c.IsRestrictedBlock(ActionType.Match) ? BlockType.None : c.GetBlockType();
+            }
+        _scanning = true;
+    }
+
+    public void EndScan() => _scanning = false;
 
     BlockType TypeAt(int x, int y)
     {
+        if (_scanning) return _scanRefuses[x, y] ? BlockType.None : _scanBlocks[x, y];
         var c = _board.Cells[x, y];
         if (c.IsLocked(ActionType.Match, Direction.Center, false) || c.IsRestrictedBlock(ActionType.Match) || c.Contains<CannonModule>())
             return BlockType.None;
@@ -32,9 +64,23 @@ public class MatchPredictor
         if (!cell.Contains<BlockModule>()) return false;
         var t = cell.GetBlockType();
         int ox = otherCell.position.x, oy = otherCell.position.y;
-        cell.ExchangeBlocks(otherCell);
-        bool found = Horizontal(ox, oy, t) || Vertical(ox, oy, t) || Squares(ox, oy, t);
-        cell.ExchangeBlocks(otherCell);
+        bool found;
+        if (_scanning)
+        {
+            // The same reading as the exchange below, without moving the blocks: the two entries trade places,
+            // and the cells remember what two real exchanges would have left them.
+            int cx = cell.position.x, cy = cell.position.y;
+            (_scanBlocks[cx, cy], _scanBlocks[ox, oy]) = (_scanBlocks[ox, oy], _scanBlocks[cx, cy]);
+            found = Horizontal(ox, oy, t) || Vertical(ox, oy, t) || Squares(ox, oy, t);
+            (_scanBlocks[cx, cy], _scanBlocks[ox, oy]) = (_scanBlocks[ox, oy], _scanBlocks[cx, cy]);
+            cell.RememberTrialExchange(otherCell);
+        }
+        else
+        {
+            cell.ExchangeBlocks(otherCell);
+            found = Horizontal(ox, oy, t) || Vertical(ox, oy, t) || Squares(ox, oy, t);
+            cell.ExchangeBlocks(otherCell);
+        }
         if (found) SetPossibleMatch(cell, otherCell);
         return found;
     }

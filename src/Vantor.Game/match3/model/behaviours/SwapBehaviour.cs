@@ -69,6 +69,13 @@ public class SwapBehaviour
     /// </summary>
     public bool HasPossibleSwap()
     {
+        _predictor.BeginScan();
+        try { return ScanForSwap(); }
+        finally { _predictor.EndScan(); }
+    }
+
+    bool ScanForSwap()
+    {
         for (int x = 0; x < _board.Width; x++)
             for (int y = 0; y < _board.Height; y++)
             {

@@ -124,6 +124,18 @@ public partial class Cell
         other.AddBlock(mine);
     }
 
+    /// <summary>
+    /// What exchanging this cell's block with <paramref name="other"/>'s and back leaves behind: each cell
+    /// remembers the block that last left it. This cell must hold a block.
+    /// </summary>
+    internal void RememberTrialExchange(Cell other)
+    {
+        var mine = GetBlockType();
+        if (other.GetModule<BlockModule>() is { } theirs) _previousBlockType = theirs.blockType;
+        else _previousBlockType = mine;
+        other._previousBlockType = mine;
+    }
+
     public BlockType GetBlockType() => GetModule<BlockModule>()?.blockType ?? BlockType.None;
 
     public BlockType GetPreviousBlockType() => _previousBlockType;
