@@ -20,5 +20,6 @@ public static class ContentChecks
         new Sound.AudioCheck(),
         new LevelCheck(),
         new BoardContentCheck(),
+        new Rooms.RoomCheck(),
     ];
 }
