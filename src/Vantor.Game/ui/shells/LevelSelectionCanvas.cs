@@ -16,6 +16,9 @@ public class LevelSelectionCanvas : Window
 
     public void Open(string menuOption) => base.Open();
 
+    /// <summary>Moves the carousel on by one card.</summary>
+    public void NextWidget() { }
+
     public void ShowStageCompleted(string stageTitle)
     {
         CompletedStage = stageTitle;
