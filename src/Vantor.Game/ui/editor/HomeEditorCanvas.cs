@@ -56,7 +56,7 @@ public sealed partial class HomeEditorCanvas : Window
     LuxuryReferenceView _luxuryItemsRefView = null!;
     Button _luxuryRefBtn = null!;
     bool _isTutorialActive;
-    IRoomProgress? _stage;
+    Stage? _stage;
     SetView? _activeSetView;
     StagePrizeProgressUI? _activeStagePrizeProgressUi;
     bool _isPurchasedBefore;
@@ -116,7 +116,7 @@ public sealed partial class HomeEditorCanvas : Window
     }
 
     /// <summary>On every room entry: keeps the room, wallet and effects, clears the elements, readies the carousel.</summary>
-    public void Init(VfxManager? vfxManager, Wallet? wallet, IRoomProgress stage, IReadOnlyList<ActionSet> itemSets, bool isChallenge)
+    public void Init(VfxManager? vfxManager, Wallet? wallet, Stage stage, IReadOnlyList<ActionSet> itemSets, bool isChallenge)
     {
         Init();
         _stage = stage;
