@@ -6,6 +6,7 @@ using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Meta.Energy;
 using Vantor.Timers;
+using Vantor.UI.Home;
 using Vantor.UI.Match3;
 
 namespace Vantor.UI;

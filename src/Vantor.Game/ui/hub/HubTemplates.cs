@@ -1,6 +1,7 @@
 using Vantor.Core.BuiltIn;
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.Home;
 using Vantor.UI.Match3;
 
 namespace Vantor.UI;

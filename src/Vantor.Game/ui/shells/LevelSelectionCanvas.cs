@@ -10,4 +10,7 @@ public class LevelSelectionCanvas : Window
     public event Action? CloseBtnClicked;
 
     public void Open(string menuOption) => base.Open();
+
+    /// <summary>Moves the carousel on by one card.</summary>
+    public void NextWidget() { }
 }

@@ -1,0 +1,4 @@
+namespace Vantor.UI.Home;
+
+/// <summary>The top panel's luxury dollars.</summary>
+public sealed class DollarsInTopPanel : CounterInTopPanel;

@@ -1,0 +1,475 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Vantor.Engine;
+using Vantor.Match3;
+using Vantor.Match3.BoardEditor;
+using Vantor.Match3.Headless;
+using Vantor.Match3.LevelData;
+using Vantor.Match3.View.Player;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.Tools.Editor;
+
+/// <summary>
+/// The level editor's window: pick a layer and a tile, paint and erase on the board with the mouse (a drag
+/// paints, Shift or the erase tool erases), set the record's fields, run the board editor's commands, and play
+/// the level as painted with the developer level player, then come back to the editing.
+/// </summary>
+public sealed partial class LevelEditorWindow : Component
+{
+    const float CameraDistance = 10f;
+    public const string BackButton = "back-to-editor";
+
+    static readonly (string Field, string Caption, int Step)[] NumberFields =
+    [
+        ("index", "Level number", 1), ("moves", "Moves", 1), ("reward", "Reward (coins)", 5),
+        ("criticalSessions", "Help after losses", 1), ("criticalMoves", "Moves with help", 1),
+    ];
+
+    /// <summary>The record's switches, each with the short caption it carries in the window.</summary>
+    static readonly (string Name, string Caption)[] Switches =
+    [
+        ("hasBooster", "power-ups"), ("isHardLevel", "hard level"), ("useInRandomLevels", "random pool"), ("Hammer", "hammer"),
+        ("PreGameRainbow", "pre rainbow"), ("PreGameStar", "pre star"), ("PreGameBlaster", "pre blaster"), ("PreGameJumbo", "pre jumbo"),
+        ("InGameRainbow", "rainbow"), ("InGameBlaster", "blaster"),
+    ];
+
+    /// <summary>The commands of the bar, by the name a driver clicks.</summary>
+    public static readonly (string Name, string Caption, Tone Tone)[] Commands =
+    [
+        ("save", "Save", Tone.Confirm), ("play", "Play", Tone.Confirm), ("load-messagepack", "Load MsgPack", Tone.Neutral),
+        ("load-json", "Load JSON", Tone.Neutral), ("try-load", "Try to load", Tone.Neutral), ("try-load-resave", "Load, resave", Tone.Neutral),
+        ("resave-messagepack", "Resave MsgPack", Tone.Cost), ("resave-json", "Resave JSON", Tone.Cost), ("clear", "Clear", Tone.Close),
+    ];
+
+    List<PaletteLayer> _palette = [];
+    PaletteLayer? _layer;
+    CellTile? _tile;
+    bool _erase;
+    bool _stroke;
+    bool _dirty;
+    Camera? _camera;
+    EditorBoardDrawing? _drawing;
+    LevelSelector? _player;
+    GameObject? _trialCanvas;
+    Text? _trialStatus;
+    int _shownMoves = -1;
+    int _shownGoalSum = -1;
+    readonly StringBuilder _line = new();
+
+    public LevelDocument Document { get; private set; } = null!;
+    public bool Playing { get; private set; }
+    public string Status { get; private set; } = "";
+    public string? SelectedLayer => _layer?.Name;
+    public CellTile? SelectedTile => _tile;
+    public bool Erasing => _erase;
+    public EditorBoardDrawing Drawing => _drawing!;
+    public Camera Camera => _camera!;
+    public LevelSelector? Player => _player;
+
+    /// <summary>Opens the editor on a document in <paramref name="world"/>.</summary>
+    public static LevelEditorWindow Open(World world, LevelDocument document)
+    {
+        var root = new GameObject("LevelEditor", world: world);
+        root.SetActive(false);
+        var window = root.AddComponent<LevelEditorWindow>();
+        window.Document = document;
+        root.SetActive(true);
+        return window;
+    }
+
+    protected override void Awake()
+    {
+        _palette = EditorPalette.Create(Document.Editor.allTiles);
+        var cameraObject = new GameObject("EditorCamera", GameObject);
+        cameraObject.Transform.Position = new Vector3(0f, 0f, CameraDistance);
+        _camera = cameraObject.AddComponent<Camera>();
+        _camera.Background = KitColors.Ink;
+        _drawing = new EditorBoardDrawing(GameObject, Document);
+        BuildLayout();
+        Document.Changed += OnChanged;
+        _player = World.FindObjectOfType<LevelSelector>();
+        _player?.GameObject.SetActive(false);
+        SelectLayer(EditorPalette.CellLayer);
+        ShowPage(record: true);
+        ShowRecord();
+        Fit();
+        Say((Document.FileExists ? "editing " + Document.FilePath : "a new level, saved to " + Document.FilePath)
+            + ". Click or drag on the board to paint; Shift or Erase takes tiles away.", []);
+    }
+
+    protected override void OnDestroy() => Document.Changed -= OnChanged;
+
+    void OnChanged() => _dirty = true;
+
+    protected override void Update(float deltaTime)
+    {
+        if (Playing)
+        {
+            ShowTrialStatus();
+            return;
+        }
+        var events = World.Input.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Pointer != 0) continue;
+            switch (e.Kind)
+            {
+                case InputKind.PointerDown when !EventSystem.For(World).IsOverUI(e.Position):
+                    _stroke = true;
+                    PaintAt(e.Position);
+                    break;
+                case InputKind.PointerMove:
+                    _drawing!.Hover(CellAt(e.Position));
+                    if (_stroke) PaintAt(e.Position);
+                    break;
+                case InputKind.PointerUp when _stroke:
+                    _stroke = false;
+                    Fit();
+                    break;
+            }
+        }
+        if (_dirty && !_stroke) Refresh();
+        else if (_dirty) _drawing!.Refresh();
+        if (!_stroke) _dirty = false;
+    }
+
+    /// <summary>The paintable cell under a point of the logical screen, or null.</summary>
+    public Vector2Int? CellAt(Vector2 screen)
+    {
+        if (!BoardRegion.Contains(screen) || !_camera!.TryScreenToPlane(screen, out var world)) return null;
+        var cell = Vector2Int.Floor(new Vector2(world.X, world.Y));
+        return _drawing!.Area.Contains(cell) ? cell : null;
+    }
+
+    /// <summary>The point of the logical screen at the middle of a painted cell.</summary>
+    public Vector2 ScreenOf(Vector2Int cell)
+    {
+        var p = _camera!.WorldToScreen(new Vector3(cell.X + 0.5f, cell.Y + 0.5f, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    void PaintAt(Vector2 screen)
+    {
+        if (_layer == null || CellAt(screen) is not { } cell) return;
+        var erase = _erase || World.Input.IsHeld(Key.LeftShift);
+        if (!erase && _tile == null) return;
+        Document.Paint(_layer.Name, cell, erase ? null : _tile);
+    }
+
+    /// <summary>Sizes the camera so that the paintable area fills the board's region of the screen.</summary>
+    void Fit()
+    {
+        var area = _drawing!.Area;
+        var pixelsPerCell = MathF.Min(BoardRegion.Width / area.Width, BoardRegion.Height / area.Height);
+        _camera!.OrthographicSize = LogicalScreen.Height / 2f / pixelsPerCell;
+        var centre = _drawing.Centre;
+        var offset = (BoardRegion.Center - new Vector2(LogicalScreen.Width, LogicalScreen.Height) / 2f) / pixelsPerCell;
+        _camera.Transform.Position = new Vector3(centre.X - offset.X, centre.Y - offset.Y, CameraDistance);
+    }
+
+    void Refresh()
+    {
+        _drawing!.Refresh();
+        Fit();
+        ShowRecord();
+    }
+
+    public void SelectLayer(string name)
+    {
+        foreach (var layer in _palette)
+            if (layer.Name == name) _layer = layer;
+        if (_layer == null) return;
+        Mark(_layerMark!, _layerButtons[_layer.Name].GetComponent<RectTransform>()!, 6);
+        BuildTileButtons(_layer);
+        SelectTile(_layer.Tiles.Count > 0 ? _layer.Tiles[0] : null);
+    }
+
+    public void SelectTile(CellTile? tile)
+    {
+        _tile = tile;
+        if (_erase) ToggleErase();
+        _tileMark!.GameObject.SetActive(false);
+        _tileName!.Value = tile == null ? "" : tile.Name + (EditorPalette.GoalOf(tile) is { } goal ? "\ngoal: " + goal : "");
+        if (tile != null) PlaceTileMark(tile);
+    }
+
+    void PlaceTileMark(CellTile tile)
+    {
+        var index = _layer!.Tiles.IndexOf(tile);
+        var grid = _tileGrid!;
+        var rt = _tileMark!.RectTransform;
+        _tileMark.GameObject.SetParent(grid.GameObject.Parent!);
+        _tileMark.GameObject.SetSiblingIndex(0);
+        rt.AnchorMin = rt.AnchorMax = new(0, 1);
+        rt.Pivot = new(0, 1);
+        rt.SizeDelta = new(TileButton + 8, TileButton + 8);
+        rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * TileStep - 4, -(index / TileColumns * TileStep) + 4);
+        _tileMark.GameObject.SetActive(true);
+    }
+
+    public void ToggleErase()
+    {
+        _erase = !_erase;
+        _eraseMark!.GameObject.SetActive(_erase);
+    }
+
+    /// <summary>Runs a command of the bar by its name.</summary>
+    public EditorOutcome Run(string command)
+    {
+        var outcome = command switch
+        {
+            "save" => Document.Save(),
+            "play" => Play(),
+            "load-messagepack" => Document.Load(true),
+            "load-json" => Document.Load(false),
+            "try-load" => Document.TryToLoad(),
+            "try-load-resave" => Document.TryToLoadAndResave(),
+            "resave-messagepack" => Document.Resave(true),
+            "resave-json" => Document.Resave(false),
+            "clear" => Document.Clear(),
+            _ => throw new ArgumentException("no command " + command, nameof(command)),
+        };
+        Say(outcome.Message, outcome.Reasons);
+        Refresh();
+        return outcome;
+    }
+
+    void Say(string message, List<string> reasons)
+    {
+        Status = reasons.Count == 0 ? message : message + ": " + string.Join("; ", reasons);
+        Console.WriteLine("editor: " + Status);
+        _status!.Value = Status;
+        _status.Color = reasons.Count == 0 ? KitColors.Cream : new Color(255, 150, 140);
+        _title!.Value = "Level editor - " + Path.GetFileName(Document.FilePath);
+    }
+
+    // ---- the record's fields
+
+    int Number(string field)
+    {
+        var r = Document.Record;
+        return field switch
+        {
+            "index" => r.index,
+            "moves" => r.questData?.totalMoves ?? 0,
+            "reward" => (int)r.reward,
+            "criticalSessions" => r.criticalSessionCount,
+            "criticalMoves" => r.criticalFinalMoves,
+            _ => 0,
+        };
+    }
+
+    public void SetNumber(string field, int value)
+    {
+        var r = Document.Record;
+        value = Math.Max(0, value);
+        switch (field)
+        {
+            case "index": r.index = Math.Max(1, value); break;
+            case "moves": (r.questData ??= new PuzzleQuestData()).totalMoves = value; break;
+            case "reward": r.reward = (uint)value; break;
+            case "criticalSessions": r.criticalSessionCount = value; break;
+            case "criticalMoves": r.criticalFinalMoves = value; break;
+        }
+        ShowRecord();
+    }
+
+    public bool Switch(string name) => name switch
+    {
+        "hasBooster" => Document.Record.hasBooster,
+        "isHardLevel" => Document.Record.isHardLevel,
+        "useInRandomLevels" => Document.Record.useInRandomLevels,
+        "PreGameRainbow" => Document.Record.PreGameRainbow,
+        "PreGameStar" => Document.Record.PreGameStar,
+        "PreGameBlaster" => Document.Record.PreGameBlaster,
+        "PreGameJumbo" => Document.Record.PreGameJumbo,
+        "Hammer" => Document.Record.Hammer,
+        "InGameRainbow" => Document.Record.InGameRainbow,
+        "InGameBlaster" => Document.Record.InGameBlaster,
+        _ => false,
+    };
+
+    public void SetSwitch(string name, bool on)
+    {
+        var r = Document.Record;
+        switch (name)
+        {
+            case "hasBooster": r.hasBooster = on; break;
+            case "isHardLevel": r.isHardLevel = on; break;
+            case "useInRandomLevels": r.useInRandomLevels = on; break;
+            case "PreGameRainbow": r.PreGameRainbow = on; break;
+            case "PreGameStar": r.PreGameStar = on; break;
+            case "PreGameBlaster": r.PreGameBlaster = on; break;
+            case "PreGameJumbo": r.PreGameJumbo = on; break;
+            case "Hammer": r.Hammer = on; break;
+            case "InGameRainbow": r.InGameRainbow = on; break;
+            case "InGameBlaster": r.InGameBlaster = on; break;
+        }
+    }
+
+    /// <summary>Adds the simple block of a colour to the falling kinds, or takes every copy of it away.</summary>
+    public void ToggleColour(BlockColor colour)
+    {
+        var kind = BlockCatalogue.Simple(colour);
+        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
+        if (kinds.RemoveAll(k => k.blockType == kind) == 0) kinds.Add(LevelFile.FindKind(Document.Catalogue, kind.ToString())!);
+        Document.Record.blockTypes = [.. kinds];
+        ShowRecord();
+    }
+
+    /// <summary>Adds the chosen block to what falls, or takes every copy of it away.</summary>
+    public void ToggleChosenKind()
+    {
+        if (_tile is not BlockTile block)
+        {
+            Say("nothing changed", ["choose a block on the Blocks layer first"]);
+            return;
+        }
+        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
+        if (kinds.RemoveAll(k => k.blockType == block.blockViewData.blockType) == 0) kinds.Add(block.blockViewData);
+        Document.Record.blockTypes = [.. kinds];
+        ShowRecord();
+    }
+
+    /// <summary>Makes the chosen tile a goal, counting what the board holds of it.</summary>
+    public void AddGoal()
+    {
+        if (_tile == null || EditorPalette.GoalOf(_tile) is not { } name)
+        {
+            Say("no goal added", [(_tile?.Name ?? "no tile") + " counts for no goal: choose a block, cover, candle, sofa or parquet"]);
+            return;
+        }
+        var quest = Document.Record.questData ??= new PuzzleQuestData();
+        if (quest.questDatas.Count >= MaxGoals)
+        {
+            Say("no goal added", ["a level has at most " + MaxGoals + " goals"]);
+            return;
+        }
+        foreach (var goal in quest.questDatas)
+            if (goal.QuestName == name)
+            {
+                Say("no goal added", [name + " is a goal already"]);
+                return;
+            }
+        QuestViewData made = LevelFile.FindKind(Document.Catalogue, name) is { } kind ? new BlockQuestView { blockViewData = kind } : new NamedQuestView(name);
+        made.count = made is BlockQuestView ? DefaultBlockGoal : Math.Max(1, CountOnBoard(name));
+        quest.questDatas.Add(made);
+        Say("goal " + name + " added", []);
+        ShowRecord();
+    }
+
+    const int DefaultBlockGoal = 20;
+
+    int CountOnBoard(string goal)
+    {
+        int count = 0;
+        foreach (var layer in _palette)
+        {
+            var map = Document.Layer(layer.Name);
+            var bounds = map.CellBounds;
+            for (int x = bounds.X; x < bounds.XMax; x++)
+                for (int y = bounds.Y; y < bounds.YMax; y++)
+                    if (map.GetTile(new Vector2Int(x, y)) is CellTile tile && EditorPalette.GoalOf(tile) == goal) count++;
+        }
+        return count;
+    }
+
+    public void RemoveGoal(QuestViewData goal)
+    {
+        Document.Record.questData?.questDatas.Remove(goal);
+        ShowRecord();
+    }
+
+    /// <summary>Shows the record's fields as they are now.</summary>
+    void ShowRecord()
+    {
+        foreach (var (field, value) in _numbers) value.Value = Number(field).ToString(CultureInfo.InvariantCulture);
+        var kinds = Document.Record.blockTypes ?? [];
+        foreach (var (colour, picture) in _colours)
+        {
+            var on = false;
+            foreach (var kind in kinds) on |= kind.blockType == BlockCatalogue.Simple(colour);
+            picture.Color = on ? Color.White : Faded;
+        }
+        List<string> names = [];
+        foreach (var kind in kinds) names.Add(kind.blockType.ToString());
+        _kindsText!.Value = "falls: " + (names.Count == 0 ? "nothing" : string.Join(" ", names));
+        foreach (var (name, toggle) in _switches) toggle.IsOn = Switch(name);
+        var tutorials = Document.Record.boardTutorialPrefabs;
+        _tutorialText!.Value = tutorials is { Count: > 0 } ? "tutorial: " + string.Join(", ", tutorials) : "no in-board tutorial";
+        BuildGoalRows();
+        BuildLockRows();
+    }
+
+    // ---- trial play
+
+    EditorOutcome Play()
+    {
+        var (level, outcome) = Document.BuildTrial();
+        if (level == null) return outcome;
+        _player ??= LevelSelector.Open(World);
+        Playing = true;
+        _canvas!.SetActive(false);
+        _drawing!.Root.SetActive(false);
+        _camera!.GameObject.SetActive(false);
+        _player.GameObject.SetActive(true);
+        _player.Play(level);
+        // The player's own level picker has no place in a trial: the editor's bar takes the player back.
+        Ui.Find(World, "selection-panel")?.SetActive(false);
+        ShowTrialBar();
+        return outcome;
+    }
+
+    void ShowTrialBar()
+    {
+        if (_trialCanvas == null)
+        {
+            using var scope = Kit.For(World);
+            var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
+            _trialCanvas = canvas.GameObject;
+            var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin, 100, PanelShade);
+            var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
+            Put(back, bar.GameObject, 12, 8, 360, 84);
+            back.Clicked += StopPlaying;
+            var again = Button("play-again", "Play again", Tone.Confirm, 260);
+            Put(again, bar.GameObject, 384, 8, 260, 84);
+            again.Clicked += () => Say(Play().Message, []);
+            _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);
+            LeftText(_trialStatus, FontWeight.Bold);
+            Put(_trialStatus.RectTransform, bar.GameObject, 670, 10, LogicalScreen.Width - 720, 80);
+        }
+        _trialCanvas.SetActive(true);
+        _shownMoves = -1;
+    }
+
+    /// <summary>Moves and goals left, written again only when they change.</summary>
+    void ShowTrialStatus()
+    {
+        if (_trialStatus == null) return;
+        int sum = 0;
+        foreach (var goal in QuestGiver.QuestData) sum += goal.count;
+        if (sum == _shownGoalSum && QuestGiver.CurrentMoves == _shownMoves) return;
+        _shownGoalSum = sum;
+        _shownMoves = QuestGiver.CurrentMoves;
+        _line.Clear();
+        _line.Append(CultureInfo.InvariantCulture, $"trial of {Document.Name}: moves {QuestGiver.CurrentMoves}");
+        foreach (var goal in QuestGiver.QuestData) _line.Append(CultureInfo.InvariantCulture, $"   {goal.QuestName} {Math.Max(0, goal.count)}");
+        _trialStatus.Value = _line.ToString();
+    }
+
+    /// <summary>Ends the trial and shows the editor as it was left.</summary>
+    public void StopPlaying()
+    {
+        if (!Playing) return;
+        Playing = false;
+        _player?.GameObject.SetActive(false);
+        _trialCanvas?.SetActive(false);
+        _canvas!.SetActive(true);
+        _drawing!.Root.SetActive(true);
+        _camera!.GameObject.SetActive(true);
+        Say("back from the trial of " + Document.Name, []);
+    }
+}
