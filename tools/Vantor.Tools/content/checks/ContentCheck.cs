@@ -21,5 +21,7 @@ public static class ContentChecks
         new LevelCheck(),
         new BoardContentCheck(),
         new Rooms.RoomCheck(),
+        new LuxuryCheck(),
+        new CoinCheck(),
     ];
 }
