@@ -95,5 +95,6 @@ static class TourStops
         .. Match3TourStops.All,
         // The level editor, on a shipped level and in its trial.
         .. EditorTourStops.All,
+        .. ShopTourStops.All,
     ];
 }

@@ -8,6 +8,8 @@ namespace Vantor.UI.Shop;
 public sealed class BundleShopBtn : ShopButton
 {
     public Text? _gemsToGet;
+    /// <summary>The gem beside the gem count, shown only when the bundle holds gems.</summary>
+    public GameObject? _gemIcon;
     public RectTransform? _elementsParent;
     /// <summary>Makes one content line under the given parent; the layout sets it.</summary>
     public Func<GameObject, BundleElement>? _bundleElement;
@@ -18,6 +20,10 @@ public sealed class BundleShopBtn : ShopButton
     public override void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
     {
         Init(product, btnImagePairs);
+        var hasGems = false;
+        foreach (var earning in product.Earnings) hasGems |= earning.Currency == CurrencyName.Gem;
+        _gemIcon?.SetActive(hasGems);
+        _gemsToGet?.GameObject.SetActive(hasGems);
         foreach (var earning in product.Earnings)
         {
             if (earning.Currency == CurrencyName.Gem)

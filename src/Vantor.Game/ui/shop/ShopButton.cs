@@ -9,6 +9,8 @@ namespace Vantor.UI.Shop;
 /// </summary>
 public abstract class ShopButton : Component
 {
+    const float StrikeOverhang = 14f;
+
     public event Action<Product>? ShopBtnClicked;
 
     public Image? Image;
@@ -36,7 +38,12 @@ public abstract class ShopButton : Component
         var old = product.DiscountRate > 0 ? ShopTexts.Undiscounted(product.Price, product.DiscountRate) : null;
         Price?.GameObject.SetActive(old is not null);
         discountRedLine?.SetActive(old is not null);
-        if (old is { } before && Price is not null) Price.Value = ShopTexts.Toman(before);
+        if (old is { } before && Price is not null)
+        {
+            Price.Value = ShopTexts.Toman(before);
+            // The line strikes the price itself, not the whole row it stands in.
+            if (discountRedLine?.GetComponent<RectTransform>() is { } line) line.SizeDelta = new(Price.PreferredSize.X + StrikeOverhang, line.SizeDelta.Y);
+        }
         if (_newPrice is not null) _newPrice.Value = ShopTexts.Toman(product.Price);
         _discountBadge?.SetActive(product.DiscountRate > 0);
         if (product.DiscountRate > 0 && _discountAmount is not null) _discountAmount.Value = ShopTexts.Percent(product.DiscountRate);
