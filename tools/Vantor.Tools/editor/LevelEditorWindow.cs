@@ -92,9 +92,11 @@ public sealed partial class LevelEditorWindow : Component
         _player = World.FindObjectOfType<LevelSelector>();
         _player?.GameObject.SetActive(false);
         SelectLayer(EditorPalette.CellLayer);
+        ShowPage(record: true);
         ShowRecord();
         Fit();
-        Say(Document.FileExists ? "editing " + Document.FilePath : "a new level; it will be saved to " + Document.FilePath, []);
+        Say((Document.FileExists ? "editing " + Document.FilePath : "a new level, saved to " + Document.FilePath)
+            + ". Click or drag on the board to paint; Shift or Erase takes tiles away.", []);
     }
 
     protected override void OnDestroy() => Document.Changed -= OnChanged;
@@ -203,8 +205,8 @@ public sealed partial class LevelEditorWindow : Component
         _tileMark.GameObject.SetSiblingIndex(0);
         rt.AnchorMin = rt.AnchorMax = new(0, 1);
         rt.Pivot = new(0, 1);
-        rt.SizeDelta = new(TileButton + 10, TileButton + 10);
-        rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * (TileButton + 6) - 5, -(index / TileColumns * (TileButton + 6)) + 5);
+        rt.SizeDelta = new(TileButton + 8, TileButton + 8);
+        rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * TileStep - 4, -(index / TileColumns * TileStep) + 4);
         _tileMark.GameObject.SetActive(true);
     }
 
@@ -318,6 +320,20 @@ public sealed partial class LevelEditorWindow : Component
         ShowRecord();
     }
 
+    /// <summary>Adds the chosen block to what falls, or takes every copy of it away.</summary>
+    public void ToggleChosenKind()
+    {
+        if (_tile is not BlockTile block)
+        {
+            Say("nothing changed", ["choose a block on the Blocks layer first"]);
+            return;
+        }
+        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
+        if (kinds.RemoveAll(k => k.blockType == block.blockViewData.blockType) == 0) kinds.Add(block.blockViewData);
+        Document.Record.blockTypes = [.. kinds];
+        ShowRecord();
+    }
+
     /// <summary>Makes the chosen tile a goal, counting what the board holds of it.</summary>
     public void AddGoal()
     {
@@ -327,6 +343,11 @@ public sealed partial class LevelEditorWindow : Component
             return;
         }
         var quest = Document.Record.questData ??= new PuzzleQuestData();
+        if (quest.questDatas.Count >= MaxGoals)
+        {
+            Say("no goal added", ["a level has at most " + MaxGoals + " goals"]);
+            return;
+        }
         foreach (var goal in quest.questDatas)
             if (goal.QuestName == name)
             {
@@ -410,10 +431,10 @@ public sealed partial class LevelEditorWindow : Component
             var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
             _trialCanvas = canvas.GameObject;
             var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin, 100, PanelShade);
-            var back = Kit.Button(BackButton, "Back to the editor", Tone.Close, 360);
+            var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
             Put(back, bar.GameObject, 12, 8, 360, 84);
             back.Clicked += StopPlaying;
-            var again = Kit.Button("play-again", "Play again", Tone.Confirm, 260);
+            var again = Button("play-again", "Play again", Tone.Confirm, 260);
             Put(again, bar.GameObject, 384, 8, 260, 84);
             again.Clicked += () => Say(Play().Message, []);
             _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);
