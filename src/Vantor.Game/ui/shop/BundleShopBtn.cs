@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Shop;
 
@@ -17,7 +18,7 @@ public sealed class BundleShopBtn : ShopButton
     readonly List<BundleElement> _elements = [];
     public IReadOnlyList<BundleElement> Elements => _elements;
 
-    public override void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
+    public override void Init(Product product, IReadOnlyList<CurrencyImagePair>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
     {
         Init(product, btnImagePairs);
         var hasGems = false;
@@ -33,7 +34,7 @@ public sealed class BundleShopBtn : ShopButton
             }
             if (_bundleElement is null || _elementsParent is null) continue;
             var element = _bundleElement(_elementsParent.GameObject);
-            element.Init(CurrencyPicture.Find(imagePairs, earning.Currency), earning.Currency, (int)Math.Min(earning.Amount, int.MaxValue));
+            element.Init(CurrencyPictures.Find(imagePairs, earning.Currency), earning.Currency, (int)Math.Min(earning.Amount, int.MaxValue));
             _elements.Add(element);
         }
         _elementsParent?.GetComponent<LayoutGroup>()?.Rebuild();

@@ -1,5 +1,6 @@
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Shop;
 
@@ -26,7 +27,7 @@ public abstract class ShopButton : Component
     public Button? _BuyBtn;
     public Product? Product;
 
-    public abstract void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs);
+    public abstract void Init(Product product, IReadOnlyList<CurrencyImagePair>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs);
 
     /// <summary>The part every kind of button shares: picture, title, prices and badges.</summary>
     public void Init(Product product, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Home;
 using Vantor.UI.Shop;
 using Vantor.UI.WindowKit;
 
@@ -24,12 +25,12 @@ public sealed partial class ShopMenu
     CanvasGroup _canvasGroup = null!;
     ScrollView _scroll = null!;
     Text _empty = null!;
-    readonly List<CurrencyPicture> _spriteList = [];
+    readonly List<CurrencyImagePair> _spriteList = [];
     readonly List<ShopButtonImagePair> _shopBtnSprites = [];
 
     void BuildLayout()
     {
-        _spriteList.AddRange(CurrencyPicture.All());
+        _spriteList.AddRange(CurrencyPictures.All());
         _shopBtnSprites.AddRange(ShopSprites.ButtonPictures());
         _canvasGroup = GameObject.AddComponent<CanvasGroup>();
         var scrim = Kit.Scrim();
