@@ -10,4 +10,7 @@ public class LevelSelectionCanvas : Window
     public event Action? CloseBtnClicked;
 
     public void Open(string menuOption) => base.Open();
+
+    /// <summary>Hides the window at once, with no animation.</summary>
+    public void ForceClose() => Close();
 }
