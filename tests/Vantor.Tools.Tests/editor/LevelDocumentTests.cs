@@ -141,6 +141,56 @@ public sealed class LevelDocumentTests
         Assert.Equal(document.Editor.allTiles.Count, offered);
     }
 
+    [Fact]
+    public void A_save_writes_the_source_text_that_the_content_build_turns_into_the_same_level_keeping_its_comment()
+    {
+        using var levels = new EditorLevels();
+        var source = Path.Combine(levels.Folder, "level_070.txt");
+        File.WriteAllText(source, "# Glass over a gnome.\nindex 70\n");
+        var document = new LevelDocument(Path.Combine(levels.Folder, "level_070.json"), 70, source);
+        EditorLevels.PaintPlayable(document, 2, 1);
+        document.Paint("grass", new Vector2Int(3, 2), EditorLevels.Tile(document, "grass2"));
+        document.Paint(BlockModule.LayerName, new Vector2Int(3, 2), EditorLevels.Tile(document, "gnome"));
+        document.Paint("lock-tile", new Vector2Int(4, 3), EditorLevels.Tile(document, "lock-tile-green"));
+        document.Paint("lock-quest", new Vector2Int(4, 3), EditorLevels.Tile(document, "lock-quest"));
+        document.Paint("cell", new Vector2Int(6, 1), EditorLevels.Tile(document, "background-tile-booster-host"));
+        document.Record.criticalSessionCount = 2;
+        document.Record.criticalFinalMoves = 30;
+        document.Record.InGameBlaster = false;
+        ((BlockQuestView)document.Record.questData!.questDatas[0]).MaxCount = 2;
+        var saved = document.Save();
+        Assert.True(saved.Done, string.Join("; ", saved.Reasons));
+
+        var text = File.ReadAllText(source);
+        Assert.StartsWith("# Glass over a gnome.\nindex 70\n", text, StringComparison.Ordinal);
+        var built = LevelFile.Read("b", LevelLayout.Build("level_070", text, document.Catalogue), document.Catalogue);
+        var record = LevelFile.Read("r", File.ReadAllText(document.FilePath), document.Catalogue);
+        Assert.Equal(new Point(2, 1), record.boardOffset);
+        built.boardOffset = record.boardOffset;
+        Assert.Equal(LevelFile.Write(record), LevelFile.Write(built));
+    }
+
+    [Fact]
+    public void Every_shipped_level_loaded_into_the_editor_writes_a_source_that_builds_it_again()
+    {
+        using var levels = new EditorLevels();
+        var shipped = Path.Combine(ContentPaths.Root, "levels");
+        var files = Directory.GetFiles(shipped, "level_*.json");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var copy = Path.Combine(levels.Folder, Path.GetFileName(file));
+            File.Copy(file, copy);
+            var document = new LevelDocument(copy);
+            Assert.True(document.Load(true).Done, file);
+            var text = LayoutText.Write(document, null);
+            var built = LevelFile.Read("b", LevelLayout.Build(document.Name, text, document.Catalogue), document.Catalogue);
+            var record = LevelFile.Read("r", File.ReadAllText(file), document.Catalogue);
+            built.boardOffset = record.boardOffset;
+            Assert.True(LevelFile.Write(record) == LevelFile.Write(built), Path.GetFileName(file) + " does not come back from its source text");
+        }
+    }
+
     /// <summary>Every painted tile by layer and cell.</summary>
     static List<string> Snapshot(LevelDocument document)
     {

@@ -42,8 +42,17 @@ sealed class EditorVerb : IVerb
             index = 1;
             while (File.Exists(LevelPath(contentRoot, index))) index++;
         }
-        var path = file ?? LevelPath(contentRoot, index);
-        return new LevelDocument(Path.GetFullPath(path), Math.Max(1, index));
+        var path = Path.GetFullPath(file ?? LevelPath(contentRoot, index));
+        return new LevelDocument(path, Math.Max(1, index), SourceOf(contentRoot, path));
+    }
+
+    /// <summary>A level of the content folder has its source in art/levels, which the content build paints.</summary>
+    static string? SourceOf(string contentRoot, string path)
+    {
+        var levels = Path.GetFullPath(Path.Combine(contentRoot, LevelSelector.LevelFolder));
+        var art = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(contentRoot))!, "art", LevelSelector.LevelFolder);
+        if (Path.GetDirectoryName(path) != levels || !Directory.Exists(art)) return null;
+        return Path.Combine(art, Path.GetFileNameWithoutExtension(path) + ".txt");
     }
 
     public static string LevelPath(string contentRoot, int index) =>

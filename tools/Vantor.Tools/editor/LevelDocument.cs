@@ -30,10 +30,13 @@ public sealed class LevelDocument
 
     readonly List<EditorLockQuest> _lockQuests = [];
 
-    public LevelDocument(string filePath, int newIndex = 1)
+    /// <param name="sourcePath">The level's source text, written with each save so that the content build makes
+    /// the same level again; null for a level kept only as its record.</param>
+    public LevelDocument(string filePath, int newIndex = 1, string? sourcePath = null)
     {
         Catalogue = BlockCatalogue.Create();
         FilePath = filePath;
+        SourcePath = sourcePath;
         Name = Path.GetFileNameWithoutExtension(filePath);
         Editor = new BoardEditor(NewRecord(newIndex), LevelTileSet.Create(Catalogue));
     }
@@ -41,6 +44,7 @@ public sealed class LevelDocument
     public BoardViewData Catalogue { get; }
     public BoardEditor Editor { get; }
     public string FilePath { get; }
+    public string? SourcePath { get; }
     public string Name { get; }
     /// <summary>The record whose settings the window edits; a load or a save puts a new one in its place.</summary>
     public BoardData Record => Editor.boardData;
@@ -121,15 +125,43 @@ public sealed class LevelDocument
         var (built, refusal) = Build();
         if (built == null) return refusal!;
         var text = LevelFile.Write(built);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-        // Written beside and renamed, so that a failed write never leaves half a level behind.
-        var temporary = FilePath + ".saving";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, FilePath, overwrite: true);
+        string? source = null;
+        if (SourcePath != null)
+        {
+            source = LayoutText.Write(this, File.Exists(SourcePath) ? File.ReadAllText(SourcePath) : null);
+            if (Rebuilt(source, built) is { } differs) return EditorOutcome.Refused("not saved", [differs]);
+        }
+        Replace(FilePath, text);
+        if (source != null) Replace(SourcePath!, source);
         Editor.boardData = built;
         EngineLog.Info("Level editor: saved " + FilePath);
         Changed?.Invoke();
-        return EditorOutcome.Ok("saved " + Path.GetFileName(FilePath) + ": " + built.width + " x " + built.height + " cells, both encodings");
+        var also = source != null ? " and its source " + Path.GetFileName(SourcePath) : "";
+        return EditorOutcome.Ok("saved " + Path.GetFileName(FilePath) + also + ": " + built.width + " x " + built.height + " cells, both encodings");
+    }
+
+    // Written beside and renamed, so that a failed write never leaves half a file behind.
+    static void Replace(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".saving";
+        File.WriteAllText(temporary, text);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Null when the source text builds this very record (the offset aside: a source starts at 0, 0).</summary>
+    string? Rebuilt(string source, BoardData built)
+    {
+        try
+        {
+            var again = LevelFile.Read(Name, LevelLayout.Build(Name, source, Catalogue), Catalogue);
+            again.boardOffset = built.boardOffset;
+            return LevelFile.Write(again) == LevelFile.Write(built) ? null : "its source text would build a different level";
+        }
+        catch (Exception e) when (e is InvalidOperationException or LevelDataException)
+        {
+            return "its source text would not build: " + e.Message;
+        }
     }
 
     /// <summary>

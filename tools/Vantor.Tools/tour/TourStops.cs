@@ -93,5 +93,7 @@ static class TourStops
         }, Boot),
         // The windows around a match-3 level, each with a sample level and player.
         .. Match3TourStops.All,
+        // The level editor, on a shipped level and in its trial.
+        .. EditorTourStops.All,
     ];
 }

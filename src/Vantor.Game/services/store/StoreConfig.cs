@@ -10,13 +10,22 @@ public enum EStoreTypes
     GlobalStoreLocalEdition = 2,
 }
 
-/// <summary>The store configuration record, the built-in resource "Modules/OskuStore/ConfigsJSON", read anew at each use.</summary>
+/// <summary>
+/// The store configuration record, the built-in resource "Modules/OskuStore/ConfigsJSON", read anew at each use:
+/// where the build ships, and for each regional store its page link prefix and its app's package.
+/// </summary>
 public sealed class ConfigsModel
 {
     public const string Folder = "OskuStore";
     public const string Name = "Configs";
 
     public EStoreTypes CurrentStore;
+    /// <summary>The game's own package id, whose page the stores show.</summary>
+    public string GamePackageId = "";
+    public string MainRegionalStoreLink = "";
+    public string MainRegionalStorePackage = "";
+    public string SecondRegionalStoreLink = "";
+    public string SecondRegionalStorePackage = "";
 
     /// <summary>The record; it throws when the resource is missing, since the build cannot say where it ships.</summary>
     public static ConfigsModel Read() =>

@@ -84,6 +84,7 @@ public sealed partial class GameUiManager
         EventPopUp.EnterButtonClicked += OnEventPopUpEnter;
         // A move pack bought in the shop: its offer over the out-of-moves window has done its work.
         PurchaseSuccessScreen.Closed += _ => Match3OutOfMoves.CloseExtraMovePack();
+        SubscribeShop();
     }
 
     /// <summary>To return home: the button bar, then the editor canvas.</summary>

@@ -59,6 +59,7 @@ public sealed class BootTests : IDisposable
         Assert.True(PlatformServices.Current!.Storage.Settings.HasKey(FirstLaunchDesign));
 
         profile.Wallet.Pay(CurrencyName.Coin, data.InitialCoins, "test");
+        first.ProfileModule!.Save();
         var (_, second) = Launch();
         var again = Profile(second);
         Assert.Equal(0u, again.Wallet!.GetAmount(CurrencyName.Coin));

@@ -12,10 +12,14 @@ public sealed class ParticleWrapper : Component
     public const float EndSlack = 0.1f;
 
     ParticleSystem? _system;
+    ParticleEffect3D? _effect3D;
     Action? _onFinished;
     bool _playing;
 
     public ParticleSystem? System { get => _system ??= GetComponent<ParticleSystem>(); set => _system = value; }
+
+    /// <summary>A room effect played in its place when the object holds no 2D system.</summary>
+    public ParticleEffect3D? Effect3D { get => _effect3D ??= GetComponent<ParticleEffect3D>(); set => _effect3D = value; }
 
     public bool IsPlaying => _playing;
 
@@ -23,20 +27,32 @@ public sealed class ParticleWrapper : Component
     {
         _onFinished = onFinished;
         _playing = true;
+        if (System is null && Effect3D is { } effect)
+        {
+            // One already set playing (over the boxes of a model) keeps its shape; the end is judged each frame,
+            // after the effect has had its first step, so a burst at its start is not lost.
+            if (!effect.IsPlaying) effect.Play();
+            return;
+        }
         System?.Play();
         if (System is null || System.Duration <= EndSlack) Finish();
     }
 
     protected override void Update(float deltaTime)
     {
-        if (!_playing || System is not { } system) return;
-        if (system.Duration - system.Time <= EndSlack || !system.IsPlaying) Finish();
+        if (!_playing) return;
+        if (System is { } system)
+        {
+            if (system.Duration - system.Time <= EndSlack || !system.IsPlaying) Finish();
+        }
+        else if (Effect3D is { } effect && (effect.Duration - effect.Time <= EndSlack || !effect.IsPlaying)) Finish();
     }
 
     void Finish()
     {
         _playing = false;
         System?.Stop();
+        if (System is null) Effect3D?.Stop();
         var done = _onFinished;
         _onFinished = null;
         done?.Invoke();

@@ -1,0 +1,102 @@
+using System.Collections;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.Meta.Shop;
+using Vantor.UI.Shop;
+
+namespace Vantor.UI.Earnings;
+
+/// <summary>
+/// A list of earnings with small count-ups: the gems in a counter of their own, every other currency as a tile
+/// with its picture, the tiles appearing one after the other. Tiles are kept per currency and reused.
+/// </summary>
+public sealed class EarningUI : Component
+{
+    public const int MaxConstraint = 3;
+
+    public GemEarningUI? _gemEarningUi;
+    /// <summary>The grid that holds the tiles of the other currencies.</summary>
+    public GridLayout? _powerupEarningUITransform;
+    public List<CurrencyPicture> _spriteList = [];
+    public Dictionary<CurrencyName, PowerupEarningUIElement>? _powerupEarningUiElements;
+    /// <summary>Makes a tile inside the given container; the builder sets it.</summary>
+    public Func<GameObject, PowerupEarningUIElement>? _tileTemplate;
+    public float _showPowerupDelay = 0.5f;
+    public ProductEarning?[]? _earnings;
+
+    Routine? _routine;
+
+    /// <summary>The grid's fixed number of columns after the last layout.</summary>
+    public int ConstraintCount { get; private set; }
+    public bool IsRunning => _routine is { IsRunning: true };
+
+    public void Init(ProductEarning?[] earnings)
+    {
+        _earnings = earnings;
+        if (GameObject.ActiveInHierarchy && Enabled) Restart();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_earnings is not null) Restart();
+    }
+
+    void Restart()
+    {
+        _routine?.Stop();
+        _routine = StartRoutine(Run());
+    }
+
+    IEnumerator Run()
+    {
+        _powerupEarningUiElements ??= [];
+        foreach (var tile in _powerupEarningUiElements.Values) tile.GameObject.SetActive(false);
+        var earnings = _earnings ?? [];
+
+        ProductEarning? gem = null;
+        foreach (var earning in earnings)
+            if (earning is { Currency: CurrencyName.Gem }) { gem = earning; break; }
+        if (_gemEarningUi is not null)
+        {
+            _gemEarningUi.GameObject.SetActive(gem is not null);
+            if (gem is not null) _gemEarningUi.Init((int)Math.Min(gem.Amount, int.MaxValue));
+        }
+
+        var container = _powerupEarningUITransform;
+        container?.GameObject.SetActive(false);
+        var count = 0;
+        foreach (var earning in earnings)
+        {
+            if (!Shown(earning, gem) || container is null) continue;
+            container.GameObject.SetActive(true);
+            var sprite = CurrencyPicture.Find(_spriteList, earning!.Currency);
+            if (_powerupEarningUiElements.TryGetValue(earning.Currency, out var tile)) tile.GameObject.SetActive(true);
+            else if (_tileTemplate is not null)
+            {
+                tile = _tileTemplate(container.GameObject);
+                _powerupEarningUiElements[earning.Currency] = tile;
+            }
+            if (tile is null) continue;
+            tile.Init(earning, sprite);
+            count++;
+        }
+        ConstraintCount = Math.Clamp(count, 0, MaxConstraint);
+        if (container is not null)
+        {
+            container.Columns = Math.Max(1, ConstraintCount);
+            container.Rebuild();
+        }
+        GetComponent<LayoutGroup>()?.Rebuild();
+
+        foreach (var earning in earnings)
+        {
+            if (!Shown(earning, gem)) continue;
+            if (!_powerupEarningUiElements.TryGetValue(earning!.Currency, out var tile)) continue;
+            tile.Show();
+            yield return Wait.Seconds(_showPowerupDelay);
+        }
+    }
+
+    static bool Shown(ProductEarning? earning, ProductEarning? gem) =>
+        earning is not null && !ReferenceEquals(earning, gem) && earning.Amount != 0;
+}

@@ -1,0 +1,35 @@
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.Meta.Shop;
+
+namespace Vantor.UI.Shop;
+
+/// <summary>A product of several currencies: a large button with its gems and one content line per other currency.</summary>
+public sealed class BundleShopBtn : ShopButton
+{
+    public Text? _gemsToGet;
+    public RectTransform? _elementsParent;
+    /// <summary>Makes one content line under the given parent; the layout sets it.</summary>
+    public Func<GameObject, BundleElement>? _bundleElement;
+
+    readonly List<BundleElement> _elements = [];
+    public IReadOnlyList<BundleElement> Elements => _elements;
+
+    public override void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
+    {
+        Init(product, btnImagePairs);
+        foreach (var earning in product.Earnings)
+        {
+            if (earning.Currency == CurrencyName.Gem)
+            {
+                if (_gemsToGet is not null) _gemsToGet.Value = ShopTexts.Grouped(earning.Amount);
+                continue;
+            }
+            if (_bundleElement is null || _elementsParent is null) continue;
+            var element = _bundleElement(_elementsParent.GameObject);
+            element.Init(CurrencyPicture.Find(imagePairs, earning.Currency), earning.Currency, (int)Math.Min(earning.Amount, int.MaxValue));
+            _elements.Add(element);
+        }
+        _elementsParent?.GetComponent<LayoutGroup>()?.Rebuild();
+    }
+}

@@ -1,0 +1,62 @@
+using Vantor.Engine;
+using Vantor.HomeDesign;
+using Vantor.HomeDesign.Data;
+using Vantor.HomeDesign.Rooms;
+using Xunit;
+
+namespace Vantor.Tests.HomeDesign;
+
+public sealed class RoomSceneBuilderTests
+{
+    static RoomScene BuildFirstRoom(HeadlessHost host)
+    {
+        var stage = StageList.Find(StageList.Load(), "Vemi_room") ?? throw new InvalidOperationException("no Vemi_room definition");
+        RoomScene? built = null;
+        RoomSceneBuilder.RegisterAll(host.World, [stage], ContentPaths.Root);
+        void Keep(RoomScene s) => built = s;
+        RoomSceneBuilder.Built += Keep;
+        try
+        {
+            host.World.LoadScene(stage.Address!);
+            host.RunUntil(() => built is not null, 10);
+        }
+        finally { RoomSceneBuilder.Built -= Keep; }
+        return built!;
+    }
+
+    [Fact]
+    public void The_first_room_is_built_from_its_data_with_ten_spots_their_changers_and_items()
+    {
+        var host = new HeadlessHost();
+        var room = BuildFirstRoom(host);
+        (string Name, Type Changer, int Models)[] expected =
+        [
+            ("Sofa", typeof(GameObjChangerWithPrevModel), 4), ("Wall", typeof(MaterialChanger), 4),
+            ("Window", typeof(GameObjChangerWithPrevModel), 4), ("Trash", typeof(SceneCleaner), 4),
+            ("Floor", typeof(MaterialChanger), 4), ("Carpet", typeof(GameObjChanger), 3),
+            ("Table", typeof(GameObjChangerWithPrevModel), 4), ("Shelf", typeof(GameObjChangerWithPrevModel), 4),
+            ("Lamp", typeof(GameObjChanger), 3), ("Plant", typeof(GameObjChanger), 3),
+        ];
+        var spots = room.Root.GetComponentsInChildren<ActionSet>();
+        Assert.Equal(expected.Length, spots.Count);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var spot = spots[i];
+            Assert.Equal(expected[i].Name, spot.GameObject.Name);
+            Assert.Equal(expected[i].Name, spot.Data.Info);
+            Assert.IsType(expected[i].Changer, spot.GetComponent<DecorChanger>());
+            spot.Init();
+            Assert.Equal(expected[i].Models, spot.Changer!.ModelVariants.Count);
+            Assert.Equal(spot.Data.DecorType, spot.Changer.DecorType);
+            foreach (var model in spot.Changer.ModelVariants)
+            {
+                Assert.NotNull(model.GetComponent<Item>());
+                Assert.NotEmpty(model.GetComponents<BoxCollider>());
+                Assert.Equal(System.Numerics.Vector3.One, model.Transform.LocalScale);
+            }
+        }
+        Assert.Equal(13, room.Vfx._particlesDictionary.Count);
+        Assert.False(room.Reward.ActiveSelf);
+        Assert.Empty(room.Copy.GetComponentsInChildren<ActionSet>(includeInactive: true));
+    }
+}

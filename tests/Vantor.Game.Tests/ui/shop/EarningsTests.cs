@@ -1,0 +1,67 @@
+using Vantor.Data;
+using Vantor.Meta.Shop;
+using Vantor.UI.Earnings;
+
+namespace Vantor.Game.Tests.UI.Shop;
+
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
+public sealed class EarningsTests : IDisposable
+{
+    readonly ShopScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    static ProductEarning E(CurrencyName currency, uint amount) => new() { Currency = currency, Amount = amount };
+
+    EarningUI OpenSuccess(params ProductEarning[] earnings)
+    {
+        var screen = _scene.Hub.PurchaseSuccessScreen;
+        screen.Init(earnings, "خرید موفق");
+        screen.Open();
+        _scene.Driver.Frames(240);
+        return screen.EarningUI;
+    }
+
+    static List<PowerupEarningUIElement> Tiles(EarningUI panel) =>
+        [.. panel._powerupEarningUiElements!.Values.Where(t => t.GameObject.ActiveSelf)];
+
+    [Fact]
+    public void Gems_count_up_in_their_own_counter_and_other_currencies_appear_as_tiles_in_order()
+    {
+        var panel = OpenSuccess(E(CurrencyName.Gem, 12345));
+        Assert.False(panel._powerupEarningUITransform!.GameObject.ActiveSelf);
+        Assert.Equal("12345", panel._gemEarningUi!._gemCountText!.Value);
+        Assert.Equal(115, panel._gemEarningUi.PreferredWidth);
+
+        _scene.Hub.PurchaseSuccessScreen.CloseBTNPressed();
+        _scene.Driver.Frames(40);
+        panel = OpenSuccess(E(CurrencyName.Coin, 3), E(CurrencyName.Energy, 60), E(CurrencyName.HammerPowerUp, 0));
+        Assert.False(panel._gemEarningUi!.GameObject.ActiveSelf);
+        Assert.Equal(2, panel.ConstraintCount);
+        Assert.Equal(["x3", "60دقیقه"], Tiles(panel).Select(t => t._powerupCountText!.Value));
+        Assert.Equal("خرید موفق", _scene.Hub.PurchaseSuccessScreen.Title);
+
+        // A second opening reuses one tile per currency; five currencies clamp the columns to three.
+        _scene.Hub.PurchaseSuccessScreen.CloseBTNPressed();
+        _scene.Driver.Frames(40);
+        panel = OpenSuccess(E(CurrencyName.Coin, 1), E(CurrencyName.Coupon, 1), E(CurrencyName.Energy, 1), E(CurrencyName.FatPowerUp, 1), E(CurrencyName.Coin, 5), E(CurrencyName.SquarePowerUp, 2), E(CurrencyName.Gem, 5));
+        Assert.Equal(5, panel._powerupEarningUiElements!.Count);
+        Assert.Equal(3, panel.ConstraintCount);
+        Assert.Equal("x5", panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!.Value);
+        Assert.Equal(27, panel._gemEarningUi!.PreferredWidth);
+    }
+
+    [Fact]
+    public void The_success_screen_closes_by_its_button_and_by_the_back_key_and_pays_nothing()
+    {
+        var gems = _scene.Profile.Wallet!.GetAmount(CurrencyName.Gem);
+        OpenSuccess(E(CurrencyName.Gem, 50));
+        _scene.Driver.Click("ok").Frames(40);
+        Assert.False(_scene.Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        OpenSuccess(E(CurrencyName.Gem, 50));
+        _scene.Hub.PurchaseSuccessScreen.OnBackBtnPressed();
+        _scene.Driver.Frames(40);
+        Assert.False(_scene.Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.Equal(gems, _scene.Profile.Wallet.GetAmount(CurrencyName.Gem));
+    }
+}
