@@ -96,6 +96,7 @@ public static class RoomSceneBuilder
 
         root.SetActive(true);
         var scene = new RoomScene(stage, file, root, spots, vfx, camera, reward, copy) { Pose = pose };
+        StageSetup.Attach(scene, contentRoot);
         Built?.Invoke(scene);
         return scene;
     }

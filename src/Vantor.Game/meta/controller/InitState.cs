@@ -7,6 +7,7 @@ using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;
+using Vantor.HomeDesign.Rooms;
 using Vantor.Logger;
 using Vantor.Match3;
 using Vantor.Match3.LevelData;
@@ -29,7 +30,6 @@ namespace Vantor.Meta.HomeLoop;
 public sealed class InitState : MetaState
 {
     public const string DisplayName = "Meta Init";
-    public const string StageDataFolder = "HomeLevelData";
     public const string LevelsFolder = "levels";
 
     int _isInitialized;
@@ -68,8 +68,10 @@ public sealed class InitState : MetaState
         var meta = Agent;
         meta._assetLoader = context.Get<AssetLoader>();
 
-        meta._stageDataList = BuiltInData.LoadAll<StageData>(StageDataFolder);
+        meta._stageDataList = StageList.Load();
         meta._stageDataList.Sort((a, b) => a.StageIndex.CompareTo(b.StageIndex));
+        // A room is data: its scene is built from its files under its address, for either loader to find.
+        RoomSceneBuilder.RegisterAll(meta.World, meta._stageDataList, ContentPaths.Root);
 
         meta._profileModule = context.Get<ProfileModule>();
         meta._profile = meta._profileModule?.GetLatestActiveProfile();

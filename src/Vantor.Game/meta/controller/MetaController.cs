@@ -109,14 +109,11 @@ public sealed partial class MetaController : Controller
     /// <summary>Random levels are played only once the career has run out, and only while a challenge is on.</summary>
     internal bool IsRandomLevelNext() => _noMatch3LevelToPlay && IsAnyChallengeAvailable();
 
-    /// <summary>
-    /// Gives the hub the player's state; the tutorial segment only when a room is entered. The game has no social
-    /// actions to list, so none are passed.
-    /// </summary>
-    internal void RefreshHub(TutorialSegment? tutorial = null)
+    /// <summary>Gives the hub the player's state: challenges, energy and whether the next level is a random one.</summary>
+    internal void RefreshHub()
     {
         if (_gameUi is not { } hub || _profile is not { } profile) return;
-        hub.SetState(profile, _challengeModule, _energyModule, tutorial, null, IsRandomLevelNext());
+        hub.SetState(profile, _challengeModule, _energyModule, IsRandomLevelNext());
     }
 
     internal void Save() => _profileModule?.Save();

@@ -19,8 +19,6 @@ public sealed partial class PlayingStageState
 
     StageData? _finishedRoom;
 
-    void OnLevelWidgetEnter(StageData target) => ChangeRoom(target);
-
     /// <summary>Leaves the room being played for <paramref name="target"/>; the same room only brings the editor back.</summary>
     public void ChangeRoom(StageData target)
     {

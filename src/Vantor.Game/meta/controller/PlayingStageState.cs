@@ -55,7 +55,6 @@ public sealed partial class PlayingStageState : MetaState
         if (_stage is not null) { _stage.StageStateUpdated += OnStageStateUpdated; Subscriptions++; }
         if (_gameUi is { } hub)
         {
-            hub._levelWidget_EnterButtonClicked += OnLevelWidgetEnter;
             hub.CurrentLevelCompleted += OnCurrentLevelCompleted;
             hub.SeeRewardedAd += OnSeeRewardedAd;
             hub.StartMatch3ButtonPressed += OnStartMatch3;
@@ -65,7 +64,7 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked += OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged += OnSoundSettingsChanged;
             hub.CheckForShopData += OnCheckForShopData;
-            Subscriptions += 10;
+            Subscriptions += 9;
         }
         if (_video is not null)
         {
@@ -94,7 +93,6 @@ public sealed partial class PlayingStageState : MetaState
         if (_stage is not null) _stage.StageStateUpdated -= OnStageStateUpdated;
         if (_gameUi is { } hub)
         {
-            hub._levelWidget_EnterButtonClicked -= OnLevelWidgetEnter;
             hub.CurrentLevelCompleted -= OnCurrentLevelCompleted;
             hub.SeeRewardedAd -= OnSeeRewardedAd;
             hub.StartMatch3ButtonPressed -= OnStartMatch3;

@@ -56,11 +56,6 @@ public static class StageChoice
         return false;
     }
 
-    public static StageData? Find(IReadOnlyList<StageData> stages, string? title)
-    {
-        if (string.IsNullOrEmpty(title)) return null;
-        foreach (var stage in stages)
-            if (stage.Title == title) return stage;
-        return null;
-    }
+    public static StageData? Find(IReadOnlyList<StageData> stages, string? title) =>
+        string.IsNullOrEmpty(title) ? null : StageList.Find(stages, title);
 }

@@ -1,4 +1,7 @@
 using Vantor.Core.Modules.GUI;
+using Vantor.Data;
+using Vantor.HomeDesign;
+using Vantor.HomeDesign.Data;
 
 namespace Vantor.UI;
 
@@ -9,4 +12,18 @@ public class HomeEditorCanvas : Window
 {
     public event Action? CloseUiWindow;
     public event Action<bool>? RayCastChanged;
+    public event Action<ActionSetData>? OnActionSelected;
+    public event Action? OnActionReleased;
+    public event Action<ActionSetData>? OnLoadSetPreviewForFirstTime;
+    public event Action<ActionSetData, ItemData>? OnSetViewChanged;
+    public event Action<ActionSetData, int>? OnSetChangeConfirmed;
+    public event Action<ActionSetData?, int, bool>? OnCancelSetChange;
+
+    public IReadOnlyList<ActionSetData> OfferedSpots { get; private set; } = [];
+
+    public void Init(VfxManager? vfxManager, Wallet? wallet, Stage stage, IReadOnlyList<ActionSet> itemSets, bool isChallenge) => Init();
+
+    public void LoadActiveSetUiElements(List<ActionSetData> activeSets) => OfferedSpots = [.. activeSets];
+
+    public void LoadSetPreview(ActionSetData data, ActionSetState state) { }
 }

@@ -13,4 +13,7 @@ public class LevelSelectionCanvas : Window
 
     /// <summary>Hides the window at once, with no animation.</summary>
     public void ForceClose() => Close();
+
+    /// <summary>Moves the carousel on by one card.</summary>
+    public void NextWidget() { }
 }

@@ -53,12 +53,14 @@ public sealed class DlgSequenceView : Component
         view.Fill(line);
         _isLinePlaying = true;
         var generation = ++_lineGeneration;
-        _tween = MoveBox(view, Vector2.Zero).OnComplete(() =>
-        {
-            view.FadeIn();
-            World.Tweens.DelayedCall(LineSettleSeconds, () => { if (generation == _lineGeneration) _isLinePlaying = false; }, this);
-        });
+        _tween = MoveBox(view, Vector2.Zero).OnComplete(() => OnEntered(view, generation));
         Design(line.AnalaticsEventOnShow);
+    }
+
+    void OnEntered(DlgSingleView view, int generation)
+    {
+        view.FadeIn();
+        World.Tweens.DelayedCall(LineSettleSeconds, () => { if (generation == _lineGeneration) _isLinePlaying = false; }, this);
     }
 
     /// <summary>A tap: finish the line's appearance, or show the next line, or send the box away.</summary>
@@ -67,7 +69,13 @@ public sealed class DlgSequenceView : Component
         if (_singleView is not { } view || _seqData is null) return;
         if (_isLinePlaying)
         {
-            if (_tween is { IsActive: true } move) move.Complete();
+            // A completed tween calls back a frame later; the jump must show the box now.
+            if (_tween is { IsActive: true } move && !_finishTweenPlaying)
+            {
+                move.Kill();
+                view.Root.AnchoredPosition = Vector2.Zero;
+                OnEntered(view, _lineGeneration);
+            }
             view.CompleteTweens();
             return;
         }
