@@ -38,7 +38,7 @@ public sealed partial class MetaController
         Save();
         _tutorialSegment?.SetStep(TutorialLastStep, TutorialLastStep);
         if (state.LatestLoadedLevel == TutorialRoom) _currentStage?.SetState(room);
-        _gameUi?.SetState(profile, _challengeModule, _energyModule, false);
+        RefreshHub();
     }
 
     [TerminalCommand("ie", "ie(x) adds x hrs of infinite energy for you")]

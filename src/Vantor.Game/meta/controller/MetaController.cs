@@ -113,7 +113,7 @@ public sealed partial class MetaController : Controller
     internal void RefreshHub()
     {
         if (_gameUi is not { } hub || _profile is not { } profile) return;
-        hub.SetState(profile, _challengeModule, _energyModule, IsRandomLevelNext());
+        hub.SetProfile(profile);
     }
 
     internal void Save() => _profileModule?.Save();

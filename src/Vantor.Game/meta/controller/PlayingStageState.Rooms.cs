@@ -319,7 +319,7 @@ public sealed partial class PlayingStageState
             hub.SetProfile(_profile);
             meta.RefreshHub();
         }
-        hub.HomeLevelCompleted(option, title);
+        hub.OpenLevelSelection(option);
     }
 
     /// <summary>The stage selector has shown the room completed: the next career room opens and its dialogue plays.</summary>

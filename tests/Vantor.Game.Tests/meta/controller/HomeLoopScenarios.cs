@@ -16,7 +16,7 @@ public sealed class HomeLoopScenarios : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [ScenarioFact]
+    [Fact]
     public void A_new_player_reaches_the_first_room_with_full_energy_and_level_one_next()
     {
         _game.Launch().PressStart().WaitForHome();
@@ -30,12 +30,17 @@ public sealed class HomeLoopScenarios : IDisposable
         Assert.True(_game.Profile.State.StageStates!.ContainsKey(meta.GameData.StartingStage!));
     }
 
-    [ScenarioTheory]
+    [Theory]
     [InlineData(ServerFault.ClosedPort)]
-    [InlineData(ServerFault.NeverAnswers)]
     [InlineData(ServerFault.EmptyReplies)]
     [InlineData(ServerFault.HtmlReplies)]
-    public void A_game_server_that_is_down_silent_or_garbled_still_lets_the_home_screen_come(ServerFault fault)
+    public void A_game_server_that_is_down_or_garbled_still_lets_the_home_screen_come(ServerFault fault) => ReachHomeWith(fault);
+
+    // Every request waits out the client's time-out in real time, so this one takes most of a minute.
+    [ScenarioFact]
+    public void A_game_server_that_never_answers_still_lets_the_home_screen_come() => ReachHomeWith(ServerFault.NeverAnswers);
+
+    void ReachHomeWith(ServerFault fault)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
