@@ -99,5 +99,7 @@ static class TourStops
         .. RoomTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
+        // The shop, each special offer and the purchase-success screen.
+        .. ShopTourStops.All,
     ];
 }
