@@ -188,6 +188,32 @@ public sealed class StageTests : IDisposable
         Assert.True(_story.Hub.HomeLevelWinning.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    // first time, loaded by the start-up, whether the curtain closes, whether the show runs at all
+    [InlineData(true, false, true, true)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, false, false)]
+    public void The_show_opens_with_the_curtain_only_the_first_time_and_not_at_all_for_a_room_the_start_up_loaded(bool firstTime, bool bySystem, bool curtain, bool runs)
+    {
+        var reward = _room.Reward.GetComponent<Vantor.HomeDesign.Reward.RewardController>()!;
+        var completed = 0;
+        reward.RewardCompleted += () => completed++;
+        _room.Reward.SetActive(true);
+        reward.ShowReward(firstTime, bySystem, null);
+        Assert.Equal(runs ? 0 : 1, completed);
+        var closed = false;
+        for (var frame = 0; frame < 60 * 16 && completed == 0; frame++)
+        {
+            _story.Driver.Frames(1);
+            closed |= reward._curtain.IsClosed;
+        }
+        Assert.Equal((curtain, 1), (closed, completed));
+        // Once shown in a visit, the show completes at once.
+        reward.ShowReward(true, false, null);
+        Assert.Equal(2, completed);
+        Assert.False(reward.IsRunning);
+    }
+
     /// <summary>A second build of the room, for a state the first test room has already been given.</summary>
     sealed class Bare
     {
