@@ -95,5 +95,7 @@ static class TourStops
         .. Match3TourStops.All,
         // The level editor, on a shipped level and in its trial.
         .. EditorTourStops.All,
+        // The story windows over the first room.
+        .. StoryTourStops.All,
     ];
 }
