@@ -28,6 +28,16 @@ public class TextShapingTests
         Assert.Equal(leftToRight, LeftToRight(text, Shape(text)));
     }
 
+    // Why a count label such as the board's "+3" is laid out left to right: in a right-to-left paragraph the
+    // neutral sign goes to the number's right.
+    [Theory]
+    [InlineData(TextDirection.RightToLeft, "3+")]
+    [InlineData(TextDirection.LeftToRight, "+3")]
+    public void A_signed_number_keeps_its_sign_in_front_only_left_to_right(TextDirection direction, string seen)
+    {
+        Assert.Equal(seen, LeftToRight("+3", Shape("+3", direction)));
+    }
+
     [Fact]
     public void A_zero_width_non_joiner_stops_the_letters_joining()
     {

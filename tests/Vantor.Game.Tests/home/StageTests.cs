@@ -37,6 +37,7 @@ public sealed class StageTests : IDisposable
 
     DlgUiController Window => _story.Hub.DlgUiController;
     HomeEditorCanvas Editor => _story.Hub.HomeEditorCanvas;
+    IEnumerable<string?> Offered => Editor.UiElements.Select(e => e._data?.Info);
     string? Showing => Window.GameObject.ActiveSelf ? Window.BlockData?.BlockName : null;
 
     void Enter(bool loadedBySystem = false) =>
@@ -84,7 +85,7 @@ public sealed class StageTests : IDisposable
         Assert.True(_stage.GetState().IsBlueprintShown);
 
         Assert.Equal("Blueprint", SkipBlock());
-        Assert.Equal(["Sofa"], Editor.OfferedSpots.Select(d => d.Info));
+        Assert.Equal(["Sofa"], Offered);
         Assert.True(Editor.GameObject.ActiveSelf);
 
         var before = _updates;
@@ -92,7 +93,7 @@ public sealed class StageTests : IDisposable
         Assert.Equal(900u, _profile.Wallet!.GetAmount(CurrencyName.Coin));
         Assert.Equal(before + 1, _updates);
         Assert.Equal("Sofa", SkipBlock());
-        Assert.Equal(["Wall"], Editor.OfferedSpots.Select(d => d.Info));
+        Assert.Equal(["Wall"], Offered);
 
         var state = _stage.GetState();
         Assert.Same(_stage.Spot("Sofa")!.State, state.ActionStates!["Sofa"]);
@@ -104,7 +105,7 @@ public sealed class StageTests : IDisposable
         Buy("Sofa", 3);
         Assert.Equal(900u, _profile.Wallet!.GetAmount(CurrencyName.Coin));
         Assert.Null(Showing);
-        Assert.Equal(["Wall"], Editor.OfferedSpots.Select(d => d.Info));
+        Assert.Equal(["Wall"], Offered);
     }
 
     public static TheoryData<string, int, bool, string[], string> LeftMidStory => new()
@@ -124,7 +125,7 @@ public sealed class StageTests : IDisposable
         _stage.SetState(Saved(bought, blueprint, viewed));
         Assert.True(Showing == owed, when);
         SkipBlock();
-        if (blueprint) Assert.Equal([SpotNames[bought]], Editor.OfferedSpots.Select(d => d.Info));
+        if (blueprint) Assert.Equal([SpotNames[bought]], Offered);
         else Assert.True(_story.Hub.BlueprintController.GameObject.ActiveSelf);
     }
 
@@ -136,7 +137,7 @@ public sealed class StageTests : IDisposable
         state.ActionStates!["Gone"] = new ActionSetState { Name = "Gone", IsPurchased = true };
         state.ActionStates["Wall"] = null;
         _stage.SetState(state);
-        Assert.Equal(["Wall"], Editor.OfferedSpots.Select(d => d.Info));
+        Assert.Equal(["Wall"], Offered);
         Buy("Wall");
         Assert.Equal(900u, _profile.Wallet!.GetAmount(CurrencyName.Coin));
         var written = _stage.GetState();
@@ -166,7 +167,7 @@ public sealed class StageTests : IDisposable
     {
         Enter();
         _stage.SetState(Saved(SpotNames.Length - 1, true, ["Intro", "Blueprint", .. SpotNames[..^1]]));
-        Assert.Equal(["Plant"], Editor.OfferedSpots.Select(d => d.Info));
+        Assert.Equal(["Plant"], Offered);
         var coins = _profile.Wallet!.GetAmount(CurrencyName.Coin);
         Buy("Plant");
         var price = (uint)_stage.Spot("Plant")!.Data.Price;

@@ -43,6 +43,13 @@ public sealed class LevelEditorWindowTests
         _host.RunFrames(2);
     }
 
+    static List<string> Kinds(LevelDocument document)
+    {
+        List<string> kinds = [];
+        foreach (var kind in document.Record.blockTypes!) kinds.Add(kind.blockType.ToString());
+        return kinds;
+    }
+
     static (int, int)[] Row(int y, int from, int to)
     {
         List<(int, int)> cells = [];
@@ -86,10 +93,30 @@ public sealed class LevelEditorWindowTests
         Assert.Equal(21, document.Record.questData!.questDatas[0].count);
         Click("page-record");
         Click("moves-minus");
+        // What falls: a colour switched on and off, and the chosen block (a box) added beside the colours.
+        Click("colour-purple");
+        Assert.Contains(document.Record.blockTypes!, k => k.blockType.ToString() == "simple-purple");
+        Click("colour-purple");
+        Assert.DoesNotContain(document.Record.blockTypes!, k => k.blockType.ToString() == "simple-purple");
+        Click("tile-box-green");
+        Click("falls-chosen");
+        Assert.Equal(["simple-red", "simple-green", "simple-cyan", "simple-yellow", "box-green"], Kinds(document));
+        Click("falls-chosen");
+        Assert.Equal(4, document.Record.blockTypes!.Length);
         Assert.Equal(LevelDocument.NewMoves - 1, document.Record.questData.totalMoves);
 
         Click("save");
         Assert.True(File.Exists(document.FilePath), window.Status);
+
+        // Unsaved work is dropped only by a second click.
+        Click("moves-plus");
+        var moves = document.Record.questData.totalMoves;
+        Click("load-json");
+        Assert.Contains("again to drop them", window.Status, StringComparison.Ordinal);
+        Assert.Equal(moves, document.Record.questData.totalMoves);
+        Click("load-json");
+        Assert.Equal(moves - 1, document.Record.questData!.totalMoves);
+        Assert.Equal(30, cells.Count);
 
         Click("play");
         Assert.True(window.Playing, window.Status);

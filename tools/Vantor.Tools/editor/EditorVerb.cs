@@ -25,12 +25,21 @@ sealed class EditorVerb : IVerb
                 default: Console.Error.WriteLine($"editor: unknown option '{args[i]}'"); return 2;
             }
         }
-        using var session = DesktopSession.Open(new DesktopOptions { Screen = DeveloperScreens.LevelPlayerScreen, Width = 1920, Height = 1080 });
-        var document = Open(session.ContentRoot, index, file);
-        var window = LevelEditorWindow.Open(session.World, document);
-        if (document.FileExists) window.Run("load-json");
-        session.Run();
-        return 0;
+        // The editor needs no profile: a data folder of its own keeps it clear of a game running beside it.
+        var data = Path.Combine(Path.GetTempPath(), "plinthora-editor-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var session = DesktopSession.Open(new DesktopOptions { Screen = DeveloperScreens.LevelPlayerScreen, Width = 1920, Height = 1080, DataDir = data });
+            var document = Open(session.ContentRoot, index, file);
+            var window = LevelEditorWindow.Open(session.World, document);
+            if (document.FileExists) window.Run("load-json");
+            session.Run();
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
     }
 
     /// <summary>The document of a level number (its file in the content folder) or of a file.</summary>

@@ -15,14 +15,18 @@ public sealed partial class LevelEditorWindow
     public const float FieldsWidth = 600f;
     public const float CommandBarHeight = 112f;
     const float Margin = 16f;
-    const float RowHeight = 54f;
+    const float RowHeight = 52f;
     const float SmallText = 28f;
-    const float TileButton = 80f;
-    const int TileColumns = 6;
+    const float TileButton = 68f;
+    const float TileStep = 72f;
+    const int TileColumns = 7;
     const float LayerButtonWidth = 164f;
     const float LayerButtonHeight = 66f;
     const float StatusHeight = 150f;
-    const float SwitchRow = 50f;
+    const float SwitchRow = 48f;
+    const float GoalHeight = 2 * RowHeight + 4;
+    /// <summary>The goals a level may have: as many as the level's goal panel shows.</summary>
+    public const int MaxGoals = 4;
     const float ToggleScale = 0.55f;
     static readonly Color PanelShade = new(51, 34, 27, 235);
     static readonly Color SelectedMark = Color.Hex("#F6B025");
@@ -37,6 +41,7 @@ public sealed partial class LevelEditorWindow
     RectTransform? _tileGrid;
     Image? _layerMark;
     Image? _tileMark;
+    Image? _pageMark;
     Text? _tileName;
     Text? _status;
     Text? _title;
@@ -82,7 +87,7 @@ public sealed partial class LevelEditorWindow
         for (int i = 0; i < _palette.Count; i++)
         {
             var layer = _palette[i];
-            var button = Kit.Button("layer-" + layer.Name, layer.Caption, Tone.Neutral, LayerButtonWidth);
+            var button = Button("layer-" + layer.Name, layer.Caption, Tone.Neutral, LayerButtonWidth);
             Put(button, panel.GameObject, 20 + i % 3 * (LayerButtonWidth + 12), 60 + i / 3 * (LayerButtonHeight + 10), LayerButtonWidth, LayerButtonHeight);
             button.Clicked += () => SelectLayer(layer.Name);
             _layerButtons[layer.Name] = button;
@@ -92,12 +97,12 @@ public sealed partial class LevelEditorWindow
         _tileMark = Ui.Image("tile-mark", panel.GameObject, color: SelectedMark);
         _tileMark.RaycastTarget = false;
         _tileGrid = Ui.Object("tiles", panel.GameObject);
-        Put(_tileGrid, panel.GameObject, 20, tilesTop + 46, PaletteWidth - 40, 4 * (TileButton + 6));
+        Put(_tileGrid, panel.GameObject, 20, tilesTop + 46, PaletteWidth - 40, 4 * TileStep);
 
-        var toolsTop = tilesTop + 46 + 4 * (TileButton + 6) + 14;
+        var toolsTop = tilesTop + 46 + 4 * TileStep + 14;
         _eraseMark = Ui.Image("erase-mark", panel.GameObject, color: SelectedMark);
         _eraseMark.RaycastTarget = false;
-        _eraseButton = Kit.Button("erase", "Erase", Tone.Close, 170);
+        _eraseButton = Button("erase", "Erase", Tone.Close, 170);
         Put(_eraseButton, panel.GameObject, 20, toolsTop, 170, LayerButtonHeight);
         _eraseButton.Clicked += ToggleErase;
         Put(_eraseMark.RectTransform, panel.GameObject, 14, toolsTop - 6, 182, LayerButtonHeight + 12);
@@ -120,11 +125,11 @@ public sealed partial class LevelEditorWindow
             var tile = layer.Tiles[i];
             var button = Ui.Button("tile-" + tile.Name, _tileGrid.GameObject, KitSprites.Inset);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
-            Put(button, _tileGrid.GameObject, i % TileColumns * (TileButton + 6), i / TileColumns * (TileButton + 6), TileButton, TileButton);
+            Put(button, _tileGrid.GameObject, i % TileColumns * TileStep, i / TileColumns * TileStep, TileButton, TileButton);
             var picture = Ui.Image("picture", button.GameObject, EditorPictures.Picture(tile), EditorPictures.Tint(tile));
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
-            picture.RectTransform.Stretch(8, 8, 8, 8);
+            picture.RectTransform.Stretch(6, 6, 6, 6);
             button.Clicked += () => SelectTile(tile);
         }
     }
@@ -133,10 +138,12 @@ public sealed partial class LevelEditorWindow
     {
         var left = LogicalScreen.Width - FieldsWidth - Margin;
         var panel = Panel("fields", canvas, left, Margin, FieldsWidth, LogicalScreen.Height - CommandBarHeight - 2 * Margin, PanelShade);
-        var recordTab = Kit.Button("page-record", "Record", Tone.Neutral, 270);
+        var recordTab = Button("page-record", "Record", Tone.Neutral, 270);
         Put(recordTab, panel.GameObject, 20, 12, 270, LayerButtonHeight);
         recordTab.Clicked += () => ShowPage(record: true);
-        var goalsTab = Kit.Button("page-goals", "Goals, locks", Tone.Neutral, 270);
+        _pageMark = Ui.Image("page-mark", panel.GameObject, color: SelectedMark);
+        _pageMark.RaycastTarget = false;
+        var goalsTab = Button("page-goals", "Goals, locks", Tone.Neutral, 270);
         Put(goalsTab, panel.GameObject, 310, 12, 270, LayerButtonHeight);
         goalsTab.Clicked += () => ShowPage(record: false);
 
@@ -148,14 +155,14 @@ public sealed partial class LevelEditorWindow
             NumberRow(page, field, caption, step, y);
             y += RowHeight;
         }
-        Caption("colours-caption", page, "Colours that fall", 20, y);
+        Caption("colours-caption", page, "What falls (+ block: the chosen one)", 20, y);
         y += 44;
         for (int i = 0; i < BlockCatalogue.Colours.Length; i++)
         {
             var colour = BlockCatalogue.Colours[i];
             var button = Ui.Button("colour-" + LevelTileSet.Lower(colour), page, KitSprites.Inset);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
-            Put(button, page, 20 + i * 92, y, 84, 84);
+            Put(button, page, 20 + i * 80, y, 74, 74);
             var picture = Ui.Image("picture", button.GameObject, Vantor.Match3.View.BoardSprites.Board(BlockCatalogue.Simple(colour).ToString()));
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
@@ -163,7 +170,10 @@ public sealed partial class LevelEditorWindow
             button.Clicked += () => ToggleColour(colour);
             _colours.Add((colour, picture));
         }
-        y += 92;
+        var chosen = Button("falls-chosen", "+ block", Tone.Neutral, 96);
+        Put(chosen, page, 490, y + 4, 96, 66);
+        chosen.Clicked += ToggleChosenKind;
+        y += 80;
         _kindsText = Ui.Text("kinds", page, "", SmallText, KitColors.Cream);
         LeftText(_kindsText, FontWeight.Regular);
         _kindsText.Wrap = true;
@@ -194,14 +204,15 @@ public sealed partial class LevelEditorWindow
 
         _goalsPage = Ui.Object("goals-page", panel.GameObject).GameObject;
         Caption("goals-caption", _goalsPage, "Goals", 20, 96);
-        var add = Kit.Button("add-goal", "Add the chosen tile as a goal", Tone.Confirm, FieldsWidth - 40);
+        var add = Button("add-goal", "Add the chosen tile as a goal", Tone.Confirm, FieldsWidth - 40);
         Put(add, _goalsPage, 20, 142, FieldsWidth - 40, LayerButtonHeight);
         add.Clicked += AddGoal;
         _goalRows = Ui.Object("goal-rows", _goalsPage);
-        Put(_goalRows, _goalsPage, 0, 220, FieldsWidth, 6 * RowHeight);
-        Caption("locks-caption", _goalsPage, "Lock quests: paint one on a chain", 20, 226 + 6 * RowHeight);
+        Put(_goalRows, _goalsPage, 0, 220, FieldsWidth, MaxGoals * GoalHeight);
+        var locksTop = 220 + MaxGoals * GoalHeight + 4;
+        Caption("locks-caption", _goalsPage, "Lock quests: paint one on a chain", 20, locksTop);
         _lockRows = Ui.Object("lock-rows", _goalsPage);
-        Put(_lockRows, _goalsPage, 0, 272 + 6 * RowHeight, FieldsWidth, 4 * RowHeight);
+        Put(_lockRows, _goalsPage, 0, locksTop + 46, FieldsWidth, 3 * RowHeight);
         _goalsPage.SetActive(false);
     }
 
@@ -215,22 +226,26 @@ public sealed partial class LevelEditorWindow
     }
 
     /// <summary>A minus button, the value and a plus button, starting at <paramref name="x"/>.</summary>
-    Text Stepper(GameObject parent, string name, float y, float x, Func<int> get, Action<int> set, int step)
+    Text Stepper(GameObject parent, string name, float y, float x, Func<int> get, Action<int> set, int step, bool narrow = false)
     {
-        var minus = Kit.Button(name + "-minus", "-", Tone.Neutral, 76);
-        Put(minus, parent, x, y, 76, RowHeight - 4);
+        float button = narrow ? 60 : 76, middle = narrow ? 68 : 100;
+        var minus = Button(name + "-minus", "-", Tone.Neutral, button);
+        Put(minus, parent, x, y, button, RowHeight - 4);
         var value = Ui.Text(name + "-value", parent, "", SmallText + 4, KitColors.Cream);
         value.Direction = TextDirection.LeftToRight;
         value.Weight = FontWeight.Bold;
-        Put(value.RectTransform, parent, x + 80, y, 100, RowHeight - 4);
-        var plus = Kit.Button(name + "-plus", "+", Tone.Neutral, 76);
-        Put(plus, parent, x + 184, y, 76, RowHeight - 4);
+        Put(value.RectTransform, parent, x + button + 2, y, middle, RowHeight - 4);
+        var plus = Button(name + "-plus", "+", Tone.Neutral, button);
+        Put(plus, parent, x + button + middle + 4, y, button, RowHeight - 4);
         minus.Clicked += () => set(get() - step);
         plus.Clicked += () => set(get() + step);
         return value;
     }
 
-    /// <summary>One row per goal: its name, its count and a button that takes it away.</summary>
+    /// <summary>
+    /// Two lines per goal: its name and a button that takes it away; its count and, for blocks, how many of them
+    /// the refill keeps on the board (0: no demand).
+    /// </summary>
     void BuildGoalRows()
     {
         using var scope = Kit.For(World);
@@ -239,16 +254,25 @@ public sealed partial class LevelEditorWindow
         for (int i = 0; i < goals.Count; i++)
         {
             var goal = goals[i];
-            var y = i * RowHeight;
+            var y = i * GoalHeight;
             var row = _goalRows.GameObject;
-            var name = Ui.Text("goal-name-" + i, row, goal.QuestName, SmallText, KitColors.Cream);
+            var name = Ui.Text("goal-name-" + i, row, goal.QuestName, SmallText + 2, KitColors.Saffron);
             LeftText(name, FontWeight.Bold);
-            Put(name.RectTransform, row, 20, y, 200, RowHeight - 6);
-            var value = Stepper(row, "goal-" + i, y, 226, () => goal.count, v => { goal.count = Math.Max(1, v); BuildGoalRows(); }, 1);
-            value.Value = goal.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var remove = Kit.Button("goal-remove-" + i, "x", Tone.Close, 70);
-            Put(remove, row, 500, y, 70, RowHeight - 4);
+            Put(name.RectTransform, row, 20, y, 460, RowHeight - 6);
+            var remove = Button("goal-remove-" + i, "x", Tone.Close, 70);
+            Put(remove, row, 510, y, 70, RowHeight - 4);
             remove.Clicked += () => RemoveGoal(goal);
+            var countLabel = Ui.Text("goal-count-label-" + i, row, "count", SmallText, KitColors.Cream);
+            LeftText(countLabel, FontWeight.Regular);
+            Put(countLabel.RectTransform, row, 20, y + RowHeight, 90, RowHeight - 6);
+            var value = Stepper(row, "goal-" + i, y + RowHeight, 110, () => goal.count, v => { goal.count = Math.Max(1, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
+            value.Value = goal.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (goal is not BlockQuestView block) continue;
+            var keepLabel = Ui.Text("goal-keep-label-" + i, row, "keep", SmallText, KitColors.Cream);
+            LeftText(keepLabel, FontWeight.Regular);
+            Put(keepLabel.RectTransform, row, 322, y + RowHeight, 70, RowHeight - 6);
+            var keep = Stepper(row, "goal-keep-" + i, y + RowHeight, 392, () => block.MaxCount, v => { block.MaxCount = Math.Max(0, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
+            keep.Value = block.MaxCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -265,7 +289,7 @@ public sealed partial class LevelEditorWindow
             var name = Ui.Text("lock-name-" + i, row, $"{LevelTileSet.Lower(quest.Color)} at {quest.At.X},{quest.At.Y}", SmallText, KitColors.Cream);
             LeftText(name, FontWeight.Regular);
             Put(name.RectTransform, row, 20, y, 200, RowHeight - 6);
-            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); BuildLockRows(); }, 1);
+            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); Document.MarkEdited(); BuildLockRows(); }, 1);
             value.Value = quest.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
@@ -277,7 +301,7 @@ public sealed partial class LevelEditorWindow
         for (int i = 0; i < Commands.Length; i++)
         {
             var (name, caption, tone) = Commands[i];
-            var button = Kit.Button(name, caption, tone, width);
+            var button = Button(name, caption, tone, width);
             Put(button, bar.GameObject, 12 + i * (width + 8), 6, width, 84);
             button.Clicked += () => Run(name);
         }
@@ -285,6 +309,7 @@ public sealed partial class LevelEditorWindow
 
     void ShowPage(bool record)
     {
+        Mark(_pageMark!, Ui.Find(World, record ? "page-record" : "page-goals")!.GetComponent<RectTransform>()!, 6);
         _recordPage!.SetActive(record);
         _goalsPage!.SetActive(!record);
     }
@@ -300,6 +325,14 @@ public sealed partial class LevelEditorWindow
         rt.SizeDelta = target.SizeDelta + new Vector2(2 * grow, 2 * grow);
         rt.AnchoredPosition = target.AnchoredPosition + new Vector2(-grow, grow);
         mark.GameObject.SetActive(true);
+    }
+
+    /// <summary>A kit button whose English caption reads from the left.</summary>
+    static Button Button(string name, string caption, Tone tone, float width)
+    {
+        var button = Kit.Button(name, caption, tone, width);
+        if (button.GameObject.GetComponentInChildren<Text>() is { } label) label.Direction = TextDirection.LeftToRight;
+        return button;
     }
 
     static RectTransform Panel(string name, GameObject parent, float x, float y, float w, float h, Color colour)

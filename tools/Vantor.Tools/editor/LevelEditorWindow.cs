@@ -49,6 +49,7 @@ public sealed partial class LevelEditorWindow : Component
     bool _erase;
     bool _stroke;
     bool _dirty;
+    string? _confirming;
     Camera? _camera;
     EditorBoardDrawing? _drawing;
     LevelSelector? _player;
@@ -92,14 +93,20 @@ public sealed partial class LevelEditorWindow : Component
         _player = World.FindObjectOfType<LevelSelector>();
         _player?.GameObject.SetActive(false);
         SelectLayer(EditorPalette.CellLayer);
+        ShowPage(record: true);
         ShowRecord();
         Fit();
-        Say(Document.FileExists ? "editing " + Document.FilePath : "a new level; it will be saved to " + Document.FilePath, []);
+        Say((Document.FileExists ? "editing " + Document.FilePath : "a new level, saved to " + Document.FilePath)
+            + ". Click or drag on the board to paint; Shift or Erase takes tiles away.", []);
     }
 
     protected override void OnDestroy() => Document.Changed -= OnChanged;
 
-    void OnChanged() => _dirty = true;
+    void OnChanged()
+    {
+        _dirty = true;
+        _confirming = null;
+    }
 
     protected override void Update(float deltaTime)
     {
@@ -203,8 +210,8 @@ public sealed partial class LevelEditorWindow : Component
         _tileMark.GameObject.SetSiblingIndex(0);
         rt.AnchorMin = rt.AnchorMax = new(0, 1);
         rt.Pivot = new(0, 1);
-        rt.SizeDelta = new(TileButton + 10, TileButton + 10);
-        rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * (TileButton + 6) - 5, -(index / TileColumns * (TileButton + 6)) + 5);
+        rt.SizeDelta = new(TileButton + 8, TileButton + 8);
+        rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * TileStep - 4, -(index / TileColumns * TileStep) + 4);
         _tileMark.GameObject.SetActive(true);
     }
 
@@ -217,7 +224,29 @@ public sealed partial class LevelEditorWindow : Component
     /// <summary>Runs a command of the bar by its name.</summary>
     public EditorOutcome Run(string command)
     {
-        var outcome = command switch
+        var outcome = Discards(command) && Document.Unsaved && _confirming != command ? AskAgain(command) : Do(command);
+        Say(outcome.Message, outcome.Reasons);
+        Refresh();
+        return outcome;
+    }
+
+    /// <summary>The commands that put something else in place of the painting.</summary>
+    static bool Discards(string command) => command is not ("save" or "play");
+
+    // A command that would throw away unsaved work asks for a second click first.
+    EditorOutcome AskAgain(string command)
+    {
+        _confirming = command;
+        var caption = command;
+        foreach (var (name, text, _) in Commands)
+            if (name == command) caption = text;
+        return EditorOutcome.Refused("not done", ["the level has changes that are not saved; click \"" + caption + "\" again to drop them, or Save first"]);
+    }
+
+    EditorOutcome Do(string command)
+    {
+        _confirming = null;
+        return command switch
         {
             "save" => Document.Save(),
             "play" => Play(),
@@ -230,9 +259,6 @@ public sealed partial class LevelEditorWindow : Component
             "clear" => Document.Clear(),
             _ => throw new ArgumentException("no command " + command, nameof(command)),
         };
-        Say(outcome.Message, outcome.Reasons);
-        Refresh();
-        return outcome;
     }
 
     void Say(string message, List<string> reasons)
@@ -272,6 +298,7 @@ public sealed partial class LevelEditorWindow : Component
             case "criticalSessions": r.criticalSessionCount = value; break;
             case "criticalMoves": r.criticalFinalMoves = value; break;
         }
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -306,6 +333,7 @@ public sealed partial class LevelEditorWindow : Component
             case "InGameRainbow": r.InGameRainbow = on; break;
             case "InGameBlaster": r.InGameBlaster = on; break;
         }
+        Document.MarkEdited();
     }
 
     /// <summary>Adds the simple block of a colour to the falling kinds, or takes every copy of it away.</summary>
@@ -315,6 +343,22 @@ public sealed partial class LevelEditorWindow : Component
         List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
         if (kinds.RemoveAll(k => k.blockType == kind) == 0) kinds.Add(LevelFile.FindKind(Document.Catalogue, kind.ToString())!);
         Document.Record.blockTypes = [.. kinds];
+        Document.MarkEdited();
+        ShowRecord();
+    }
+
+    /// <summary>Adds the chosen block to what falls, or takes every copy of it away.</summary>
+    public void ToggleChosenKind()
+    {
+        if (_tile is not BlockTile block)
+        {
+            Say("nothing changed", ["choose a block on the Blocks layer first"]);
+            return;
+        }
+        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
+        if (kinds.RemoveAll(k => k.blockType == block.blockViewData.blockType) == 0) kinds.Add(block.blockViewData);
+        Document.Record.blockTypes = [.. kinds];
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -327,6 +371,11 @@ public sealed partial class LevelEditorWindow : Component
             return;
         }
         var quest = Document.Record.questData ??= new PuzzleQuestData();
+        if (quest.questDatas.Count >= MaxGoals)
+        {
+            Say("no goal added", ["a level has at most " + MaxGoals + " goals"]);
+            return;
+        }
         foreach (var goal in quest.questDatas)
             if (goal.QuestName == name)
             {
@@ -336,6 +385,7 @@ public sealed partial class LevelEditorWindow : Component
         QuestViewData made = LevelFile.FindKind(Document.Catalogue, name) is { } kind ? new BlockQuestView { blockViewData = kind } : new NamedQuestView(name);
         made.count = made is BlockQuestView ? DefaultBlockGoal : Math.Max(1, CountOnBoard(name));
         quest.questDatas.Add(made);
+        Document.MarkEdited();
         Say("goal " + name + " added", []);
         ShowRecord();
     }
@@ -359,6 +409,7 @@ public sealed partial class LevelEditorWindow : Component
     public void RemoveGoal(QuestViewData goal)
     {
         Document.Record.questData?.questDatas.Remove(goal);
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -410,10 +461,10 @@ public sealed partial class LevelEditorWindow : Component
             var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
             _trialCanvas = canvas.GameObject;
             var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin, 100, PanelShade);
-            var back = Kit.Button(BackButton, "Back to the editor", Tone.Close, 360);
+            var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
             Put(back, bar.GameObject, 12, 8, 360, 84);
             back.Clicked += StopPlaying;
-            var again = Kit.Button("play-again", "Play again", Tone.Confirm, 260);
+            var again = Button("play-again", "Play again", Tone.Confirm, 260);
             Put(again, bar.GameObject, 384, 8, 260, 84);
             again.Clicked += () => Say(Play().Message, []);
             _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);

@@ -22,8 +22,9 @@ public abstract class BoxVfxParticle : VfxParticle
         Collect(target, _colliders);
         foreach (var collider in _colliders)
         {
-            var copy = ParticlePresets3D.Create(Kind, GameObject.Parent);
-            copy.GameObject.Name = GameObject.Name + " copy";
+            // Beside the player, in the player's own world (a root player has no parent to say which).
+            var copy = new GameObject(GameObject.Name + " copy", GameObject.Parent, World).AddComponent<ParticleEffect3D>();
+            ParticlePresets3D.Configure(copy, Kind);
             Shape(copy, target, collider);
             _cloneParticles.Add(copy);
             var wrapper = copy.AddComponent<ParticleWrapper>();

@@ -50,6 +50,7 @@ public sealed class Item : Component
         sequence.Append(Transform.ScaleTo(new Vector3(StartScale + 0.05f * b, StartScale + 0.2f * b, StartScale + 0.05f * b), 0.2f * b));
         sequence.AppendInterval(0.1f * b);
         sequence.Append(Transform.ScaleTo(Vector3.One, LastStepSeconds - 0.2f * b).SetEase(Ease.OutElastic));
+        sequence.OnComplete(Land);
         _bounce = sequence;
     }
 
@@ -57,8 +58,11 @@ public sealed class Item : Component
     public void HalfBounce()
     {
         Begin();
-        _bounce = Transform.ScaleTo(Vector3.One, HalfBounceSeconds).SetEase(Ease.OutElastic);
+        _bounce = Transform.ScaleTo(Vector3.One, HalfBounceSeconds).SetEase(Ease.OutElastic).OnComplete(Land);
     }
+
+    // The elastic ease ends a hair off its target: a model left at 0.9999 would drift from its boxes.
+    void Land() => Transform.LocalScale = Vector3.One;
 
     // A new reveal replaces one still running, or the two would fight over the scale and end off 1.
     void Begin()

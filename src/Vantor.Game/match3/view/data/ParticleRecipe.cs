@@ -19,6 +19,11 @@ public sealed class ParticleRecipe
     public float sizeMax = 0.28f;
     public float endSizeScale = 0.3f;
     public float spread = 360f;
+    /// <summary>
+    /// Directions to shoot along, in degrees (0 right, 90 up), the burst shared among them and each particle turned
+    /// along its way, as a line booster's beams run both ways along their row; none shoots up.
+    /// </summary>
+    public float[]? directions;
     public float emitRadius = 0.1f;
     public float gravity;
     public float angularVelocity;

@@ -29,6 +29,8 @@ public class CollectCounter : Effect
     public override void SetCountAndColor(int count, BlockColor color)
     {
         if (textComponent == null) return;
+        // A signed number reads left to right, also on a right-to-left screen: "+3", never "3+".
+        textComponent.Direction = TextDirection.LeftToRight;
         textComponent.Value = "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         textComponent.Color = ColorOf(color);
     }

@@ -13,6 +13,8 @@ public class Effect : Component
 {
     public string id = "";
     public ParticleSystem? _ps;
+    // Further systems on children, played and stopped with the effect's own: the other directions of a beam.
+    ParticleSystem[] _echoes = [];
     public float clearDuration = 1f;
     /// <summary>Complete by itself once the particle duration has run; off for effects their player returns.</summary>
     public bool deactiveOnComplete = true;
@@ -35,6 +37,11 @@ public class Effect : Component
     {
         if (_ps == null) _ps = GetComponent<ParticleSystem>();
         if (_ps != null) _completeDuration = _ps.Duration;
+        List<ParticleSystem> found = [];
+        foreach (var child in GameObject.Children)
+            if (child.Name.StartsWith(EffectTemplates.DirectionPrefix, StringComparison.Ordinal) && child.GetComponent<ParticleSystem>() is { } system)
+                found.Add(system);
+        _echoes = [.. found];
     }
 
     // A looping effect is a picture of its own (a plant): it starts again whenever it shows again.
@@ -47,6 +54,7 @@ public class Effect : Component
     {
         ResetClocks();
         _ps?.Play();
+        foreach (var echo in _echoes) echo.Play();
     }
 
     public virtual void Play(Vector3 destination)
@@ -114,6 +122,7 @@ public class Effect : Component
     {
         GameObject.KillTweens();
         _ps?.Stop(clear: true);
+        foreach (var echo in _echoes) echo.Stop(clear: true);
         DropHandlers();
     }
 }

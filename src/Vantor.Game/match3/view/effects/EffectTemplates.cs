@@ -12,6 +12,8 @@ public static class EffectTemplates
         [BlockColor.Red, BlockColor.Green, BlockColor.Cyan, BlockColor.Purple, BlockColor.Yellow, BlockColor.Orange, BlockColor.None];
 
     public const int FlightOrder = 30;
+    /// <summary>Name start of the children that carry a recipe's further directions.</summary>
+    public const string DirectionPrefix = "direction ";
     const float LabelSize = 56f;
 
     public static Prefab Of(EffectData data, IReadOnlyDictionary<string, ParticleRecipe> recipes) =>
@@ -22,8 +24,7 @@ public static class EffectTemplates
     {
         var root = new GameObject(data.id, parent);
         root.SetActive(false);
-        if (data.recipe != null && recipes.TryGetValue(data.recipe, out var recipe))
-            root.AddComponent(Particles(recipe, data.tint));
+        if (data.recipe != null && recipes.TryGetValue(data.recipe, out var recipe)) AddParticles(root, recipe, data.tint);
         Effect effect = data.kind switch
         {
             EffectData.Collect => Flight<CollectEffect>(root, data),
@@ -38,6 +39,29 @@ public static class EffectTemplates
         effect.deactiveOnComplete = data.deactiveOnComplete;
         effect.poolWarmUpCount = data.poolWarmUpCount;
         return root;
+    }
+
+    // One system on the effect's own object, and one more on a child for each further direction of the recipe.
+    static void AddParticles(GameObject root, ParticleRecipe recipe, string? tint)
+    {
+        if (recipe.directions is not { Length: > 0 } directions)
+        {
+            root.AddComponent(Particles(recipe, tint));
+            return;
+        }
+        var burst = Math.Max(1, recipe.burst / directions.Length);
+        for (int i = 0; i < directions.Length; i++)
+        {
+            var system = Particles(recipe, tint);
+            var radians = directions[i] * MathF.PI / 180f;
+            system.Direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+            // Effect pictures stand upright; turn each along its way.
+            system.StartRotationMin = system.StartRotationMax = directions[i] - 90f;
+            system.Bursts.Clear();
+            if (recipe.burst > 0) system.Bursts.Add(new ParticleBurst(0f, burst));
+            var holder = i == 0 ? root : new GameObject(DirectionPrefix + i, root);
+            holder.AddComponent(system);
+        }
     }
 
     /// <summary>The particle system of a recipe, tinted.</summary>

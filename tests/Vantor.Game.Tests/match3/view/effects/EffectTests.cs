@@ -78,4 +78,26 @@ public sealed class EffectTests
         Assert.True(done);
         Assert.False(flight.GameObject.ActiveSelf);
     }
+
+    // A line booster's beam runs both ways along its line: one particle system a direction, the burst shared,
+    // each played with the effect.
+    [Fact]
+    public void A_beam_with_two_directions_shoots_both_ways_and_shares_its_burst()
+    {
+        var data = BoardStage.Sample();
+        data.layerViewData.recipes["row"] = new ParticleRecipe { duration = 0.5f, burst = 12, spread = 0f, speedMin = 5f, speedMax = 5f, directions = [0f, 180f] };
+        data.layerViewData.effects.Add(new EffectData { id = "row-beam", recipe = "row", clearDuration = 0.25f });
+        using var stage = new BoardStage(data);
+        stage.View.SetBoardData(BoardStage.Level("#"));
+        var effect = stage.View.LayerStack!.PlayEffect(Vector3.Zero, "row-beam")!;
+        stage.Host.RunFrames(6);
+
+        var systems = effect.GameObject.GetComponentsInChildren<Vantor.Engine.ParticleSystem>();
+        Assert.Equal(2, systems.Count);
+        Assert.All(systems, s => Assert.Equal(6, s.ParticleCount));
+        var headings = systems.Select(s => MathF.Sign(s.Particles[0].Velocity.X)).Order().ToArray();
+        int[] bothWays = [-1, 1];
+        Assert.Equal(bothWays, headings);
+        Assert.All(systems, s => Assert.Equal(0f, s.Particles[0].Velocity.Y, 3));
+    }
 }
