@@ -37,7 +37,7 @@ public static class HomeSprites
             if (slash > 0 && Atlases.Load(address[..slash]).TryGet(address[(slash + 1)..], out var found)) return found;
             if (Atlas.TryGet(address, out var own)) return own;
         }
-        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException) { }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException or ContentException) { }
         return PrizeMarker;
     }
 }
