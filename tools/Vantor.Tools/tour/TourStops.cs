@@ -95,5 +95,9 @@ static class TourStops
         .. Match3TourStops.All,
         // The level editor, on a shipped level and in its trial.
         .. EditorTourStops.All,
+        // The home screen: its bar, top panel and windows, with a sample player.
+        .. HomeTourStops.All,
+        // The shop, each special offer and the purchase-success screen.
+        .. ShopTourStops.All,
     ];
 }

@@ -16,10 +16,10 @@ public sealed partial class GameUiManager
     public const string NoShopDataText = "مشکل در برقراری ارتباط با اینترنت";
     public const string NoOfferText = "پیشنهاد ویژه ای موجود نیست!";
 
-#pragma warning disable CS0067 // Raised by the home flows that come with the home screens.
+#pragma warning disable CS0067 // Raised once the home tutorial is handed over.
     public event Action<bool>? TutorialStateChanged;
-    public event Action? LevelCompletedUpdatedUI;
 #pragma warning restore CS0067
+    public event Action? LevelCompletedUpdatedUI;
     public event Action? StartMatch3ButtonPressed;
     public event Action<BoardData>? LuxuryStartBtnClicked;
     public event Action? CurrentLevelCompleted;
@@ -84,7 +84,7 @@ public sealed partial class GameUiManager
         EventPopUp.EnterButtonClicked += OnEventPopUpEnter;
         // A move pack bought in the shop: its offer over the out-of-moves window has done its work.
         PurchaseSuccessScreen.Closed += _ => Match3OutOfMoves.CloseExtraMovePack();
-        SubscribeShop();
+        SubscribeHome();
     }
 
     /// <summary>To return home: the button bar, then the editor canvas.</summary>
@@ -241,7 +241,8 @@ public sealed partial class GameUiManager
         {
             case "Shop": return;
             case "SocialActionsBtn":
-                if (!ok) ReturnHome();
+                if (ok) OpenInstagramPage();
+                else ReturnHome();
                 return;
             case "LevelSelector":
                 ReturnHome();
@@ -310,6 +311,7 @@ public sealed partial class GameUiManager
     {
         PlayClip("CloseMiniWindow");
         ReturnHome();
+        if (eventPopUpShown) SceneUiController.StartRandomLevelTutorial();
         CloseDarkBg(-1);
     }
 
@@ -342,6 +344,10 @@ public sealed partial class GameUiManager
         else OpenSceneUiController();
     }
 
-    /// <summary>The challenge pop-up's enter button. Its screen is still a shell.</summary>
-    void OnEventPopUpEnter() => RemoveWindow(EventPopUp);
+    /// <summary>The challenge pop-up's enter button: the bar explains the random levels.</summary>
+    void OnEventPopUpEnter()
+    {
+        RemoveWindow(EventPopUp);
+        SceneUiController.StartRandomLevelTutorial();
+    }
 }

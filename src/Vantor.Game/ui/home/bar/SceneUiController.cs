@@ -292,6 +292,17 @@ public sealed partial class SceneUiController : AdReceiverWindow
     public void OnInstaFailedToOpenApp() => InstaFailedToOpenApp?.Invoke();
     public void OnInstaNoInternet(string message) => NoInternetConnection?.Invoke(message);
 
+    /// <summary>Opens the game's page through the page loader; false while the bar has none.</summary>
+    public bool OpenInstagram()
+    {
+        if (InstagramOpener is not { } open) return false;
+        open();
+        return true;
+    }
+
+    /// <summary>What opens the game's page; the page loader sets it.</summary>
+    public Action? InstagramOpener { get; set; }
+
     // ---- the random-levels bubble ----
 
     public void StartRandomLevelTutorial()

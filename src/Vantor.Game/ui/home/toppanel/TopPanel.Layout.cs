@@ -34,8 +34,9 @@ public sealed partial class TopPanel
         _coinsIcon._gatherPoint = gather;
         _gemsIcon = Counter<GemsIconInTopPanel>(CurrencyName.Gem, plus: true, ref x, out var gemsPlus);
         _gemsIcon._gemsBtn = gemsPlus;
-        _couponsIcon = Counter<CouponInTopPanel>(CurrencyName.Coupon, plus: false, ref x, out _);
         _dollarsIcon = Counter<DollarsInTopPanel>(CurrencyName.LuxuryDollar, plus: false, ref x, out _);
+        // Coupons come last, so that hiding them outside a challenge leaves no gap.
+        _couponsIcon = Counter<CouponInTopPanel>(CurrencyName.Coupon, plus: false, ref x, out _);
 
         // Energy sits at the far left, where the clocks under it have room.
         var energy = Kit.Counter(CurrencyName.Energy, 0, plus: true, CounterWidth, "energy");

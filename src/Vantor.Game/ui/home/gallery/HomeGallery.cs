@@ -1,0 +1,130 @@
+using Vantor.Core.Modules.GUI;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.Meta.Challenges;
+using Vantor.Timers;
+using Vantor.UI.Match3;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.UI.Home;
+
+/// <summary>
+/// Shows the home screen's bar and windows with a sample player over the tiled backdrop, on a canvas above
+/// whatever the game shows: how the tour and a developer look at them before the home loop reaches them.
+/// </summary>
+public static class HomeGallery
+{
+    public const int CanvasOrder = 50;
+    public const string Bar = "home-bar";
+    public const string BarNewPlayer = "home-bar-new";
+    public const string BarChallenge = "home-bar-challenge";
+    public const string BarTutorial = "home-bar-tutorial";
+    public const string RandomLevels = "home-random-levels";
+    public const string ChallengePopUp = "home-challenge-popup";
+    public const string RoomWon = "home-room-won";
+    public const string PrizeBar = "home-prize-bar";
+
+    public static readonly string[] Pages = [Bar, BarNewPlayer, BarChallenge, BarTutorial, RandomLevels, ChallengePopUp, RoomWon, PrizeBar];
+
+    /// <summary>A player well into the game: every optional button shows.</summary>
+    public static PlayerProfileV3 SamplePlayer(int lastLevelWon = 12)
+    {
+        var profile = Match3Gallery.SamplePlayer();
+        profile.State!.LastMatch3LevelWon = lastLevelWon;
+        var wallet = profile.Wallet!;
+        wallet.SetValue(CurrencyName.Energy, 3);
+        wallet.SetValue(CurrencyName.Coupon, 45);
+        wallet.SetValue(CurrencyName.LuxuryDollar, 7);
+        return profile;
+    }
+
+    /// <summary>A challenge that runs for two more days.</summary>
+    public static ChallengeEventData SampleChallenge()
+    {
+        var end = GameTime.Now + TimeSpan.FromDays(2) + TimeSpan.FromHours(3) + TimeSpan.FromMinutes(20);
+        var start = GameTime.Now - TimeSpan.FromDays(1);
+        return new ChallengeEventData
+        {
+            Name = "Baghche_room",
+            InitiateYear = start.Year,
+            InitiateMonth = start.Month,
+            InitiateDay = start.Day,
+            InitiateHour = start.Hour,
+            InitiateMinuite = start.Minute,
+            ExpirationYear = end.Year,
+            ExpirationMonth = end.Month,
+            ExpirationDay = end.Day,
+            ExpirationHour = end.Hour,
+            ExpirationMinuite = end.Minute,
+        };
+    }
+
+    /// <summary>Opens <paramref name="page"/> on a canvas of its own; returns the window shown.</summary>
+    public static Window Show(World world, string page)
+    {
+        using var building = Kit.For(world);
+        var canvas = Ui.Canvas("home-gallery", sortingOrder: CanvasOrder, world: world);
+        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
+        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
+        wall.RectTransform.Stretch();
+        var parent = canvas.GameObject;
+        var data = new GameData();
+        switch (page)
+        {
+            case Bar:
+            case BarNewPlayer:
+            case BarChallenge:
+            case BarTutorial:
+            case RandomLevels:
+                {
+                    var profile = SamplePlayer(page == BarNewPlayer ? 0 : 12);
+                    var bar = Make<SceneUiController>(parent);
+                    bar.SetProfile(profile, data);
+                    bar.VideoAvailable(true, profile.State!.LastMatch3LevelWon);
+                    bar.ActivateShopOfferButton(page == Bar);
+                    var challenge = page is BarChallenge or RandomLevels;
+                    bar.UpdateData(null, challenge, randomMatch3Level: challenge);
+                    if (challenge) bar.SetChallengeInfo(SampleChallenge());
+                    bar.Open(profile.State.LastMatch3LevelWon, 0);
+                    if (page == BarTutorial)
+                    {
+                        bar.SetTutorialState(true, 5);
+                        bar.ShowAnimatedArrow();
+                    }
+                    if (page == RandomLevels) bar.StartRandomLevelTutorial();
+                    return bar;
+                }
+            case ChallengePopUp:
+                {
+                    var popUp = Make<EventPopUp>(parent);
+                    var challenge = SampleChallenge();
+                    popUp.Open(challenge.Name, "باغچه‌ی مادربزرگ", "مادربزرگ یه باغچه داره که سال‌هاست کسی بهش نرسیده. تا چالش تموم نشده کمکش کن!", null, challenge, ChallengeState.InProgress, SamplePlayer());
+                    return popUp;
+                }
+            case RoomWon:
+                {
+                    var window = Make<HomeLevelWinning>(parent);
+                    window.Init(null, data);
+                    window.Open();
+                    return window;
+                }
+            case PrizeBar:
+                {
+                    var bar = Make<SceneUiController>(parent);
+                    var progress = StagePrizeProgressUI.Create(parent, 640f);
+                    progress.GetComponent<RectTransform>()!.Place(new(0.5f, 0.5f), new(640, 118));
+                    progress.Init(4, 10, [new StageProgressPrizeData { AfterDecorCount = 7 }, new StageProgressPrizeData { AfterDecorCount = 10 }], purchasedBefore: false);
+                    return bar;
+                }
+            default: throw new ArgumentException($"No home page is named '{page}'.", nameof(page));
+        }
+    }
+
+    static T Make<T>(GameObject parent) where T : Window, new()
+    {
+        var o = Match3Dialog.Root<T>(typeof(T).Name, parent);
+        var window = o.GetComponent<T>()!;
+        window.Init();
+        return window;
+    }
+}

@@ -1,0 +1,30 @@
+using Vantor.UI.Home;
+
+namespace Vantor.Tools.Tour;
+
+/// <summary>The tour's stops at the home screen's bar and windows, each caught once its animation has settled.</summary>
+static class HomeTourStops
+{
+    const int SettleFrames = 60;
+
+    static int FramesFor(string page) => page switch
+    {
+        HomeGallery.RoomWon => 150,
+        HomeGallery.RandomLevels => 160,
+        _ => 70,
+    };
+
+    public static IEnumerable<TourStop> All
+    {
+        get
+        {
+            foreach (var page in HomeGallery.Pages)
+                yield return new TourStop(page, (d, s) =>
+                {
+                    d.Frames(SettleFrames);
+                    HomeGallery.Show(s.World, page);
+                    d.Frames(FramesFor(page));
+                });
+        }
+    }
+}
