@@ -133,6 +133,7 @@ public sealed class HomeEditorTests : IDisposable
         var hub = _room.Story.Hub;
         if (hub.PurchaseSuccessScreen.GameObject.ActiveSelf) hub.PurchaseSuccessScreen.Close();
         if (hub.DlgUiController.GameObject.ActiveSelf) hub.DlgUiController.Close();
+        Editor.Open();
         Wait(0.5f);
         var coins = _room.Wallet.GetAmount(CurrencyName.Coin);
         var placed = _room.Profile.IntVariables![Strings.FurniturePlacedCount];
