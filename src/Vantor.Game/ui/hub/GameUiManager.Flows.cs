@@ -164,6 +164,7 @@ public sealed partial class GameUiManager
 
     void OnWinNext()
     {
+        OnTutorialLevelWon();
         Match3GameUi.Close();
         RemoveWindow(Match3GameUi);
         UiBackground.Close();
@@ -293,6 +294,7 @@ public sealed partial class GameUiManager
     /// <summary>The bar's match-3 button: the meta controller picks and enters the next level.</summary>
     void OnMach3BtnPressed()
     {
+        OnTutorialPlayPressed();
         HomeEditorCanvas.Close();
         PlayClip("CloseMiniWindow");
         PlayClip("Match3StartMenu", 0.5f);
