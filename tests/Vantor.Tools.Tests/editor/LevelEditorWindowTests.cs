@@ -108,6 +108,16 @@ public sealed class LevelEditorWindowTests
         Click("save");
         Assert.True(File.Exists(document.FilePath), window.Status);
 
+        // Unsaved work is dropped only by a second click.
+        Click("moves-plus");
+        var moves = document.Record.questData.totalMoves;
+        Click("load-json");
+        Assert.Contains("again to drop them", window.Status, StringComparison.Ordinal);
+        Assert.Equal(moves, document.Record.questData.totalMoves);
+        Click("load-json");
+        Assert.Equal(moves - 1, document.Record.questData!.totalMoves);
+        Assert.Equal(30, cells.Count);
+
         Click("play");
         Assert.True(window.Playing, window.Status);
         Assert.True(_host.RunUntil(() => window.Player!.WaitingForSwap, 900));

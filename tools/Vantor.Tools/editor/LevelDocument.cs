@@ -50,6 +50,11 @@ public sealed class LevelDocument
     public BoardData Record => Editor.boardData;
     public IReadOnlyList<EditorLockQuest> LockQuests => _lockQuests;
     public bool FileExists => File.Exists(FilePath);
+    /// <summary>Whether the layers or the record changed since the last save or load.</summary>
+    public bool Unsaved { get; private set; }
+
+    /// <summary>Notes a change of the record's settings, made by the window on <see cref="Record"/>.</summary>
+    public void MarkEdited() => Unsaved = true;
 
     /// <summary>Raised after anything that changes the painted layers or the record.</summary>
     public event Action? Changed;
@@ -87,6 +92,7 @@ public sealed class LevelDocument
         var map = Layer(layer);
         if (ReferenceEquals(map.GetTile(at), tile)) return false;
         map.SetTile(at, tile);
+        Unsaved = true;
         if (layer is "lock-quest" or "lock-tile") SyncLockQuests();
         Changed?.Invoke();
         return true;
@@ -115,6 +121,7 @@ public sealed class LevelDocument
     {
         Editor.ClearLevel();
         _lockQuests.Clear();
+        Unsaved = true;
         Changed?.Invoke();
         return EditorOutcome.Ok("every layer cleared");
     }
@@ -134,6 +141,7 @@ public sealed class LevelDocument
         Replace(FilePath, text);
         if (source != null) Replace(SourcePath!, source);
         Editor.boardData = built;
+        Unsaved = false;
         EngineLog.Info("Level editor: saved " + FilePath);
         Changed?.Invoke();
         var also = source != null ? " and its source " + Path.GetFileName(SourcePath) : "";
@@ -246,6 +254,7 @@ public sealed class LevelDocument
             _lockQuests.Clear();
             foreach (var pair in record.lockQuestPairs)
                 _lockQuests.Add(new EditorLockQuest(new Vector2Int(pair.position.x + record.boardOffset.x, pair.position.y + record.boardOffset.y), pair.count, pair.color));
+            Unsaved = false;
             Changed?.Invoke();
             if (Editor.LoadProblems.Count > 0)
                 return EditorOutcome.Refused("loaded from " + form + " with losses; saving is refused", [.. Editor.LoadProblems]);

@@ -265,13 +265,13 @@ public sealed partial class LevelEditorWindow
             var countLabel = Ui.Text("goal-count-label-" + i, row, "count", SmallText, KitColors.Cream);
             LeftText(countLabel, FontWeight.Regular);
             Put(countLabel.RectTransform, row, 20, y + RowHeight, 90, RowHeight - 6);
-            var value = Stepper(row, "goal-" + i, y + RowHeight, 110, () => goal.count, v => { goal.count = Math.Max(1, v); BuildGoalRows(); }, 1, narrow: true);
+            var value = Stepper(row, "goal-" + i, y + RowHeight, 110, () => goal.count, v => { goal.count = Math.Max(1, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
             value.Value = goal.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (goal is not BlockQuestView block) continue;
             var keepLabel = Ui.Text("goal-keep-label-" + i, row, "keep", SmallText, KitColors.Cream);
             LeftText(keepLabel, FontWeight.Regular);
             Put(keepLabel.RectTransform, row, 322, y + RowHeight, 70, RowHeight - 6);
-            var keep = Stepper(row, "goal-keep-" + i, y + RowHeight, 392, () => block.MaxCount, v => { block.MaxCount = Math.Max(0, v); BuildGoalRows(); }, 1, narrow: true);
+            var keep = Stepper(row, "goal-keep-" + i, y + RowHeight, 392, () => block.MaxCount, v => { block.MaxCount = Math.Max(0, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
             keep.Value = block.MaxCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
@@ -289,7 +289,7 @@ public sealed partial class LevelEditorWindow
             var name = Ui.Text("lock-name-" + i, row, $"{LevelTileSet.Lower(quest.Color)} at {quest.At.X},{quest.At.Y}", SmallText, KitColors.Cream);
             LeftText(name, FontWeight.Regular);
             Put(name.RectTransform, row, 20, y, 200, RowHeight - 6);
-            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); BuildLockRows(); }, 1);
+            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); Document.MarkEdited(); BuildLockRows(); }, 1);
             value.Value = quest.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }

@@ -49,6 +49,7 @@ public sealed partial class LevelEditorWindow : Component
     bool _erase;
     bool _stroke;
     bool _dirty;
+    string? _confirming;
     Camera? _camera;
     EditorBoardDrawing? _drawing;
     LevelSelector? _player;
@@ -101,7 +102,11 @@ public sealed partial class LevelEditorWindow : Component
 
     protected override void OnDestroy() => Document.Changed -= OnChanged;
 
-    void OnChanged() => _dirty = true;
+    void OnChanged()
+    {
+        _dirty = true;
+        _confirming = null;
+    }
 
     protected override void Update(float deltaTime)
     {
@@ -219,7 +224,29 @@ public sealed partial class LevelEditorWindow : Component
     /// <summary>Runs a command of the bar by its name.</summary>
     public EditorOutcome Run(string command)
     {
-        var outcome = command switch
+        var outcome = Discards(command) && Document.Unsaved && _confirming != command ? AskAgain(command) : Do(command);
+        Say(outcome.Message, outcome.Reasons);
+        Refresh();
+        return outcome;
+    }
+
+    /// <summary>The commands that put something else in place of the painting.</summary>
+    static bool Discards(string command) => command is not ("save" or "play");
+
+    // A command that would throw away unsaved work asks for a second click first.
+    EditorOutcome AskAgain(string command)
+    {
+        _confirming = command;
+        var caption = command;
+        foreach (var (name, text, _) in Commands)
+            if (name == command) caption = text;
+        return EditorOutcome.Refused("not done", ["the level has changes that are not saved; click \"" + caption + "\" again to drop them, or Save first"]);
+    }
+
+    EditorOutcome Do(string command)
+    {
+        _confirming = null;
+        return command switch
         {
             "save" => Document.Save(),
             "play" => Play(),
@@ -232,9 +259,6 @@ public sealed partial class LevelEditorWindow : Component
             "clear" => Document.Clear(),
             _ => throw new ArgumentException("no command " + command, nameof(command)),
         };
-        Say(outcome.Message, outcome.Reasons);
-        Refresh();
-        return outcome;
     }
 
     void Say(string message, List<string> reasons)
@@ -274,6 +298,7 @@ public sealed partial class LevelEditorWindow : Component
             case "criticalSessions": r.criticalSessionCount = value; break;
             case "criticalMoves": r.criticalFinalMoves = value; break;
         }
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -308,6 +333,7 @@ public sealed partial class LevelEditorWindow : Component
             case "InGameRainbow": r.InGameRainbow = on; break;
             case "InGameBlaster": r.InGameBlaster = on; break;
         }
+        Document.MarkEdited();
     }
 
     /// <summary>Adds the simple block of a colour to the falling kinds, or takes every copy of it away.</summary>
@@ -317,6 +343,7 @@ public sealed partial class LevelEditorWindow : Component
         List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
         if (kinds.RemoveAll(k => k.blockType == kind) == 0) kinds.Add(LevelFile.FindKind(Document.Catalogue, kind.ToString())!);
         Document.Record.blockTypes = [.. kinds];
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -331,6 +358,7 @@ public sealed partial class LevelEditorWindow : Component
         List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
         if (kinds.RemoveAll(k => k.blockType == block.blockViewData.blockType) == 0) kinds.Add(block.blockViewData);
         Document.Record.blockTypes = [.. kinds];
+        Document.MarkEdited();
         ShowRecord();
     }
 
@@ -357,6 +385,7 @@ public sealed partial class LevelEditorWindow : Component
         QuestViewData made = LevelFile.FindKind(Document.Catalogue, name) is { } kind ? new BlockQuestView { blockViewData = kind } : new NamedQuestView(name);
         made.count = made is BlockQuestView ? DefaultBlockGoal : Math.Max(1, CountOnBoard(name));
         quest.questDatas.Add(made);
+        Document.MarkEdited();
         Say("goal " + name + " added", []);
         ShowRecord();
     }
@@ -380,6 +409,7 @@ public sealed partial class LevelEditorWindow : Component
     public void RemoveGoal(QuestViewData goal)
     {
         Document.Record.questData?.questDatas.Remove(goal);
+        Document.MarkEdited();
         ShowRecord();
     }
 

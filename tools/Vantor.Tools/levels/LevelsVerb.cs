@@ -10,9 +10,10 @@ namespace Vantor.Tools.Levels;
 /// line a level: games won, mean moves left in a won game, mean turns. Fails (exit 1) on an exception, a turn
 /// that never ends, a board with no move, or a level never won, and names the seed that repeats each failure.
 /// With --moves every level gets that many moves, and the line tells the moves within which a share of the games
-/// was won: with a generous M, the moves to give for a wanted win rate.
+/// was won: with a generous M, the moves to give for a wanted win rate. --luxury plays the luxury challenge's
+/// levels in place of the career's; --chart draws the win rate of each level into an SVG picture.
 /// </summary>
-[Verb("levels", "play every level automatically: levels [--seeds N] [--level K] [--seed S] [--moves M]")]
+[Verb("levels", "play every level automatically: levels [--seeds N] [--level K] [--seed S] [--moves M] [--luxury] [--chart FILE.svg]")]
 sealed class LevelsVerb : IVerb
 {
     const int DefaultSeeds = 10;
@@ -22,6 +23,8 @@ sealed class LevelsVerb : IVerb
     {
         int seeds = DefaultSeeds, only = -1, oneSeed = -1;
         int? moves = null;
+        bool luxury = false;
+        string? chart = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -31,17 +34,19 @@ sealed class LevelsVerb : IVerb
                 case "--level": only = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--seed": oneSeed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--moves": moves = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--luxury": luxury = true; break;
+                case "--chart": chart = Next(); break;
                 default: Console.Error.WriteLine($"levels: unknown option '{args[i]}'"); return 2;
             }
         }
-        var folder = Path.Combine(ContentFolder.Find(), "levels");
-        var files = Directory.GetFiles(folder, "*.json");
+        var files = luxury ? LuxuryLevels() : Directory.GetFiles(Path.Combine(ContentFolder.Find(), "levels"), "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         var catalogue = BlockCatalogue.Create();
         // The board notes every lit candle and coupon; a thousand games of them would bury the table.
         Vantor.Logger.EngineLog.Output = TextWriter.Null;
         bool failed = false;
         int played = 0;
+        List<(int Index, double Rate, bool Hard)> rates = [];
         Console.WriteLine($"{"level",-11} {"index",5} {"won",9} {"rate",5} {"moves left",10} {"turns",6}  notes");
         foreach (var file in files)
         {
@@ -57,15 +62,40 @@ sealed class LevelsVerb : IVerb
             if (results.Count == 0) continue;
             played++;
             failed |= Report(results, moves != null);
+            rates.Add((results[0].Index, Rate(results), IsHard(text, name, catalogue)));
         }
         if (played == 0)
         {
             Console.Error.WriteLine("levels: no level to play" + (only >= 0 ? " with index " + only : ""));
             return 1;
         }
+        if (chart != null)
+        {
+            File.WriteAllText(chart, WinRateChart.Svg(rates));
+            Console.WriteLine("levels: the win rates are drawn in " + chart);
+        }
         Console.WriteLine(failed ? "levels: FAILED" : "levels: every level was won, and every turn ended");
         return failed ? 1 : 0;
     }
+
+    static string[] LuxuryLevels()
+    {
+        var folder = Path.Combine(ContentFolder.Find(), Vantor.Meta.Luxury.LuxurySourceFile.Folder);
+        List<string> files = [];
+        foreach (var file in Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories))
+            if (Path.GetFileName(file) != Vantor.Meta.Luxury.LuxurySourceFile.DefinitionFile) files.Add(file);
+        return [.. files];
+    }
+
+    static double Rate(List<TrialResult> results)
+    {
+        int won = 0;
+        foreach (var r in results) if (r.End == TrialEnd.Won) won++;
+        return 100.0 * won / results.Count;
+    }
+
+    static bool IsHard(string text, string name, Vantor.Match3.BoardViewData catalogue) =>
+        Vantor.Match3.LevelData.LevelFile.Read(name, text, catalogue).isHardLevel;
 
     // One line for the level, then its failures; true when the level fails the run.
     static bool Report(List<TrialResult> results, bool showNeeds)

@@ -13,7 +13,7 @@ public static class ContentBuilder
     public const int Scale = 2;
 
     /// <summary>content/ folders whose every file the builder writes; anything else there is stale.</summary>
-    public static readonly string[] OwnedFolders = ["atlases", "textures", LevelsFolder, Furniture.FurnitureBuilder.ModelsFolder];
+    public static readonly string[] OwnedFolders = ["atlases", "textures", LevelsFolder, LuxuryBuilder.Folder, Furniture.FurnitureBuilder.ModelsFolder];
 
     /// <summary>art/levels/NAME.txt, painted and saved by the level editor, become content/levels/NAME.json.</summary>
     public const string LevelsFolder = "levels";
@@ -58,6 +58,7 @@ public static class ContentBuilder
         }
 
         BuildLevels(layout, files);
+        LuxuryBuilder.Build(layout, files);
         Furniture.FurnitureBuilder.Build(layout.ArtRoot, files);
 
         var listed = new SortedSet<string>(files.Keys, StringComparer.Ordinal);
@@ -95,7 +96,7 @@ public static class ContentBuilder
         return false;
     }
 
-    static string ArtName(ContentLayout layout, string path) =>
+    internal static string ArtName(ContentLayout layout, string path) =>
         Path.GetRelativePath(layout.Root, path).Replace(Path.DirectorySeparatorChar, '/');
 
     static string[] Sorted(string[] paths)

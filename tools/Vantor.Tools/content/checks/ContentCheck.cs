@@ -20,5 +20,7 @@ public static class ContentChecks
         new Sound.AudioCheck(),
         new LevelCheck(),
         new BoardContentCheck(),
+        new LuxuryCheck(),
+        new CoinCheck(),
     ];
 }
