@@ -62,7 +62,8 @@ public sealed partial class GameUiManager
         DlgUiController.DialogueBlockStarted += OnDialogueBlockStarted;
         DlgUiController.DialogueBlockFinished += OnDialogueBlockFinished;
 
-        // The daily reward raises the cover when it opens and would leave the room deaf if nothing lowered it.
+        // Both raise the cover when they open and would leave the room deaf if nothing lowered it.
+        ShopOffersScreen.Closed += _ => RaiseRayCast(false);
         DailyReward.Closed += _ => RaiseRayCast(false);
         SubscribeTutorial();
     }
