@@ -97,5 +97,7 @@ static class TourStops
         .. EditorTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
+        // The shop, each special offer and the purchase-success screen.
+        .. ShopTourStops.All,
     ];
 }

@@ -29,7 +29,7 @@ public sealed partial class PurchaseSuccessScreen
         _closeBtn = dialog.CloseButton!;
         var body = dialog.Content!;
         _earningUI = EarningPanel.Build(body.GameObject, new(DialogSize.X - 160, 430));
-        _earningUI.GetComponent<RectTransform>()!.AnchoredPosition = new(0, 70);
+        _earningUI.GetComponent<RectTransform>()!.AnchoredPosition = new(0, 40);
         _okBtn = Kit.Button("ok", Ok, Tone.Confirm, 320);
         _okBtn.GameObject.SetParent(body.GameObject);
         _okBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(320, Kit.ButtonSize.Y), new(0, 70));

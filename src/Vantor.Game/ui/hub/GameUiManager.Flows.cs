@@ -84,7 +84,6 @@ public sealed partial class GameUiManager
         EventPopUp.EnterButtonClicked += OnEventPopUpEnter;
         // A move pack bought in the shop: its offer over the out-of-moves window has done its work.
         PurchaseSuccessScreen.Closed += _ => Match3OutOfMoves.CloseExtraMovePack();
-        SubscribeShop();
         SubscribeHome();
     }
 
