@@ -125,5 +125,12 @@ public sealed class LevelEditorWindowTests
         Click(LevelEditorWindow.BackButton);
         Assert.False(window.Playing);
         Assert.NotNull(Ui.Find(_host.World, "save"));
+
+        // A second trial, left with the back key.
+        Click("play");
+        Assert.True(window.Playing);
+        _host.PressKey(Key.Escape);
+        _host.RunFrames(2);
+        Assert.False(window.Playing);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class LevelEditorWindow
     void BuildPalette(GameObject canvas)
     {
         var panel = Panel("palette", canvas, Margin, Margin, PaletteWidth, LogicalScreen.Height - CommandBarHeight - 2 * Margin, PanelShade);
-        var header = Caption("layers-caption", panel.GameObject, "Layer", 20, 12);
+        Caption("layers-caption", panel.GameObject, "Layer", 20, 12);
         _layerMark = Ui.Image("layer-mark", panel.GameObject, color: SelectedMark);
         _layerMark.RaycastTarget = false;
         for (int i = 0; i < _palette.Count; i++)
@@ -112,7 +112,6 @@ public sealed partial class LevelEditorWindow
         LeftText(_tileName, FontWeight.Regular);
         _tileName.Wrap = true;
         Put(_tileName.RectTransform, panel.GameObject, 206, toolsTop - 4, PaletteWidth - 226, LayerButtonHeight + 40);
-        _ = header;
     }
 
     /// <summary>The tiles of the chosen layer as picture buttons.</summary>
