@@ -18,6 +18,8 @@ public static class DeveloperScreens
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
     public const string Boot = "boot";
+    /// <summary>"room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style), "room:after" finished.</summary>
+    public const string RoomScreen = "room";
     public const string Default = Boot;
     public static readonly string[] Names = [Boot, Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
 
@@ -30,8 +32,16 @@ public static class DeveloperScreens
             case Levels: LevelSession.Start(world); break;
             case LevelPlayerScreen: Vantor.Match3.View.Player.LevelSelector.Open(world); break;
             case Boot: Vantor.Boot.BootScenes.Start(world); break;
+            case var room when room.StartsWith(RoomScreen, StringComparison.Ordinal): ShowRoom(world, room); break;
             default: throw new ArgumentException($"No screen is named '{name}'.", nameof(name));
         }
+    }
+
+    static void ShowRoom(World world, string name)
+    {
+        var look = name.Length > RoomScreen.Length + 1 ? name[(RoomScreen.Length + 1)..] : "0";
+        var variant = look == "after" ? Vantor.HomeDesign.Rooms.RoomPreview.Mixed : int.Parse(look, System.Globalization.CultureInfo.InvariantCulture);
+        Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom, variant);
     }
 
     static void ShowAdClip(PlatformServices services)

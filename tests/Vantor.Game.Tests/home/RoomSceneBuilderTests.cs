@@ -53,6 +53,7 @@ public sealed class RoomSceneBuilderTests
                 Assert.NotNull(model.GetComponent<Item>());
                 Assert.NotEmpty(model.GetComponents<BoxCollider>());
                 Assert.Equal(System.Numerics.Vector3.One, model.Transform.LocalScale);
+                if (model.GetComponent<ItemData>() is { Index: > 0 } item) Assert.NotNull(item.Thumbnail);
             }
         }
         Assert.Equal(13, room.Vfx._particlesDictionary.Count);

@@ -80,6 +80,9 @@ public sealed class LevelEditorWindowTests
         Assert.False(window.Erasing);
         Drag(window, (4, 4));
         Assert.Equal("background-tile", cells.GetTile(new Vector2Int(4, 4))!.Name);
+        Click("undo");
+        Assert.Null(cells.GetTile(new Vector2Int(4, 4)));
+        Drag(window, (4, 4));
 
         Click("save");
         Assert.False(File.Exists(document.FilePath));
@@ -108,6 +111,16 @@ public sealed class LevelEditorWindowTests
         Click("save");
         Assert.True(File.Exists(document.FilePath), window.Status);
 
+        // Unsaved work is dropped only by a second click.
+        Click("moves-plus");
+        var moves = document.Record.questData.totalMoves;
+        Click("load-json");
+        Assert.Contains("again to drop them", window.Status, StringComparison.Ordinal);
+        Assert.Equal(moves, document.Record.questData.totalMoves);
+        Click("load-json");
+        Assert.Equal(moves - 1, document.Record.questData!.totalMoves);
+        Assert.Equal(30, cells.Count);
+
         Click("play");
         Assert.True(window.Playing, window.Status);
         Assert.True(_host.RunUntil(() => window.Player!.WaitingForSwap, 900));
@@ -115,5 +128,12 @@ public sealed class LevelEditorWindowTests
         Click(LevelEditorWindow.BackButton);
         Assert.False(window.Playing);
         Assert.NotNull(Ui.Find(_host.World, "save"));
+
+        // A second trial, left with the back key.
+        Click("play");
+        Assert.True(window.Playing);
+        _host.PressKey(Key.Escape);
+        _host.RunFrames(2);
+        Assert.False(window.Playing);
     }
 }

@@ -29,6 +29,8 @@ public sealed class LevelDocument
     static readonly BlockColor[] NewColours = [BlockColor.Red, BlockColor.Green, BlockColor.Cyan, BlockColor.Yellow];
 
     readonly List<EditorLockQuest> _lockQuests = [];
+    readonly Stack<List<(string Layer, Vector2Int At, CellTile? Before)>> _undo = [];
+    List<(string Layer, Vector2Int At, CellTile? Before)>? _stroke;
 
     /// <param name="sourcePath">The level's source text, written with each save so that the content build makes
     /// the same level again; null for a level kept only as its record.</param>
@@ -50,6 +52,11 @@ public sealed class LevelDocument
     public BoardData Record => Editor.boardData;
     public IReadOnlyList<EditorLockQuest> LockQuests => _lockQuests;
     public bool FileExists => File.Exists(FilePath);
+    /// <summary>Whether the layers or the record changed since the last save or load.</summary>
+    public bool Unsaved { get; private set; }
+
+    /// <summary>Notes a change of the record's settings, made by the window on <see cref="Record"/>.</summary>
+    public void MarkEdited() => Unsaved = true;
 
     /// <summary>Raised after anything that changes the painted layers or the record.</summary>
     public event Action? Changed;
@@ -85,9 +92,36 @@ public sealed class LevelDocument
         if (tile != null && EditorPalette.LayerOf(tile) != layer)
             throw new ArgumentException("the tile " + tile.Name + " belongs on the " + EditorPalette.LayerOf(tile) + " layer, not " + layer, nameof(tile));
         var map = Layer(layer);
-        if (ReferenceEquals(map.GetTile(at), tile)) return false;
+        var before = map.GetTile(at) as CellTile;
+        if (ReferenceEquals(before, tile)) return false;
+        if (_stroke != null) _stroke.Add((layer, at, before));
+        else _undo.Push([(layer, at, before)]);
         map.SetTile(at, tile);
+        Unsaved = true;
         if (layer is "lock-quest" or "lock-tile") SyncLockQuests();
+        Changed?.Invoke();
+        return true;
+    }
+
+    /// <summary>Gathers the paints until <see cref="EndStroke"/> into one step of undo: a drag is undone whole.</summary>
+    public void BeginStroke() => _stroke ??= [];
+
+    public void EndStroke()
+    {
+        if (_stroke is { Count: > 0 }) _undo.Push(_stroke);
+        _stroke = null;
+    }
+
+    public bool CanUndo => _undo.Count > 0;
+
+    /// <summary>Takes back the last stroke or clear; false when there is nothing to take back.</summary>
+    public bool Undo()
+    {
+        EndStroke();
+        if (!_undo.TryPop(out var step)) return false;
+        for (int i = step.Count - 1; i >= 0; i--) Layer(step[i].Layer).SetTile(step[i].At, step[i].Before);
+        SyncLockQuests();
+        Unsaved = true;
         Changed?.Invoke();
         return true;
     }
@@ -113,8 +147,18 @@ public sealed class LevelDocument
     /// <summary>Empties every layer; the settings stay.</summary>
     public EditorOutcome Clear()
     {
+        List<(string Layer, Vector2Int At, CellTile? Before)> all = [];
+        foreach (var map in Editor.Layers())
+        {
+            var bounds = map.CellBounds;
+            for (int x = bounds.X; x < bounds.XMax; x++)
+                for (int y = bounds.Y; y < bounds.YMax; y++)
+                    if (map.GetTile(new Vector2Int(x, y)) is CellTile tile) all.Add((map.GameObject.Name, new Vector2Int(x, y), tile));
+        }
+        if (all.Count > 0) _undo.Push(all);
         Editor.ClearLevel();
         _lockQuests.Clear();
+        Unsaved = true;
         Changed?.Invoke();
         return EditorOutcome.Ok("every layer cleared");
     }
@@ -134,6 +178,7 @@ public sealed class LevelDocument
         Replace(FilePath, text);
         if (source != null) Replace(SourcePath!, source);
         Editor.boardData = built;
+        Unsaved = false;
         EngineLog.Info("Level editor: saved " + FilePath);
         Changed?.Invoke();
         var also = source != null ? " and its source " + Path.GetFileName(SourcePath) : "";
@@ -241,11 +286,13 @@ public sealed class LevelDocument
         try
         {
             var record = LevelFile.Read(Name, File.ReadAllText(FilePath), Catalogue);
+            _undo.Clear();
             Editor.boardData = record;
             Editor.LoadLevel(withMessagePack);
             _lockQuests.Clear();
             foreach (var pair in record.lockQuestPairs)
                 _lockQuests.Add(new EditorLockQuest(new Vector2Int(pair.position.x + record.boardOffset.x, pair.position.y + record.boardOffset.y), pair.count, pair.color));
+            Unsaved = false;
             Changed?.Invoke();
             if (Editor.LoadProblems.Count > 0)
                 return EditorOutcome.Refused("loaded from " + form + " with losses; saving is refused", [.. Editor.LoadProblems]);

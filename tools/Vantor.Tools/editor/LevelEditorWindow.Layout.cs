@@ -81,7 +81,7 @@ public sealed partial class LevelEditorWindow
     void BuildPalette(GameObject canvas)
     {
         var panel = Panel("palette", canvas, Margin, Margin, PaletteWidth, LogicalScreen.Height - CommandBarHeight - 2 * Margin, PanelShade);
-        var header = Caption("layers-caption", panel.GameObject, "Layer", 20, 12);
+        Caption("layers-caption", panel.GameObject, "Layer", 20, 12);
         _layerMark = Ui.Image("layer-mark", panel.GameObject, color: SelectedMark);
         _layerMark.RaycastTarget = false;
         for (int i = 0; i < _palette.Count; i++)
@@ -108,11 +108,16 @@ public sealed partial class LevelEditorWindow
         Put(_eraseMark.RectTransform, panel.GameObject, 14, toolsTop - 6, 182, LayerButtonHeight + 12);
         _eraseMark.GameObject.SetActive(false);
         _eraseMark.GameObject.SetSiblingIndex(0);
+        var undo = Button("undo", "Undo", Tone.Neutral, 170);
+        Put(undo, panel.GameObject, 206, toolsTop, 170, LayerButtonHeight);
+        undo.Clicked += Undo;
+        var hint = Ui.Text("hint", panel.GameObject, "Shift+drag erases, Ctrl+Z undoes", SmallText, KitColors.Cream with { A = 190 });
+        LeftText(hint, FontWeight.Regular);
+        Put(hint.RectTransform, panel.GameObject, 20, toolsTop + LayerButtonHeight + 10, PaletteWidth - 40, 44);
+        // The chosen tile's name, and the goal it counts for, beside the caption of the tiles.
         _tileName = Ui.Text("tile-name", panel.GameObject, "", SmallText, KitColors.Cream);
         LeftText(_tileName, FontWeight.Regular);
-        _tileName.Wrap = true;
-        Put(_tileName.RectTransform, panel.GameObject, 206, toolsTop - 4, PaletteWidth - 226, LayerButtonHeight + 40);
-        _ = header;
+        Put(_tileName.RectTransform, panel.GameObject, 100, tilesTop, PaletteWidth - 120, 44);
     }
 
     /// <summary>The tiles of the chosen layer as picture buttons.</summary>
@@ -265,13 +270,13 @@ public sealed partial class LevelEditorWindow
             var countLabel = Ui.Text("goal-count-label-" + i, row, "count", SmallText, KitColors.Cream);
             LeftText(countLabel, FontWeight.Regular);
             Put(countLabel.RectTransform, row, 20, y + RowHeight, 90, RowHeight - 6);
-            var value = Stepper(row, "goal-" + i, y + RowHeight, 110, () => goal.count, v => { goal.count = Math.Max(1, v); BuildGoalRows(); }, 1, narrow: true);
+            var value = Stepper(row, "goal-" + i, y + RowHeight, 110, () => goal.count, v => { goal.count = Math.Max(1, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
             value.Value = goal.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (goal is not BlockQuestView block) continue;
             var keepLabel = Ui.Text("goal-keep-label-" + i, row, "keep", SmallText, KitColors.Cream);
             LeftText(keepLabel, FontWeight.Regular);
             Put(keepLabel.RectTransform, row, 322, y + RowHeight, 70, RowHeight - 6);
-            var keep = Stepper(row, "goal-keep-" + i, y + RowHeight, 392, () => block.MaxCount, v => { block.MaxCount = Math.Max(0, v); BuildGoalRows(); }, 1, narrow: true);
+            var keep = Stepper(row, "goal-keep-" + i, y + RowHeight, 392, () => block.MaxCount, v => { block.MaxCount = Math.Max(0, v); Document.MarkEdited(); BuildGoalRows(); }, 1, narrow: true);
             keep.Value = block.MaxCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
@@ -289,7 +294,7 @@ public sealed partial class LevelEditorWindow
             var name = Ui.Text("lock-name-" + i, row, $"{LevelTileSet.Lower(quest.Color)} at {quest.At.X},{quest.At.Y}", SmallText, KitColors.Cream);
             LeftText(name, FontWeight.Regular);
             Put(name.RectTransform, row, 20, y, 200, RowHeight - 6);
-            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); BuildLockRows(); }, 1);
+            var value = Stepper(row, "lock-" + i, y, 226, () => quest.Count, v => { quest.Count = Math.Max(1, v); Document.MarkEdited(); BuildLockRows(); }, 1);
             value.Value = quest.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }

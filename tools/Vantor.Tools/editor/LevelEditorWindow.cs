@@ -49,6 +49,7 @@ public sealed partial class LevelEditorWindow : Component
     bool _erase;
     bool _stroke;
     bool _dirty;
+    string? _confirming;
     Camera? _camera;
     EditorBoardDrawing? _drawing;
     LevelSelector? _player;
@@ -101,13 +102,19 @@ public sealed partial class LevelEditorWindow : Component
 
     protected override void OnDestroy() => Document.Changed -= OnChanged;
 
-    void OnChanged() => _dirty = true;
+    void OnChanged()
+    {
+        _dirty = true;
+        _confirming = null;
+    }
 
     protected override void Update(float deltaTime)
     {
         if (Playing)
         {
-            ShowTrialStatus();
+            // The back key leaves the trial, as it leaves a window of the game.
+            if (World.Input.WasPressed(Key.Escape)) StopPlaying();
+            else ShowTrialStatus();
             return;
         }
         var events = World.Input.Events;
@@ -119,6 +126,7 @@ public sealed partial class LevelEditorWindow : Component
             {
                 case InputKind.PointerDown when !EventSystem.For(World).IsOverUI(e.Position):
                     _stroke = true;
+                    Document.BeginStroke();
                     PaintAt(e.Position);
                     break;
                 case InputKind.PointerMove:
@@ -127,10 +135,12 @@ public sealed partial class LevelEditorWindow : Component
                     break;
                 case InputKind.PointerUp when _stroke:
                     _stroke = false;
+                    Document.EndStroke();
                     Fit();
                     break;
             }
         }
+        if (World.Input.IsHeld(Key.LeftControl) && World.Input.WasPressed(Key.Z)) Undo();
         if (_dirty && !_stroke) Refresh();
         else if (_dirty) _drawing!.Refresh();
         if (!_stroke) _dirty = false;
@@ -192,7 +202,7 @@ public sealed partial class LevelEditorWindow : Component
         _tile = tile;
         if (_erase) ToggleErase();
         _tileMark!.GameObject.SetActive(false);
-        _tileName!.Value = tile == null ? "" : tile.Name + (EditorPalette.GoalOf(tile) is { } goal ? "\ngoal: " + goal : "");
+        _tileName!.Value = tile == null ? "" : tile.Name + (EditorPalette.GoalOf(tile) is { } goal && goal != tile.Name ? "  (goal " + goal + ")" : "");
         if (tile != null) PlaceTileMark(tile);
     }
 
@@ -210,6 +220,14 @@ public sealed partial class LevelEditorWindow : Component
         _tileMark.GameObject.SetActive(true);
     }
 
+    /// <summary>Takes back the last stroke, as Ctrl+Z does.</summary>
+    public void Undo()
+    {
+        if (_stroke) return;
+        if (!Document.Undo()) Say("nothing to undo", []);
+        else Say("undone", []);
+    }
+
     public void ToggleErase()
     {
         _erase = !_erase;
@@ -219,7 +237,29 @@ public sealed partial class LevelEditorWindow : Component
     /// <summary>Runs a command of the bar by its name.</summary>
     public EditorOutcome Run(string command)
     {
-        var outcome = command switch
+        var outcome = Discards(command) && Document.Unsaved && _confirming != command ? AskAgain(command) : Do(command);
+        Say(outcome.Message, outcome.Reasons);
+        Refresh();
+        return outcome;
+    }
+
+    /// <summary>The commands that put something else in place of the painting.</summary>
+    static bool Discards(string command) => command is not ("save" or "play");
+
+    // A command that would throw away unsaved work asks for a second click first.
+    EditorOutcome AskAgain(string command)
+    {
+        _confirming = command;
+        var caption = command;
+        foreach (var (name, text, _) in Commands)
+            if (name == command) caption = text;
+        return EditorOutcome.Refused("not done", ["the level has changes that are not saved; click \"" + caption + "\" again to drop them, or Save first"]);
+    }
+
+    EditorOutcome Do(string command)
+    {
+        _confirming = null;
+        return command switch
         {
             "save" => Document.Save(),
             "play" => Play(),
@@ -232,9 +272,6 @@ public sealed partial class LevelEditorWindow : Component
             "clear" => Document.Clear(),
             _ => throw new ArgumentException("no command " + command, nameof(command)),
         };
-        Say(outcome.Message, outcome.Reasons);
-        Refresh();
-        return outcome;
     }
 
     void Say(string message, List<string> reasons)
@@ -244,232 +281,5 @@ public sealed partial class LevelEditorWindow : Component
         _status!.Value = Status;
         _status.Color = reasons.Count == 0 ? KitColors.Cream : new Color(255, 150, 140);
         _title!.Value = "Level editor - " + Path.GetFileName(Document.FilePath);
-    }
-
-    // ---- the record's fields
-
-    int Number(string field)
-    {
-        var r = Document.Record;
-        return field switch
-        {
-            "index" => r.index,
-            "moves" => r.questData?.totalMoves ?? 0,
-            "reward" => (int)r.reward,
-            "criticalSessions" => r.criticalSessionCount,
-            "criticalMoves" => r.criticalFinalMoves,
-            _ => 0,
-        };
-    }
-
-    public void SetNumber(string field, int value)
-    {
-        var r = Document.Record;
-        value = Math.Max(0, value);
-        switch (field)
-        {
-            case "index": r.index = Math.Max(1, value); break;
-            case "moves": (r.questData ??= new PuzzleQuestData()).totalMoves = value; break;
-            case "reward": r.reward = (uint)value; break;
-            case "criticalSessions": r.criticalSessionCount = value; break;
-            case "criticalMoves": r.criticalFinalMoves = value; break;
-        }
-        ShowRecord();
-    }
-
-    public bool Switch(string name) => name switch
-    {
-        "hasBooster" => Document.Record.hasBooster,
-        "isHardLevel" => Document.Record.isHardLevel,
-        "useInRandomLevels" => Document.Record.useInRandomLevels,
-        "PreGameRainbow" => Document.Record.PreGameRainbow,
-        "PreGameStar" => Document.Record.PreGameStar,
-        "PreGameBlaster" => Document.Record.PreGameBlaster,
-        "PreGameJumbo" => Document.Record.PreGameJumbo,
-        "Hammer" => Document.Record.Hammer,
-        "InGameRainbow" => Document.Record.InGameRainbow,
-        "InGameBlaster" => Document.Record.InGameBlaster,
-        _ => false,
-    };
-
-    public void SetSwitch(string name, bool on)
-    {
-        var r = Document.Record;
-        switch (name)
-        {
-            case "hasBooster": r.hasBooster = on; break;
-            case "isHardLevel": r.isHardLevel = on; break;
-            case "useInRandomLevels": r.useInRandomLevels = on; break;
-            case "PreGameRainbow": r.PreGameRainbow = on; break;
-            case "PreGameStar": r.PreGameStar = on; break;
-            case "PreGameBlaster": r.PreGameBlaster = on; break;
-            case "PreGameJumbo": r.PreGameJumbo = on; break;
-            case "Hammer": r.Hammer = on; break;
-            case "InGameRainbow": r.InGameRainbow = on; break;
-            case "InGameBlaster": r.InGameBlaster = on; break;
-        }
-    }
-
-    /// <summary>Adds the simple block of a colour to the falling kinds, or takes every copy of it away.</summary>
-    public void ToggleColour(BlockColor colour)
-    {
-        var kind = BlockCatalogue.Simple(colour);
-        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
-        if (kinds.RemoveAll(k => k.blockType == kind) == 0) kinds.Add(LevelFile.FindKind(Document.Catalogue, kind.ToString())!);
-        Document.Record.blockTypes = [.. kinds];
-        ShowRecord();
-    }
-
-    /// <summary>Adds the chosen block to what falls, or takes every copy of it away.</summary>
-    public void ToggleChosenKind()
-    {
-        if (_tile is not BlockTile block)
-        {
-            Say("nothing changed", ["choose a block on the Blocks layer first"]);
-            return;
-        }
-        List<BlockViewData> kinds = [.. Document.Record.blockTypes ?? []];
-        if (kinds.RemoveAll(k => k.blockType == block.blockViewData.blockType) == 0) kinds.Add(block.blockViewData);
-        Document.Record.blockTypes = [.. kinds];
-        ShowRecord();
-    }
-
-    /// <summary>Makes the chosen tile a goal, counting what the board holds of it.</summary>
-    public void AddGoal()
-    {
-        if (_tile == null || EditorPalette.GoalOf(_tile) is not { } name)
-        {
-            Say("no goal added", [(_tile?.Name ?? "no tile") + " counts for no goal: choose a block, cover, candle, sofa or parquet"]);
-            return;
-        }
-        var quest = Document.Record.questData ??= new PuzzleQuestData();
-        if (quest.questDatas.Count >= MaxGoals)
-        {
-            Say("no goal added", ["a level has at most " + MaxGoals + " goals"]);
-            return;
-        }
-        foreach (var goal in quest.questDatas)
-            if (goal.QuestName == name)
-            {
-                Say("no goal added", [name + " is a goal already"]);
-                return;
-            }
-        QuestViewData made = LevelFile.FindKind(Document.Catalogue, name) is { } kind ? new BlockQuestView { blockViewData = kind } : new NamedQuestView(name);
-        made.count = made is BlockQuestView ? DefaultBlockGoal : Math.Max(1, CountOnBoard(name));
-        quest.questDatas.Add(made);
-        Say("goal " + name + " added", []);
-        ShowRecord();
-    }
-
-    const int DefaultBlockGoal = 20;
-
-    int CountOnBoard(string goal)
-    {
-        int count = 0;
-        foreach (var layer in _palette)
-        {
-            var map = Document.Layer(layer.Name);
-            var bounds = map.CellBounds;
-            for (int x = bounds.X; x < bounds.XMax; x++)
-                for (int y = bounds.Y; y < bounds.YMax; y++)
-                    if (map.GetTile(new Vector2Int(x, y)) is CellTile tile && EditorPalette.GoalOf(tile) == goal) count++;
-        }
-        return count;
-    }
-
-    public void RemoveGoal(QuestViewData goal)
-    {
-        Document.Record.questData?.questDatas.Remove(goal);
-        ShowRecord();
-    }
-
-    /// <summary>Shows the record's fields as they are now.</summary>
-    void ShowRecord()
-    {
-        foreach (var (field, value) in _numbers) value.Value = Number(field).ToString(CultureInfo.InvariantCulture);
-        var kinds = Document.Record.blockTypes ?? [];
-        foreach (var (colour, picture) in _colours)
-        {
-            var on = false;
-            foreach (var kind in kinds) on |= kind.blockType == BlockCatalogue.Simple(colour);
-            picture.Color = on ? Color.White : Faded;
-        }
-        List<string> names = [];
-        foreach (var kind in kinds) names.Add(kind.blockType.ToString());
-        _kindsText!.Value = "falls: " + (names.Count == 0 ? "nothing" : string.Join(" ", names));
-        foreach (var (name, toggle) in _switches) toggle.IsOn = Switch(name);
-        var tutorials = Document.Record.boardTutorialPrefabs;
-        _tutorialText!.Value = tutorials is { Count: > 0 } ? "tutorial: " + string.Join(", ", tutorials) : "no in-board tutorial";
-        BuildGoalRows();
-        BuildLockRows();
-    }
-
-    // ---- trial play
-
-    EditorOutcome Play()
-    {
-        var (level, outcome) = Document.BuildTrial();
-        if (level == null) return outcome;
-        _player ??= LevelSelector.Open(World);
-        Playing = true;
-        _canvas!.SetActive(false);
-        _drawing!.Root.SetActive(false);
-        _camera!.GameObject.SetActive(false);
-        _player.GameObject.SetActive(true);
-        _player.Play(level);
-        // The player's own level picker has no place in a trial: the editor's bar takes the player back.
-        Ui.Find(World, "selection-panel")?.SetActive(false);
-        ShowTrialBar();
-        return outcome;
-    }
-
-    void ShowTrialBar()
-    {
-        if (_trialCanvas == null)
-        {
-            using var scope = Kit.For(World);
-            var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
-            _trialCanvas = canvas.GameObject;
-            var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin, 100, PanelShade);
-            var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
-            Put(back, bar.GameObject, 12, 8, 360, 84);
-            back.Clicked += StopPlaying;
-            var again = Button("play-again", "Play again", Tone.Confirm, 260);
-            Put(again, bar.GameObject, 384, 8, 260, 84);
-            again.Clicked += () => Say(Play().Message, []);
-            _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);
-            LeftText(_trialStatus, FontWeight.Bold);
-            Put(_trialStatus.RectTransform, bar.GameObject, 670, 10, LogicalScreen.Width - 720, 80);
-        }
-        _trialCanvas.SetActive(true);
-        _shownMoves = -1;
-    }
-
-    /// <summary>Moves and goals left, written again only when they change.</summary>
-    void ShowTrialStatus()
-    {
-        if (_trialStatus == null) return;
-        int sum = 0;
-        foreach (var goal in QuestGiver.QuestData) sum += goal.count;
-        if (sum == _shownGoalSum && QuestGiver.CurrentMoves == _shownMoves) return;
-        _shownGoalSum = sum;
-        _shownMoves = QuestGiver.CurrentMoves;
-        _line.Clear();
-        _line.Append(CultureInfo.InvariantCulture, $"trial of {Document.Name}: moves {QuestGiver.CurrentMoves}");
-        foreach (var goal in QuestGiver.QuestData) _line.Append(CultureInfo.InvariantCulture, $"   {goal.QuestName} {Math.Max(0, goal.count)}");
-        _trialStatus.Value = _line.ToString();
-    }
-
-    /// <summary>Ends the trial and shows the editor as it was left.</summary>
-    public void StopPlaying()
-    {
-        if (!Playing) return;
-        Playing = false;
-        _player?.GameObject.SetActive(false);
-        _trialCanvas?.SetActive(false);
-        _canvas!.SetActive(true);
-        _drawing!.Root.SetActive(true);
-        _camera!.GameObject.SetActive(true);
-        Say("back from the trial of " + Document.Name, []);
     }
 }

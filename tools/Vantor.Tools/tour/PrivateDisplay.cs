@@ -45,13 +45,25 @@ sealed class PrivateDisplay : IDisposable
             var watch = Stopwatch.StartNew();
             while (!File.Exists(socket) && !xvfb.HasExited && watch.ElapsedMilliseconds < WaitMilliseconds)
                 xvfb.WaitForExit(20);
-            if (!File.Exists(socket)) { Stop(xvfb); continue; }
+            // Another run may have started its own server on the same number a moment earlier; the display is
+            // ours only when the server holding its lock is the one started here.
+            if (!File.Exists(socket) || !HoldsLock(xvfb, n)) { Stop(xvfb); continue; }
             var display = $":{n}";
             Environment.SetEnvironmentVariable("DISPLAY", display);
             _ = SetNativeEnv("DISPLAY", display, 1);
             return new(xvfb, display);
         }
         throw new InvalidOperationException("no free display number for a private Xvfb");
+    }
+
+    static bool HoldsLock(Process xvfb, int n)
+    {
+        try
+        {
+            var text = File.ReadAllText($"/tmp/.X{n}-lock").Trim();
+            return !xvfb.HasExited && int.TryParse(text, out var pid) && pid == xvfb.Id;
+        }
+        catch (IOException) { return false; }
     }
 
 #pragma warning disable SYSLIB1054 // A plain import keeps the tool free of unsafe code.

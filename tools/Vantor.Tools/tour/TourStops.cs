@@ -97,7 +97,13 @@ static class TourStops
         .. LevelTourStops.All,
         // The level editor, on a shipped level and in its trial.
         .. EditorTourStops.All,
+        // The first room, before and after, and in each style.
+        .. RoomTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
+        // The shop, each special offer and the purchase-success screen.
+        .. ShopTourStops.All,
+        // The story windows over the first room.
+        .. StoryTourStops.All,
     ];
 }

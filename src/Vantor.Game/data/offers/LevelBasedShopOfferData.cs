@@ -27,6 +27,8 @@ public sealed class LevelBasedShopOfferData : ShopOfferData
         if (!profile.TimeVariable.TryGetValue(key, out var start))
         {
             profile.TimeVariable.Add(key, GameTime.Now);
+            // The first sight starts the clock: its end is known from now, or the page would read as expired.
+            _expireTime = GameTime.Now.AddSeconds(activeDuration);
             return true;
         }
         _expireTime = start.AddSeconds(activeDuration);

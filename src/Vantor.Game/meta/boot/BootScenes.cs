@@ -57,7 +57,10 @@ public static class BootScenes
     {
         var world = scene.World;
         if (PlatformServices.Current is { } services)
+        {
             ServerDataSender.Instance = new ServerDataSender(ServerSettings.From(services.Settings), Path.Combine(AssetLoader.ContentRoot, "server"));
+            ServerDataSender.Instance.StartPlatformClients(new Server.Startup.DesktopPushMessaging(), new Server.Startup.DesktopAdvertisingIdentifier(), services.Attribution);
+        }
         ServerDataSender.Instance.Attach(world);
         using var building = Kit.For(world);
         var canvas = Ui.Canvas("splash", world: world);

@@ -3,6 +3,9 @@ using Vantor.Core.Controllers;
 using Vantor.Core.Modules.Audio;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.HomeDesign;
+using Vantor.HomeDesign.Data;
+using Vantor.HomeDesign.Tutorial;
 using Vantor.Match3;
 using Vantor.Match3.LevelData;
 using Vantor.Meta.Challenges;
@@ -26,8 +29,10 @@ public sealed partial class MetaController : Controller
     public const string MachineName = "Meta FSM";
     public const string ObjectName = "MetaController";
 
+    internal Stage? _currentStage;
     internal GameData _gameData = new();
     internal ShopData? _shopData;
+    internal List<StageData> _stageDataList = [];
     internal AssetLoader? _assetLoader;
     internal ProfileModule? _profileModule;
     internal PlayerProfileV3? _profile;
@@ -43,6 +48,7 @@ public sealed partial class MetaController : Controller
     internal LoadingScreen? _loadingScreen;
     internal bool _noMatch3LevelToPlay;
     internal List<int> _randomLevelIndexes = [];
+    internal TutorialSegment? _tutorialSegment;
 
     public Fsm<MetaController>? Machine => _fsm;
     public string? CurrentStateName => _fsm?.CurrentState?.Name;
@@ -55,6 +61,11 @@ public sealed partial class MetaController : Controller
     public IReadOnlyList<BoardData> Match3Levels => _match3Levels;
     public bool NoMatch3LevelToPlay => _noMatch3LevelToPlay;
     public IReadOnlyList<int> RandomLevelIndexes => _randomLevelIndexes;
+    public Stage? CurrentStage => _currentStage;
+    public IReadOnlyList<StageData> StageDataList => _stageDataList;
+    public TutorialSegment? TutorialSegment => _tutorialSegment;
+    public VideoManager? VideoManager => _videoManager;
+    public ChallengeModule? ChallengeModule => _challengeModule;
 
     protected override void Start()
     {
@@ -71,4 +82,39 @@ public sealed partial class MetaController : Controller
     }
 
     protected override void Update(float deltaTime) => _fsm?.Update(deltaTime);
+
+    /// <summary>The level record with this index, wherever it stands in the list.</summary>
+    public BoardData? FindLevel(int index)
+    {
+        foreach (var level in _match3Levels)
+            if (level.index == index) return level;
+        return null;
+    }
+
+    /// <summary>The next career level: the one after the last won.</summary>
+    public BoardData? NextLevel() => FindLevel((_profile?.State?.LastMatch3LevelWon ?? 0) + 1);
+
+    /// <summary>Indexes of the levels that may be drawn as random levels; notes when the career has run out.</summary>
+    internal void RebuildRandomLevels()
+    {
+        _randomLevelIndexes = [];
+        foreach (var level in _match3Levels)
+            if (level.useInRandomLevels) _randomLevelIndexes.Add(level.index);
+        if (NextLevel() is null) _noMatch3LevelToPlay = true;
+    }
+
+    internal bool IsAnyChallengeAvailable() =>
+        _profile is { } profile && _challengeModule is { } challenges && challenges.IsAnyChallengeAvailable(profile);
+
+    /// <summary>Random levels are played only once the career has run out, and only while a challenge is on.</summary>
+    internal bool IsRandomLevelNext() => _noMatch3LevelToPlay && IsAnyChallengeAvailable();
+
+    /// <summary>Gives the hub the player's state: challenges, energy and whether the next level is a random one.</summary>
+    internal void RefreshHub()
+    {
+        if (_gameUi is not { } hub || _profile is not { } profile) return;
+        hub.SetState(profile, _challengeModule, _energyModule, IsRandomLevelNext());
+    }
+
+    internal void Save() => _profileModule?.Save();
 }

@@ -21,8 +21,8 @@ public sealed class ServerCommands : Component
     /// <summary>The stored key-value settings; unset, the commands that need them do nothing.</summary>
     public KeyValueStore? Settings { get; set; }
 
-    /// <summary>The attribution client's user id; the desktop has no attribution client, so it stays empty there.</summary>
-    public string AttributionId { get; set; } = "";
+    /// <summary>The attribution client's user id, as the HTTP client keeps it; empty until the client reports one.</summary>
+    public string AttributionId { get => Sender.lumarcId; set => Sender.lumarcId = value; }
 
     ServerDataSender Sender => ServerDataSender.Instance;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Home;
 using Vantor.UI.Shop;
 using Vantor.UI.WindowKit;
 
@@ -23,7 +24,7 @@ public static class EarningPanel
         var root = Ui.Object("earnings", parent);
         root.Place(new(0.5f, 0.5f), size);
         var panel = root.AddComponent<EarningUI>();
-        panel._spriteList = CurrencyPicture.All();
+        panel._spriteList = CurrencyPictures.All();
 
         var gemRow = Ui.Object("gems", root.GameObject);
         gemRow.Place(new(0.5f, 1f), new(size.X, 96), new(0, -48));

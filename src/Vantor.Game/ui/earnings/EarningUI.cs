@@ -2,6 +2,7 @@ using System.Collections;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.Home;
 using Vantor.UI.Shop;
 
 namespace Vantor.UI.Earnings;
@@ -17,7 +18,7 @@ public sealed class EarningUI : Component
     public GemEarningUI? _gemEarningUi;
     /// <summary>The grid that holds the tiles of the other currencies.</summary>
     public GridLayout? _powerupEarningUITransform;
-    public List<CurrencyPicture> _spriteList = [];
+    public List<CurrencyImagePair> _spriteList = [];
     public Dictionary<CurrencyName, PowerupEarningUIElement>? _powerupEarningUiElements;
     /// <summary>Makes a tile inside the given container; the builder sets it.</summary>
     public Func<GameObject, PowerupEarningUIElement>? _tileTemplate;
@@ -69,7 +70,7 @@ public sealed class EarningUI : Component
         {
             if (!Shown(earning, gem) || container is null) continue;
             container.GameObject.SetActive(true);
-            var sprite = CurrencyPicture.Find(_spriteList, earning!.Currency);
+            var sprite = CurrencyPictures.Find(_spriteList, earning!.Currency);
             if (_powerupEarningUiElements.TryGetValue(earning.Currency, out var tile)) tile.GameObject.SetActive(true);
             else if (_tileTemplate is not null)
             {

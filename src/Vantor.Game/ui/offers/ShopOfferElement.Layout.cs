@@ -18,6 +18,7 @@ public sealed partial class ShopOfferElement
     Image _shopOfferImage = null!, _characterImage = null!;
     Text _headerText = null!, _timeLeftToBuy = null!, _offerPercentOffText = null!, _offerPriceText = null!, _offerUnDiscountedPriceText = null!;
     Button _buyBtn = null!;
+    RectTransform _strike = null!;
 
     void BuildLayout()
     {
@@ -64,7 +65,8 @@ public sealed partial class ShopOfferElement
         var strike = Ui.Image("strike", _offerUnDiscountedPriceText.GameObject, ShopSprites.Strike);
         strike.RaycastTarget = false;
         strike.Type = ImageType.Sliced;
-        strike.RectTransform.Place(new(0.5f, 0.5f), new(260, 20));
+        strike.RectTransform.Place(new(0.5f, 0.5f), new(260, 14));
+        _strike = strike.RectTransform;
 
         _offerPriceText = Kit.Label("price", "", 46, new(420, 64), weight: FontWeight.Black);
         _offerPriceText.Color = KitColors.Ink;
@@ -72,7 +74,7 @@ public sealed partial class ShopOfferElement
 
         _buyBtn = Kit.Button("buy", OfferTexts.Buy, Tone.Cost, 380);
         _buyBtn.GameObject.SetParent(well.GameObject);
-        _buyBtn.GetComponent<RectTransform>()!.Place(new(1f, 0f), new(380, Kit.ButtonSize.Y), new(-250, 110));
+        _buyBtn.GetComponent<RectTransform>()!.Place(new(1f, 0f), new(380, Kit.ButtonSize.Y), new(-250, 140));
 
         var clock = Kit.Label("time-left-label", OfferTexts.TimeLeft, 30, new(300, 48));
         clock.Color = KitColors.Walnut;

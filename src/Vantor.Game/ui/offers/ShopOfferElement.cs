@@ -19,6 +19,7 @@ public sealed partial class ShopOfferElement : Window
     public const string ProductFolder = "UserInterface/GenericUi/DailyReward/";
     public const string DefaultProduct = "red_yellow_box";
     public const float TickSeconds = 1f;
+    const float StrikeOverhang = 14f;
 
     public event Action<ShopOfferData>? OnShopBtnClicked;
 
@@ -90,7 +91,11 @@ public sealed partial class ShopOfferElement : Window
         _offerPriceText.Value = OfferTexts.Toman(offer.Price);
         var before = ShopTexts.Undiscounted(offer.Price, offer.DiscountPrice);
         _offerUnDiscountedPriceText.GameObject.SetActive(before is not null);
-        if (before is { } price) _offerUnDiscountedPriceText.Value = OfferTexts.Toman(price);
+        if (before is { } price)
+        {
+            _offerUnDiscountedPriceText.Value = OfferTexts.Toman(price);
+            _strike.SizeDelta = new(_offerUnDiscountedPriceText.PreferredSize.X + StrikeOverhang, _strike.SizeDelta.Y);
+        }
     }
 
     protected override void OnEnable()

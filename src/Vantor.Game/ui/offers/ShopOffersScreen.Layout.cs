@@ -63,7 +63,7 @@ public sealed partial class ShopOffersScreen
     {
         var dot = Ui.Image("dot", _focusedOfferIndicatorParrent.GameObject, ShopSprites.Dot);
         dot.RaycastTarget = false;
-        dot.RectTransform.SizeDelta = new(DotSize, DotSize);
+        dot.RectTransform.Place(new(0.5f, 0.5f), new(DotSize, DotSize));
         return dot;
     }
 

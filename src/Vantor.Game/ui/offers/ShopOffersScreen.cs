@@ -183,6 +183,14 @@ public sealed partial class ShopOffersScreen : Window
         return _widgetIndex;
     }
 
+    /// <summary>Moves on to the next page that shows, as a swipe to the left does.</summary>
+    public void ShowNext()
+    {
+        _initPos = 0f;
+        _finalPos = -2 * SwipeThreshold;
+        DoAlignWidget();
+    }
+
     public void OnPointerDown(PointerEvent pointer) => _initPos = pointer.Position.X;
 
     public void OnPointerUp(PointerEvent pointer)

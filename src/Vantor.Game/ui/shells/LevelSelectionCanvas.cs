@@ -16,6 +16,9 @@ public class LevelSelectionCanvas : Window
 
     public void Open(string menuOption) => base.Open();
 
+    /// <summary>Hides the window at once, with no animation.</summary>
+    public void ForceClose() => Close();
+
     /// <summary>Moves the carousel on by one card.</summary>
     public void NextWidget() { }
 

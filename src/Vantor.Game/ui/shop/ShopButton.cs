@@ -1,5 +1,6 @@
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Shop;
 
@@ -9,6 +10,8 @@ namespace Vantor.UI.Shop;
 /// </summary>
 public abstract class ShopButton : Component
 {
+    const float StrikeOverhang = 14f;
+
     public event Action<Product>? ShopBtnClicked;
 
     public Image? Image;
@@ -24,7 +27,7 @@ public abstract class ShopButton : Component
     public Button? _BuyBtn;
     public Product? Product;
 
-    public abstract void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs);
+    public abstract void Init(Product product, IReadOnlyList<CurrencyImagePair>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs);
 
     /// <summary>The part every kind of button shares: picture, title, prices and badges.</summary>
     public void Init(Product product, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
@@ -36,7 +39,12 @@ public abstract class ShopButton : Component
         var old = product.DiscountRate > 0 ? ShopTexts.Undiscounted(product.Price, product.DiscountRate) : null;
         Price?.GameObject.SetActive(old is not null);
         discountRedLine?.SetActive(old is not null);
-        if (old is { } before && Price is not null) Price.Value = ShopTexts.Toman(before);
+        if (old is { } before && Price is not null)
+        {
+            Price.Value = ShopTexts.Toman(before);
+            // The line strikes the price itself, not the whole row it stands in.
+            if (discountRedLine?.GetComponent<RectTransform>() is { } line) line.SizeDelta = new(Price.PreferredSize.X + StrikeOverhang, line.SizeDelta.Y);
+        }
         if (_newPrice is not null) _newPrice.Value = ShopTexts.Toman(product.Price);
         _discountBadge?.SetActive(product.DiscountRate > 0);
         if (product.DiscountRate > 0 && _discountAmount is not null) _discountAmount.Value = ShopTexts.Percent(product.DiscountRate);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Home;
 using Vantor.UI.Shop;
 using Vantor.UI.WindowKit;
 
@@ -22,13 +23,14 @@ public sealed partial class ShopMenu
     Button _closeBtn = null!;
     RectTransform _bundlesParent = null!, _simplesParent = null!, _contentPanel = null!;
     CanvasGroup _canvasGroup = null!;
+    ScrollView _scroll = null!;
     Text _empty = null!;
-    readonly List<CurrencyPicture> _spriteList = [];
+    readonly List<CurrencyImagePair> _spriteList = [];
     readonly List<ShopButtonImagePair> _shopBtnSprites = [];
 
     void BuildLayout()
     {
-        _spriteList.AddRange(CurrencyPicture.All());
+        _spriteList.AddRange(CurrencyPictures.All());
         _shopBtnSprites.AddRange(ShopSprites.ButtonPictures());
         _canvasGroup = GameObject.AddComponent<CanvasGroup>();
         var scrim = Kit.Scrim();
@@ -38,13 +40,20 @@ public sealed partial class ShopMenu
         var dialog = Kit.Dialog(ShopTexts.Title, DialogSize).In(GameObject);
         _closeBtn = dialog.CloseButton!;
         var body = dialog.Content!;
-        var scroll = Ui.ScrollView("products", body.GameObject, new(DialogSize.X - 112, ScrollHeight), 0, horizontal: true);
-        _contentPanel = scroll.Content;
+        _scroll = Ui.ScrollView("products", body.GameObject, new(DialogSize.X - 112, ScrollHeight), 0, horizontal: true);
+        _contentPanel = _scroll.Content;
         _simplesParent = Strip("simples", _contentPanel.GameObject);
         _bundlesParent = Strip("bundles", _contentPanel.GameObject);
         _empty = Kit.Label("empty", ShopTexts.Empty, Kit.LabelSize, new(900, 60));
         _empty.GameObject.SetParent(body.GameObject);
         _empty.GameObject.SetActive(false);
+    }
+
+    /// <summary>Scrolls to the far end of the products, where the last bundles stand.</summary>
+    public void ScrollToEnd()
+    {
+        var hidden = _contentPanel.SizeDelta.X - _scroll.Viewport.Rect.Width;
+        _contentPanel.AnchoredPosition = new(MathF.Max(0, hidden), 0);
     }
 
     static RectTransform Strip(string name, GameObject parent)
@@ -60,7 +69,7 @@ public sealed partial class ShopMenu
     void Arrange(float simpleWidth)
     {
         _simplesParent.AnchoredPosition = new(-EdgeMargin, 0);
-        _bundlesParent.AnchoredPosition = new(-EdgeMargin - simpleWidth - (simpleWidth > 0 ? ContentMargin - 2 * EdgeMargin : 0), 0);
+        _bundlesParent.AnchoredPosition = new(-EdgeMargin - (simpleWidth > 0 ? simpleWidth + StripGap : 0), 0);
         int simple = 0, bundle = 0;
         foreach (var button in _shopBtns!)
         {
@@ -81,16 +90,22 @@ public sealed partial class ShopMenu
         }
     }
 
+    // Where each part of a card stands, as its centre's distance below the card's top edge.
+    static readonly CardLook SimpleLook = new(TitleY: 38, TitleSize: 30, PictureY: 128, Picture: new(210, 120), AmountY: 200,
+        OldPriceY: 250, BuyBottom: 12, BuyWidth: 240, DiscountAt: new(56, -128), RibbonAt: new(-66, -86));
+    static readonly CardLook BundleLook = new(TitleY: 40, TitleSize: 36, PictureY: 230, Picture: new(360, 290), AmountY: 420,
+        OldPriceY: 650, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
+
+    readonly record struct CardLook(float TitleY, float TitleSize, float PictureY, Vector2 Picture, float AmountY,
+        float OldPriceY, float BuyBottom, float BuyWidth, Vector2 DiscountAt, Vector2 RibbonAt);
+
     SimpleShopBtn MakeSimple(GameObject parent)
     {
         using var scope = Kit.For(World);
         var card = Card("simple", parent, SimpleSize);
         var button = card.GameObject.AddComponent<SimpleShopBtn>();
-        button.ShowName = Title(card, SimpleSize, 30);
-        button.Image = Picture(card, new(210, 150), new(0, 72));
-        button._gemsToGet = Amount(card, new(0, -22));
-        Prices(button, card, SimpleSize, 230);
-        Badges(button, card, SimpleSize);
+        Common(button, card, SimpleSize, SimpleLook);
+        button._gemsToGet = Amount(card, new(0, -SimpleLook.AmountY));
         return button;
     }
 
@@ -99,24 +114,70 @@ public sealed partial class ShopMenu
         using var scope = Kit.For(World);
         var card = Card("bundle", parent, BundleSize);
         var button = card.GameObject.AddComponent<BundleShopBtn>();
-        button.ShowName = Title(card, BundleSize, 36);
-        button.Image = Picture(card, new(360, 300), new(0, 175));
-        button._gemsToGet = Amount(card, new(0, -5));
+        Common(button, card, BundleSize, BundleLook);
+        button._gemsToGet = Amount(card, new(-30, -BundleLook.AmountY));
         button._gemsToGet.Value = "";
         var gem = Kit.Icon(CurrencyName.Gem, 64, "gem");
         gem.GameObject.SetParent(card.GameObject);
-        gem.RectTransform.Place(new(0.5f, 0.5f), new(64, 64), new(120, -5));
+        gem.RectTransform.Place(new(0.5f, 1f), new(64, 64), new(110, -BundleLook.AmountY));
+        button._gemIcon = gem.GameObject;
         var lines = Ui.Object("contents", card.GameObject);
-        lines.Place(new(0.5f, 0.5f), new(BundleSize.X - 40, 170), new(0, -120));
+        lines.Place(new(0.5f, 1f), new(BundleSize.X - 40, 170), new(0, -535));
         var grid = lines.AddComponent<GridLayout>();
         grid.CellSize = new(190, 78);
         grid.CellSpacing = new(10, 8);
         grid.Columns = 2;
         button._elementsParent = lines;
         button._bundleElement = Line;
-        Prices(button, card, BundleSize, 360);
-        Badges(button, card, BundleSize);
         return button;
+    }
+
+    static void Common(ShopButton button, Image card, Vector2 size, CardLook look)
+    {
+        var title = Kit.Label("title", "", look.TitleSize, new(size.X - 40, 50), weight: FontWeight.Bold);
+        title.Color = KitColors.Walnut;
+        title.GameObject.SetParent(card.GameObject);
+        title.RectTransform.Place(new(0.5f, 1f), new(size.X - 40, 50), new(0, -look.TitleY));
+        button.ShowName = title;
+
+        var picture = Ui.Image("picture", card.GameObject);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(new(0.5f, 1f), look.Picture, new(0, -look.PictureY));
+        button.Image = picture;
+
+        var old = Kit.Label("old-price", "", 28, new(size.X - 40, 42));
+        old.Color = KitColors.Walnut;
+        old.GameObject.SetParent(card.GameObject);
+        old.RectTransform.Place(new(0.5f, 1f), new(size.X - 40, 42), new(0, -look.OldPriceY));
+        var strike = Ui.Image("strike", old.GameObject, ShopSprites.Strike);
+        strike.RaycastTarget = false;
+        strike.Type = ImageType.Sliced;
+        strike.RectTransform.Place(new(0.5f, 0.5f), new(200, 12));
+        button.Price = old;
+        button.discountRedLine = strike.GameObject;
+
+        var buy = Kit.Button("buy", "", Tone.Cost, look.BuyWidth);
+        buy.GameObject.SetParent(card.GameObject);
+        buy.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(look.BuyWidth, Kit.ButtonSize.Y), new(0, look.BuyBottom + Kit.ButtonSize.Y / 2));
+        button._newPrice = buy.GameObject.Find("label")!.GetComponent<Text>()!;
+        button._newPrice.FontSize = 34;
+        button.BindBuyButton(buy);
+
+        button._bestSellingBadge = Ribbon("best-selling", card, ShopSprites.BestSelling, ShopTexts.BestSelling, look.RibbonAt);
+        button._economyBadge = Ribbon("economy", card, ShopSprites.Economy, ShopTexts.Economy, look.RibbonAt);
+        var discount = Ui.Image("discount", card.GameObject, ShopSprites.Discount);
+        discount.RaycastTarget = false;
+        discount.RectTransform.Place(new(0f, 1f), new(100, 100), look.DiscountAt);
+        var percent = Ui.Text("percent", discount.GameObject, "", 30, Color.White);
+        percent.Weight = FontWeight.Black;
+        percent.Direction = TextDirection.LeftToRight;
+        percent.OutlineColor = Color.Hex("#6E0F22");
+        percent.OutlineWidth = 3f;
+        percent.Wrap = false;
+        percent.RectTransform.Stretch(8, 16, 8, 12);
+        button._discountBadge = discount.GameObject;
+        button._discountAmount = percent;
     }
 
     BundleElement Line(GameObject parent)
@@ -145,84 +206,27 @@ public sealed partial class ShopMenu
         return card;
     }
 
-    static Text Title(Image card, Vector2 size, float fontSize)
-    {
-        var title = Kit.Label("title", "", fontSize, new(size.X - 40, 50), weight: FontWeight.Bold);
-        title.Color = KitColors.Walnut;
-        title.GameObject.SetParent(card.GameObject);
-        title.RectTransform.Place(new(0.5f, 1f), new(size.X - 40, 50), new(0, -36));
-        return title;
-    }
-
-    static Image Picture(Image card, Vector2 size, Vector2 at)
-    {
-        var picture = Ui.Image("picture", card.GameObject);
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        picture.RectTransform.Place(new(0.5f, 0.5f), size, at);
-        return picture;
-    }
-
     static Text Amount(Image card, Vector2 at)
     {
         var amount = Kit.Label("amount", "", 46, new(220, 62), onPicture: true, FontWeight.Black);
         amount.Color = Color.Hex("#E9F8FF");
         amount.OutlineColor = KitColors.LapisDeep;
         amount.GameObject.SetParent(card.GameObject);
-        amount.RectTransform.Place(new(0.5f, 0.5f), new(220, 62), at);
+        amount.RectTransform.Place(new(0.5f, 1f), new(220, 62), at);
         return amount;
     }
 
-    static void Prices(ShopButton button, Image card, Vector2 size, float buyWidth)
-    {
-        var old = Kit.Label("old-price", "", 28, new(size.X - 40, 42));
-        old.Color = KitColors.Walnut;
-        old.GameObject.SetParent(card.GameObject);
-        old.RectTransform.Place(new(0.5f, 0f), new(size.X - 40, 42), new(0, 150));
-        var strike = Ui.Image("strike", old.GameObject, ShopSprites.Strike);
-        strike.RaycastTarget = false;
-        strike.Type = ImageType.Sliced;
-        strike.RectTransform.Place(new(0.5f, 0.5f), new(MathF.Min(size.X - 80, 220), 18));
-        button.Price = old;
-        button.discountRedLine = strike.GameObject;
-
-        var buy = Kit.Button("buy", "", Tone.Cost, buyWidth);
-        buy.GameObject.SetParent(card.GameObject);
-        buy.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(buyWidth, Kit.ButtonSize.Y), new(0, 72));
-        button._newPrice = buy.GameObject.Find("label")!.GetComponent<Text>()!;
-        button._newPrice.FontSize = 34;
-        button.BindBuyButton(buy);
-    }
-
-    static void Badges(ShopButton button, Image card, Vector2 size)
-    {
-        button._bestSellingBadge = Ribbon("best-selling", card, ShopSprites.BestSelling, ShopTexts.BestSelling, size);
-        button._economyBadge = Ribbon("economy", card, ShopSprites.Economy, ShopTexts.Economy, size);
-        var discount = Ui.Image("discount", card.GameObject, ShopSprites.Discount);
-        discount.RaycastTarget = false;
-        discount.RectTransform.Place(new(0f, 1f), new(110, 110), new(34, -34));
-        var percent = Ui.Text("percent", discount.GameObject, "", 30, Color.White);
-        percent.Weight = FontWeight.Black;
-        percent.Direction = TextDirection.LeftToRight;
-        percent.OutlineColor = Color.Hex("#6E0F22");
-        percent.OutlineWidth = 3f;
-        percent.Wrap = false;
-        percent.RectTransform.Stretch(8, 18, 8, 14);
-        button._discountBadge = discount.GameObject;
-        button._discountAmount = percent;
-    }
-
-    static GameObject Ribbon(string name, Image card, Sprite sprite, string text, Vector2 size)
+    static GameObject Ribbon(string name, Image card, Sprite sprite, string text, Vector2 at)
     {
         var ribbon = Ui.Image(name, card.GameObject, sprite);
         ribbon.RaycastTarget = false;
-        ribbon.RectTransform.Place(new(1f, 1f), new(170, 64), new(-70, 6));
+        ribbon.RectTransform.Place(new(1f, 1f), new(140, 54), at);
         var label = Ui.Text("label", ribbon.GameObject, text, 28, Color.White);
         label.Weight = FontWeight.Bold;
         label.OutlineColor = KitColors.Ink;
         label.OutlineWidth = 2f;
         label.Wrap = false;
-        label.RectTransform.Stretch(10, 10, 10, 6);
+        label.RectTransform.Stretch(12, 8, 12, 4);
         ribbon.GameObject.SetActive(false);
         return ribbon.GameObject;
     }

@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Shop;
 
@@ -9,7 +10,7 @@ public sealed class SimpleShopBtn : ShopButton
 {
     public Text? _gemsToGet;
 
-    public override void Init(Product product, IReadOnlyList<CurrencyPicture>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
+    public override void Init(Product product, IReadOnlyList<CurrencyImagePair>? imagePairs, IReadOnlyList<ShopButtonImagePair>? btnImagePairs)
     {
         Init(product, btnImagePairs);
         foreach (var earning in product.Earnings)

@@ -107,6 +107,21 @@ public sealed class OffersScreenTests : IDisposable
         Assert.False(Screen.Offers[0].IsOfferAvailable(_scene.Profile));
     }
 
+    [Fact]
+    public void A_level_based_offer_seen_for_the_first_time_runs_its_whole_time()
+    {
+        _scene.Profile.State!.StageStates!["Vemi_room"] = new HomeDesign.Data.StageState { Name = "Vemi_room", Index = 1 };
+        _scene.Profile.ShopOfferCollection = new ShopOfferCollection
+        {
+            LevelBased = [new LevelBasedShopOfferData { UniqueName = "L", Sku = "l", Price = 1000, DiscountPrice = 50, LevelName = "Vemi_room", activeDuration = 86400 }],
+        };
+        Screen.Init(_scene.Profile, null);
+        Screen.Open();
+        _scene.Driver.Frames(90);
+        Assert.True(Screen.Pages[0].GameObject.ActiveSelf);
+        Assert.Matches(@"^(24:0:0|23:59:\d+)$", Screen.Pages[0].TimeLeft.Value);
+    }
+
     [Theory]
     [InlineData(59, "0:0:59")]
     [InlineData(26 * 3600 + 5 * 60 + 9, "26:5:9")]

@@ -20,6 +20,7 @@ public static class ContentChecks
         new Sound.AudioCheck(),
         new LevelCheck(),
         new BoardContentCheck(),
+        new Rooms.RoomCheck(),
         new LuxuryCheck(),
         new CoinCheck(),
     ];

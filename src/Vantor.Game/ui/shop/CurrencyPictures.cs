@@ -1,16 +1,14 @@
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Shop;
 
-/// <summary>A currency and its picture, the entries of the lists the shop's panels look pictures up in.</summary>
-public sealed class CurrencyPicture
+/// <summary>The lists of currency pictures the shop's panels look pictures up in.</summary>
+public static class CurrencyPictures
 {
-    public CurrencyName _name;
-    public Sprite? _sprite;
-
     /// <summary>The picture of the first entry for <paramref name="currency"/>; none when the list has no such entry.</summary>
-    public static Sprite? Find(IReadOnlyList<CurrencyPicture>? list, CurrencyName currency)
+    public static Sprite? Find(IReadOnlyList<CurrencyImagePair>? list, CurrencyName currency)
     {
         if (list is null) return null;
         foreach (var pair in list)
@@ -19,11 +17,11 @@ public sealed class CurrencyPicture
     }
 
     /// <summary>One entry per currency, from the currency atlas.</summary>
-    public static List<CurrencyPicture> All()
+    public static List<CurrencyImagePair> All()
     {
-        var list = new List<CurrencyPicture>();
+        var list = new List<CurrencyImagePair>();
         foreach (var currency in Enum.GetValues<CurrencyName>())
-            list.Add(new CurrencyPicture { _name = currency, _sprite = WindowKit.KitSprites.Icon(currency) });
+            list.Add(new CurrencyImagePair { _name = currency, _sprite = WindowKit.KitSprites.Icon(currency) });
         return list;
     }
 }

@@ -1,0 +1,189 @@
+using Vantor.AppLifeCycle;
+using Vantor.Boot;
+using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
+using Vantor.Core.Hosting;
+using Vantor.Core.Modules.GUI;
+using Vantor.Data;
+using Vantor.Driver;
+using Vantor.Engine;
+using Vantor.Match3;
+using Vantor.Match3.Cells;
+using Vantor.Meta.HomeLoop;
+using Vantor.Server;
+using Vantor.Services.DevConsole;
+using Vantor.Services.Platform;
+
+namespace Vantor.Game.Tests.Meta.HomeLoop;
+
+/// <summary>
+/// The whole game on the headless host over one data folder, started as a player starts it: the start-up, the
+/// start button (and, for a new player, the intro video and the opening), then the home screen. Each
+/// <see cref="Launch"/> is a fresh process on the same files, so quitting and starting again is two launches.
+/// </summary>
+sealed class HomeGame : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+    readonly string _folder = Directory.CreateTempSubdirectory("home-").FullName;
+    Engine.Storage? _storage;
+
+    public HeadlessDriverHost Host { get; private set; } = null!;
+    public Driver.Driver Driver { get; private set; } = null!;
+    public World World => Host.World;
+    public MetaController? Meta => World.FindObjectOfType<MetaController>();
+    public PlayerProfileV3 Profile => Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
+
+    /// <summary>Starts the game; <paramref name="server"/> is the game server's address (none: the built-in one).</summary>
+    public HomeGame Launch(string server = "", DateTime? at = null)
+    {
+        Quit();
+        Host = HeadlessDriverHost.Create(at ?? Start);
+        Driver = new Driver.Driver(Host) { FrameCap = 3000 };
+        var storage = _storage = Engine.Storage.OpenFolder(_folder);
+        HostServices.Use(World, new SilentAudio(), storage);
+        var settings = PlatformSettings.Offline();
+        settings.serverAddress = server;
+        PlatformServices.Current = PlatformServices.Create(World, settings, storage);
+        TerminalMethods.Clear();
+        BootScenes.Start(World);
+        return this;
+    }
+
+    /// <summary>Presses start on the loading window; a new player is taken through the intro video and the opening.</summary>
+    public HomeGame PressStart()
+    {
+        // The start-up may wait seconds of real time for a server that never answers.
+        RealUntil(() => Ui.ScreenRectOf(World, "start") is not null && Ui.Find(World, "start")!.ActiveInHierarchy, "the start button");
+        var start = Driver.WaitFor("start").Center;
+        var isNew = IsNewPlayer();
+        Driver.ClickAt(start);
+        if (isNew)
+        {
+            Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+            if (Ui.Find(World, Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName) is null)
+                Driver.Click(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+            var skip = Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName).Center;
+            Host.PointerMove(skip);
+            Host.PointerDown(skip);
+            Driver.Frames(80);
+            Host.PointerUp(skip);
+            Driver.WaitFor("continue");
+            Driver.Click("continue");
+            Driver.Click("continue");
+            Driver.Frames(90);
+            Driver.Click("stage-start");
+        }
+        return this;
+    }
+
+    bool IsNewPlayer() => Controller.Context?.Get<ProfileModule>()?.GetLatestActiveProfile() is { TutorialStepFinished: < 0 };
+
+    /// <summary>Waits until a room is being played: the home loop is in its play state and the loading screen is gone.</summary>
+    public HomeGame WaitForHome()
+    {
+        RealUntil(() => Meta?.CurrentStateName == PlayingStageState.DisplayName, "the home screen");
+        Driver.Frames(30);
+        return this;
+    }
+
+    /// <summary>Clicks through the dialogue on screen until its window has gone.</summary>
+    public HomeGame ReadDialogue()
+    {
+        Driver.WaitFor(DialogueAdvance);
+        for (var i = 0; i < 60 && Ui.ScreenRectOf(World, DialogueAdvance) is { } advance; i++)
+        {
+            Driver.Frames(45);
+            Driver.ClickAt(advance.Center);
+        }
+        Driver.Frames(60);
+        return this;
+    }
+
+    public const string DialogueAdvance = "advance";
+    public const string Match3Button = "match3";
+
+    PuzzleController Puzzle => Meta!.Puzzle!;
+
+    bool WaitsForSwap => Puzzle.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
+
+    /// <summary>
+    /// Presses the home screen's play button, plays the next level to its end with the automatic player's swaps
+    /// dragged on the board, and presses on through the win window back home.
+    /// </summary>
+    public HomeGame PlayNextLevel(int seed = 1)
+    {
+        Driver.WaitFor(Match3Button);
+        Driver.Frames(30);
+        Driver.Click(Match3Button);
+        Driver.WaitFor("play");
+        Driver.Frames(90);
+        Driver.Click("play");
+        Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
+        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(BoardTutorial.OkButtonName);
+            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        }
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
+        for (var i = 0; i < 200; i++)
+        {
+            TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
+                () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
+            if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
+            if (player.Choose(Puzzle.Board!) is not { } move) break;
+            var from = CellOnScreen(move.Cell);
+            var to = CellOnScreen(move.Cell.Step(move.Direction));
+            Driver.DragBetween(from, to);
+            Driver.Frames(2);
+        }
+        Driver.WaitFor("next");
+        Driver.Frames(90);
+        Driver.Click("next");
+        Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
+        Driver.Frames(200);
+        return this;
+    }
+
+    System.Numerics.Vector2 CellOnScreen(Point cell)
+    {
+        var world = Puzzle.boardView!.CellToWorld(cell);
+        var screen = Puzzle._puzzleCamera!.WorldToScreen(world);
+        return new(screen.X, screen.Y);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, giving replies from real sockets time to come.</summary>
+    public void RealUntil(Func<bool> done, string what, double seconds = 90)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                throw new DriverException($"waited {seconds} s for {what}; the home loop in {Meta?.CurrentStateName ?? "no state"}; on the screen: {Vantor.Driver.Driver.Describe(World)}");
+            Host.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Quit()
+    {
+        if (Host is null) return;
+        World.Quit();
+        PlatformServices.Current = null;
+        ServerDataSender.Instance = null;
+        Controller.Context = null;
+        PreloadController._loadNextSceneOperation = null;
+        MetaState.stateContext = null;
+        _storage?.Dispose();
+        _storage = null;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Resources.Remove(UiModule.CanvasRootPath);
+        App.PersistentDataPath = null!;
+        TerminalMethods.Clear();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
