@@ -113,7 +113,7 @@ public sealed partial class MetaController : Controller
     internal void RefreshHub()
     {
         if (_gameUi is not { } hub || _profile is not { } profile) return;
-        hub.SetProfile(profile);
+        hub.SetState(profile, _challengeModule, _energyModule, IsRandomLevelNext());
     }
 
     internal void Save() => _profileModule?.Save();

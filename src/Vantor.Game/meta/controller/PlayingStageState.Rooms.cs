@@ -319,7 +319,7 @@ public sealed partial class PlayingStageState
             hub.SetProfile(_profile);
             meta.RefreshHub();
         }
-        hub.OpenLevelSelection(option);
+        hub.HomeLevelCompleted(option, title);
     }
 
     /// <summary>The stage selector has shown the room completed: the next career room opens and its dialogue plays.</summary>

@@ -7,6 +7,8 @@ using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
+using Vantor.Match3;
+using Vantor.Match3.Cells;
 using Vantor.Meta.HomeLoop;
 using Vantor.Server;
 using Vantor.Services.DevConsole;
@@ -82,6 +84,72 @@ sealed class HomeGame : IDisposable
         RealUntil(() => Meta?.CurrentStateName == PlayingStageState.DisplayName, "the home screen");
         Driver.Frames(30);
         return this;
+    }
+
+    /// <summary>Clicks through the dialogue on screen until its window has gone.</summary>
+    public HomeGame ReadDialogue()
+    {
+        Driver.WaitFor(DialogueAdvance);
+        for (var i = 0; i < 60 && Ui.ScreenRectOf(World, DialogueAdvance) is { } advance; i++)
+        {
+            Driver.Frames(45);
+            Driver.ClickAt(advance.Center);
+        }
+        Driver.Frames(60);
+        return this;
+    }
+
+    public const string DialogueAdvance = "advance";
+    public const string Match3Button = "match3";
+
+    PuzzleController Puzzle => Meta!.Puzzle!;
+
+    bool WaitsForSwap => Puzzle.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
+
+    /// <summary>
+    /// Presses the home screen's play button, plays the next level to its end with the automatic player's swaps
+    /// dragged on the board, and presses on through the win window back home.
+    /// </summary>
+    public HomeGame PlayNextLevel(int seed = 1)
+    {
+        Driver.WaitFor(Match3Button);
+        Driver.Frames(30);
+        Driver.Click(Match3Button);
+        Driver.WaitFor("play");
+        Driver.Frames(90);
+        Driver.Click("play");
+        Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
+        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(BoardTutorial.OkButtonName);
+            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        }
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
+        for (var i = 0; i < 200; i++)
+        {
+            TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
+                () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
+            if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
+            if (player.Choose(Puzzle.Board!) is not { } move) break;
+            var from = CellOnScreen(move.Cell);
+            var to = CellOnScreen(move.Cell.Step(move.Direction));
+            Driver.DragBetween(from, to);
+            Driver.Frames(2);
+        }
+        Driver.WaitFor("next");
+        Driver.Frames(90);
+        Driver.Click("next");
+        Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
+        Driver.Frames(200);
+        return this;
+    }
+
+    System.Numerics.Vector2 CellOnScreen(Point cell)
+    {
+        var world = Puzzle.boardView!.CellToWorld(cell);
+        var screen = Puzzle._puzzleCamera!.WorldToScreen(world);
+        return new(screen.X, screen.Y);
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, giving replies from real sockets time to come.</summary>

@@ -30,6 +30,42 @@ public sealed class HomeLoopScenarios : IDisposable
         Assert.True(_game.Profile.State.StageStates!.ContainsKey(meta.GameData.StartingStage!));
     }
 
+    [Fact]
+    public void The_story_opens_and_the_play_button_plays_level_one_whose_coins_and_progress_outlive_a_restart()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
+
+        _game.PlayNextLevel();
+
+        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        var won = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
+        Assert.True(won >= coins + _game.Meta!.FindLevel(1)!.reward, "level 1 pays its reward: " + coins + " -> " + won);
+        Assert.Equal(2, _game.Meta.NextLevel()?.index);
+
+        _game.Launch().PressStart().WaitForHome();
+        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        Assert.Equal(won, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
+        Assert.True(_game.Profile.State.StageStates![_game.Meta!.GameData.StartingStage!].DlgBlockStates!["Intro"]!.IsBlockViewed);
+    }
+
+    [Fact]
+    public void A_game_left_in_the_middle_of_the_opening_dialogue_plays_it_again_and_goes_on()
+    {
+        _game.Launch().PressStart().WaitForHome();
+        _game.Driver.WaitFor(HomeGame.DialogueAdvance);
+        _game.Driver.Frames(45);
+        _game.Driver.Click(HomeGame.DialogueAdvance);
+        _game.Driver.Frames(30);
+
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+
+        var room = _game.Profile.State!.StageStates![_game.Meta!.GameData.StartingStage!];
+        Assert.True(room.DlgBlockStates!["Intro"]!.IsBlockViewed);
+        Assert.True(room.IsBlueprintShown);
+        _game.Driver.WaitFor(HomeGame.Match3Button);
+    }
+
     [Theory]
     [InlineData(ServerFault.ClosedPort)]
     [InlineData(ServerFault.EmptyReplies)]
