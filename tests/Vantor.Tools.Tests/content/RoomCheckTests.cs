@@ -16,7 +16,8 @@ public sealed class RoomCheckTests
     static ArtFolder FirstRoom()
     {
         var art = new ArtFolder();
-        foreach (var relative in new[] { Stage, Room, Dialogue, Balance, "content/levels/level_001.json", "content/models/Vemi_room.glb" })
+        foreach (var relative in new[] { Stage, Room, Dialogue, Balance, "content/levels/level_001.json", "content/models/Vemi_room.glb",
+            "content/rooms/Vemi_room/photo.png", "content/rooms/Vemi_room/blueprint.png" })
         {
             var from = Path.Combine(ContentPaths.Root, relative["content/".Length..]);
             var to = Path.Combine(art.Root, relative);
@@ -79,6 +80,7 @@ public sealed class RoomCheckTests
         { Stage, "StageProgressPrizeDatas.0.AfterDecorCount=11", "can never be paid" },
         { Stage, "StageProgressPrizeDatas.1.AfterDecorCount=4", "only the first pays" },
         { Stage, "StageIndex=2", "without gaps" },
+        { Stage, "BluePrintImage=rooms/Vemi_room/none.png", "is not in content/" },
         // Dialogue: a missing block hangs the room.
         { Dialogue, "DlgBlockDataList.2.BlockName=Couch", "no block \"Sofa\"" },
         { Dialogue, "DlgBlockDataList.0.BlockName=Day 1", "the first block must be \"Intro\"" },

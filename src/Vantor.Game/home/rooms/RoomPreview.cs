@@ -16,15 +16,24 @@ public static class RoomPreview
     {
         var stage = StageList.Find(StageList.Load(), title) ?? new StageData { Title = title, Address = title };
         var room = RoomSceneBuilder.Build(world, contentRoot, stage);
+        foreach (var spot in room.Spots)
+        {
+            spot.Init(room.Vfx);
+            spot.Init();
+        }
+        Apply(room, variant);
+        return room;
+    }
+
+    /// <summary>Sets every spot of a built room to one look, as a saved state would.</summary>
+    public static void Apply(RoomScene room, int variant)
+    {
         for (var i = 0; i < room.Spots.Count; i++)
         {
             var spot = room.Spots[i];
-            spot.Init(room.Vfx);
-            spot.Init();
             var index = variant == Mixed ? 1 + i % 3 : variant;
             if (spot.Data.DecorType == DecorType.SceneCleaner) index = index == 0 ? 0 : SceneCleaner.CleanedIndex;
             spot.SetState(new ActionSetState { Name = spot.Data.Info, IsPurchased = index > 0, AppliedIndex = index });
         }
-        return room;
     }
 }

@@ -92,6 +92,9 @@ public sealed class RoomCheck : IContentCheck
         try { room = RoomSceneBuilder.ReadRoomFile(roomPath); }
         catch (Exception e) when (e is JsonException or InvalidDataException) { problems.Add(new(file, "unreadable: " + e.Message)); return; }
 
+        foreach (var (name, picture) in new[] { ("StagePhoto", stage.StagePhoto), ("BluePrintImage", stage.BluePrintImage) })
+            if (!string.IsNullOrEmpty(picture) && !File.Exists(layout.Full(picture)))
+                problems.Add(new(stageFile, $"{name} {picture} is not in content/: the window shows nothing"));
         CheckSpotValues(file, stage, room, problems);
         CheckVfx(file, room, problems);
         CheckReward(file, room, problems);
