@@ -99,6 +99,8 @@ static class TourStops
         .. RoomTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
+        // The home editor over the first room, and each step of the home tutorial.
+        .. HomeEditorTourStops.All,
         // The shop, each special offer and the purchase-success screen.
         .. ShopTourStops.All,
     ];
