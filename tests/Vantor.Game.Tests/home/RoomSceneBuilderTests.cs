@@ -13,7 +13,11 @@ public sealed class RoomSceneBuilderTests
         var stage = StageList.Find(StageList.Load(), "Vemi_room") ?? throw new InvalidOperationException("no Vemi_room definition");
         RoomScene? built = null;
         RoomSceneBuilder.RegisterAll(host.World, [stage], ContentPaths.Root);
-        void Keep(RoomScene s) => built = s;
+        // Other tests may build rooms in their own worlds meanwhile.
+        void Keep(RoomScene s)
+        {
+            if (s.Root.World == host.World) built = s;
+        }
         RoomSceneBuilder.Built += Keep;
         try
         {

@@ -10,13 +10,14 @@ public sealed class RoomCheckTests
     const string Stage = "content/data/HomeLevelData/Vemi_room.json";
     const string Room = "content/rooms/Vemi_room/room.json";
     const string Dialogue = "content/rooms/Vemi_room/dialogue.json";
+    const string Tutorial = "content/rooms/Vemi_room/tutorial.json";
     const string Balance = "content/data/GameSetting/GameData_Default.json";
 
     /// <summary>A repository holding a copy of the first room, its model, the balance and level 1.</summary>
     static ArtFolder FirstRoom()
     {
         var art = new ArtFolder();
-        foreach (var relative in new[] { Stage, Room, Dialogue, Balance, "content/levels/level_001.json", "content/models/Vemi_room.glb",
+        foreach (var relative in new[] { Stage, Room, Dialogue, Tutorial, Balance, "content/levels/level_001.json", "content/models/Vemi_room.glb",
             "content/rooms/Vemi_room/photo.png", "content/rooms/Vemi_room/blueprint.png" })
         {
             var from = Path.Combine(ContentPaths.Root, relative["content/".Length..]);
@@ -84,6 +85,10 @@ public sealed class RoomCheckTests
         // Dialogue: a missing block hangs the room.
         { Dialogue, "DlgBlockDataList.2.BlockName=Couch", "no block \"Sofa\"" },
         { Dialogue, "DlgBlockDataList.0.BlockName=Day 1", "the first block must be \"Intro\"" },
+        // The tutorial: the steps that restart it, a step that points at a spot the room lacks, a missing step.
+        { Tutorial, "Steps.6.Startable=false", "start the tutorial again" },
+        { Tutorial, "Steps.0.Target=HomeEditorCanvas/spot-Couch/selector", "points at spot Couch" },
+        { Tutorial, "Steps.13.Step=1", "step 14 is missing" },
     };
 
     [Theory]
@@ -103,6 +108,7 @@ public sealed class RoomCheckTests
             node[parts[^1]] = value switch
             {
                 "true" => true,
+                "false" => false,
                 _ when int.TryParse(value, out var n) => n,
                 _ when float.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var f) => f,
                 _ => value,

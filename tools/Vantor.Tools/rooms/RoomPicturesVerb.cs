@@ -12,7 +12,7 @@ namespace Vantor.Tools.Rooms;
 
 /// <summary>
 /// Renders a room's pictures from its real models in the lit window renderer: one thumbnail per variant into
-/// content/rooms/TITLE/thumbnails, the finished room's card photo and its blueprint, and prints where each spot's models lie on the screen as the room camera sees
+/// content/rooms/TITLE/thumbnails, the finished room's card photo, and prints where each spot's models lie on the screen as the room camera sees
 /// them (the whole percents room.json wants for X and Y).
 /// </summary>
 [Verb("roompictures", "render a room's variant thumbnails and measure its spots' screen places: roompictures [TITLE] [--size N]")]
@@ -20,11 +20,8 @@ sealed class RoomPicturesVerb : IVerb
 {
     const int DefaultSize = 256;
     public const string PhotoFile = "photo.png";
-    public const string BlueprintFile = "blueprint.png";
     const int PhotoWidth = 640;
     const int PhotoHeight = 360;
-    const int BlueprintWidth = 1280;
-    const int BlueprintHeight = 720;
 
     public int Run(string[] args)
     {
@@ -62,16 +59,13 @@ sealed class RoomPicturesVerb : IVerb
             var (x, y) = ScreenPlace(room.Camera, changer.ModelVariants[changer.ModelVariants.Count > 1 ? 1 : 0]);
             Console.WriteLine($"[roompictures] {spot.Data.Info}: X {x}, Y {y}");
         }
-        // The card photo and the blueprint show the room finished.
+        // The card photo shows the room finished.
         RoomPreview.Apply(room, RoomPreview.Mixed);
         for (var i = 0; i < 3; i++) host.Frame();
         var roomFolder = RoomSceneBuilder.RoomFolder(content, title);
         using var photo = RoomPhotos.Photo(world, room.Pose, PhotoWidth, PhotoHeight);
         RoomPhotos.Save(photo, Path.Combine(roomFolder, PhotoFile));
-        using var large = RoomPhotos.Photo(world, room.Pose, BlueprintWidth, BlueprintHeight);
-        using var blueprint = RoomPhotos.Blueprint(large);
-        RoomPhotos.Save(blueprint, Path.Combine(roomFolder, BlueprintFile));
-        Console.WriteLine($"[roompictures] thumbnails, {PhotoFile} and {BlueprintFile} written under {roomFolder}; run ./dev.sh content to list them");
+        Console.WriteLine($"[roompictures] thumbnails and {PhotoFile} written under {roomFolder}; run ./dev.sh content to list them");
         return 0;
     }
 

@@ -109,11 +109,12 @@ public static class RoomSceneBuilder
         foreach (var child in node.Children)
         {
             child.SetActive(true);
+            // A placeholder is only shown while the spot is edited: it takes no taps and has no item.
+            if (kind != DecorType.SceneCleaner && child.Name.Contains(PlaceholderMark, StringComparison.Ordinal)) continue;
             child.Transform.LocalScale = Vector3.One;
             ModelBounds.FitCollider(child);
             var clickable = child.AddComponent<ClickableObject>();
             clickable.is3D = true;
-            if (kind != DecorType.SceneCleaner && child.Name.Contains(PlaceholderMark, StringComparison.Ordinal)) continue;
             if (kind != DecorType.SceneCleaner)
             {
                 var data = child.AddComponent<ItemData>();

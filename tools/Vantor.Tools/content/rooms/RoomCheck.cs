@@ -7,6 +7,7 @@ using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Dialogue;
 using Vantor.HomeDesign.Rooms;
+using Vantor.HomeDesign.Tutorial;
 
 namespace Vantor.Tools.Content.Rooms;
 
@@ -102,6 +103,7 @@ public sealed class RoomCheck : IContentCheck
         CheckModel(layout, file, room, problems);
         CheckDialogue(layout, title, room, problems);
         if (title == TutorialRoom) CheckTutorial(layout, file, stageFile, stage, room, problems);
+        CheckTutorialSteps(layout, title, room, problems);
     }
 
     static void CheckSpotValues(string file, StageData stage, RoomFile room, List<ContentProblem> problems)
@@ -234,6 +236,44 @@ public sealed class RoomCheck : IContentCheck
         if (names.Count != room.Spots.Count + 4) problems.Add(new(file, $"{names.Count} blocks; a room of {room.Spots.Count} spots has {room.Spots.Count + 4}"));
         foreach (var name in names)
             if (name.Contains("Day", StringComparison.Ordinal)) problems.Add(new(file, $"block \"{name}\" must not contain \"Day\": the daily reward takes those"));
+    }
+
+    static readonly int[] StartableSteps = [1, 5, 7, 11, 13];
+    const int TutorialStepCount = 14;
+    const string SpotTargetMark = "spot-";
+
+    static void CheckTutorialSteps(ContentLayout layout, string title, RoomFile room, List<ContentProblem> problems)
+    {
+        var path = Path.Combine(RoomSceneBuilder.RoomFolder(layout.ContentRoot, title), TutorialFile.FileName);
+        var file = layout.Relative(path);
+        var exists = File.Exists(path);
+        if (title != TutorialRoom)
+        {
+            if (exists) problems.Add(new(file, $"only the first room ({TutorialRoom}) has a tutorial"));
+            return;
+        }
+        if (!exists) { problems.Add(new(file, "missing: the first room's tutorial")); return; }
+        TutorialFile tutorial;
+        try { tutorial = TutorialFile.Load(path); }
+        catch (Exception e) when (e is JsonException or InvalidDataException) { problems.Add(new(file, "unreadable: " + e.Message)); return; }
+        var seen = new bool[TutorialStepCount + 1];
+        foreach (var step in tutorial.Steps)
+        {
+            if (step.Step < 1 || step.Step > TutorialStepCount || seen[step.Step]) { problems.Add(new(file, $"step {step.Step} is out of 1 to {TutorialStepCount} or given twice")); continue; }
+            seen[step.Step] = true;
+            if (step.Startable != (Array.IndexOf(StartableSteps, step.Step) >= 0))
+                problems.Add(new(file, $"step {step.Step}: exactly steps {string.Join(", ", StartableSteps)} start the tutorial again"));
+            foreach (var target in new[] { step.Target, step.From })
+            {
+                var at = target.IndexOf(SpotTargetMark, StringComparison.Ordinal);
+                if (at < 0) continue;
+                var rest = target[(at + SpotTargetMark.Length)..];
+                var name = rest.Split('/')[0];
+                if (room.Spots.Find(s => s.Name == name) is null) problems.Add(new(file, $"step {step.Step} points at spot {name}, which the room lacks"));
+            }
+        }
+        for (var n = 1; n <= TutorialStepCount; n++)
+            if (!seen[n]) problems.Add(new(file, $"step {n} is missing: the tutorial would stop there"));
     }
 
     static void CheckTutorial(ContentLayout layout, string file, string stageFile, StageData stage, RoomFile room, List<ContentProblem> problems)
