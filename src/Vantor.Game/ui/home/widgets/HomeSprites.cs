@@ -62,7 +62,7 @@ public static class HomeSprites
             if (Atlases.Load("currency").TryGet(address, out var currency)) return currency;
             if (Picture(address) is { } found) return found;
         }
-        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException) { }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException or ContentException) { }
         return PrizeMarker;
     }
 }
