@@ -94,7 +94,8 @@ public sealed class RoomCheck : IContentCheck
         catch (Exception e) when (e is JsonException or InvalidDataException) { problems.Add(new(file, "unreadable: " + e.Message)); return; }
 
         foreach (var (name, picture) in new[] { ("StagePhoto", stage.StagePhoto), ("BluePrintImage", stage.BluePrintImage) })
-            if (!string.IsNullOrEmpty(picture) && !File.Exists(layout.Full(picture)))
+            // A picture is named by its file or by its address, which drops the extension.
+            if (!string.IsNullOrEmpty(picture) && !File.Exists(layout.Full(picture)) && !File.Exists(layout.Full(picture + ".png")))
                 problems.Add(new(stageFile, $"{name} {picture} is not in content/: the window shows nothing"));
         CheckSpotValues(file, stage, room, problems);
         CheckVfx(file, room, problems);
