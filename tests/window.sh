@@ -36,7 +36,9 @@ for n in $(seq 120 200); do
   Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
   xvfb_pid=$!
   for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-  [ -e "/tmp/.X11-unix/X$n" ] && export DISPLAY=":$n" && break
+  # The display is ours only when the server holding its lock is the one just started: another run may have
+  # taken the same number a moment earlier, and its server would vanish under us.
+  [ -e "/tmp/.X11-unix/X$n" ] && [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && export DISPLAY=":$n" && break
   kill "$xvfb_pid" 2>/dev/null || true; xvfb_pid=""
 done
 [ -n "$xvfb_pid" ] || { echo "window: no free display for Xvfb" >&2; exit 1; }

@@ -97,6 +97,7 @@ public static class RoomSceneBuilder
         root.SetActive(true);
         var scene = new RoomScene(stage, file, root, spots, vfx, camera, reward, copy) { Pose = pose };
         StageSetup.Attach(scene, contentRoot);
+        Tutorial.TutorialSetup.Attach(root, RoomFolder(contentRoot, title));
         Built?.Invoke(scene);
         return scene;
     }

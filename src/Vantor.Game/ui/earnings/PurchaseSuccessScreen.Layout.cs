@@ -12,6 +12,7 @@ public sealed partial class PurchaseSuccessScreen
     public static readonly Vector2 DialogSize = new(1000, 760);
     public const float ConfettiSeconds = 1.6f;
     public const string Ok = "باشه";
+    public const string OkButtonName = "success-ok";
 
     Text _title = null!;
     EarningUI _earningUI = null!;
@@ -30,7 +31,7 @@ public sealed partial class PurchaseSuccessScreen
         var body = dialog.Content!;
         _earningUI = EarningPanel.Build(body.GameObject, new(DialogSize.X - 160, 430));
         _earningUI.GetComponent<RectTransform>()!.AnchoredPosition = new(0, 40);
-        _okBtn = Kit.Button("ok", Ok, Tone.Confirm, 320);
+        _okBtn = Kit.Button(OkButtonName, Ok, Tone.Confirm, 320);
         _okBtn.GameObject.SetParent(body.GameObject);
         _okBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(320, Kit.ButtonSize.Y), new(0, 70));
 

@@ -163,6 +163,7 @@ public sealed partial class GameUiManager
 
     void OnWinNext()
     {
+        OnTutorialLevelWon();
         Match3GameUi.Close();
         RemoveWindow(Match3GameUi);
         UiBackground.Close();
@@ -292,6 +293,7 @@ public sealed partial class GameUiManager
     /// <summary>The bar's match-3 button: the meta controller picks and enters the next level.</summary>
     void OnMach3BtnPressed()
     {
+        OnTutorialPlayPressed();
         HomeEditorCanvas.Close();
         PlayClip("CloseMiniWindow");
         PlayClip("Match3StartMenu", 0.5f);

@@ -65,6 +65,7 @@ public sealed partial class GameUiManager
         // Both raise the cover when they open and would leave the room deaf if nothing lowered it.
         ShopOffersScreen.Closed += _ => RaiseRayCast(false);
         DailyReward.Closed += _ => RaiseRayCast(false);
+        SubscribeTutorial();
     }
 
     // ---- the challenge presentation ----
@@ -299,9 +300,6 @@ public sealed partial class GameUiManager
         if (block == DlgManager.EventBlock && _announcing) EndAnnouncement();
         if (eventPopUpShown && block != DlgManager.EventBlock && block != DlgManager.IntroBlock) SceneUiController.StartRandomLevelTutorial();
     }
-
-    /// <summary>The home tutorial's steps that follow a dialogue; nothing while no tutorial is held.</summary>
-    partial void OnTutorialDialogueFinished(string block);
 
     // ---- a finished room ----
 

@@ -1,5 +1,6 @@
 using Vantor.Data;
 using Vantor.Meta.Shop;
+using Vantor.UI;
 using Vantor.UI.Earnings;
 
 namespace Vantor.Game.Tests.UI.Shop;
@@ -56,7 +57,7 @@ public sealed class EarningsTests : IDisposable
     {
         var gems = _scene.Profile.Wallet!.GetAmount(CurrencyName.Gem);
         OpenSuccess(E(CurrencyName.Gem, 50));
-        _scene.Driver.Click("ok").Frames(40);
+        _scene.Driver.Click(PurchaseSuccessScreen.OkButtonName).Frames(40);
         Assert.False(_scene.Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
         OpenSuccess(E(CurrencyName.Gem, 50));
         _scene.Hub.PurchaseSuccessScreen.OnBackBtnPressed();

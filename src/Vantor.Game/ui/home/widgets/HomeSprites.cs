@@ -7,6 +7,7 @@ public static class HomeSprites
 {
     public const string AtlasName = "home";
     const string SharedAtlas = "match3ui";
+    static readonly Dictionary<string, Sprite> Loaded = [];
 
     public static Atlas Atlas => Atlases.Load(AtlasName);
     static Atlas Shared => Atlases.Load(SharedAtlas);
@@ -25,19 +26,43 @@ public static class HomeSprites
     public static Sprite StarOff => Shared["star-empty"];
 
     /// <summary>
-    /// A prize's picture from its address: "atlas/sprite", or a sprite of the home atlas; with neither, the plain
-    /// prize mark, so a prize is never invisible.
+    /// A picture named by its address: a PNG under content/ ("rooms/Vemi_room/photo.png") or a sprite of an atlas
+    /// ("atlas/sprite"); none when it cannot be found.
+    /// </summary>
+    public static Sprite? Picture(string? address)
+    {
+        if (string.IsNullOrEmpty(address)) return null;
+        try
+        {
+            if (address.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                if (Loaded.TryGetValue(address, out var kept)) return kept;
+                var path = Path.Combine(ContentPaths.Root, address);
+                if (!File.Exists(path)) return null;
+                var texture = Pictures.LoadPng(path, address);
+                // Each room photo is read once: the pop-up and the cards ask for it again and again.
+                return Loaded[address] = new Sprite(address, texture, new Rect(0, 0, texture.Width, texture.Height));
+            }
+            var slash = address.IndexOf('/');
+            if (slash <= 0) return null;
+            return Atlases.Load(address[..slash]).TryGet(address[(slash + 1)..], out var found) ? found : null;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException) { return null; }
+    }
+
+    /// <summary>
+    /// A prize's picture from its address: a currency's name ("Gem"), "atlas/sprite" or a PNG; with none of them,
+    /// the plain prize mark, so a prize is never invisible.
     /// </summary>
     public static Sprite? Prize(string? address)
     {
         if (string.IsNullOrEmpty(address)) return PrizeMarker;
         try
         {
-            var slash = address.IndexOf('/');
-            if (slash > 0 && Atlases.Load(address[..slash]).TryGet(address[(slash + 1)..], out var found)) return found;
-            if (Atlas.TryGet(address, out var own)) return own;
+            if (Atlases.Load("currency").TryGet(address, out var currency)) return currency;
+            if (Picture(address) is { } found) return found;
         }
-        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException) { }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException or ContentException) { }
         return PrizeMarker;
     }
 }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Vantor.Engine;
+
+namespace Vantor.HomeDesign.Tutorial;
+
+/// <summary>
+/// Keeps a step on what it points at while the screens move: the shade's hole, the hand's slide and the arrows
+/// follow their objects, and the text sits beside them towards the middle of the screen. While the object is not
+/// shown, the step shows nothing and lets every tap through, so a step can never lock the screen.
+/// </summary>
+public sealed class TutorialPointer : Component
+{
+    const int SearchEveryFrames = 6;
+    const float HoleMargin = 24f;
+    const float TextGap = 40f;
+    const float MoveTolerance = 2f;
+
+    public string Target = "";
+    public string From = "";
+    public Vector2? HoleSize;
+    public RectTransform? _hole;
+    public RectTransform? _arrow;
+    public AnimatedHand? _hand;
+    public RectTransform? _frame;
+    CanvasGroup? _group;
+    RectTransform? _target, _from;
+    int _searchIn;
+
+    /// <summary>The object pointed at is on the screen and the step shows.</summary>
+    public bool IsOnTarget { get; private set; }
+
+    protected override void Awake()
+    {
+        _group = GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+        Show(false);
+    }
+
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (--_searchIn <= 0 || !Alive(_target) || (From.Length > 0 && !Alive(_from)))
+        {
+            _searchIn = SearchEveryFrames;
+            _target = TutorialTargets.Find(World, Target);
+            _from = From.Length > 0 ? TutorialTargets.Find(World, From) : null;
+        }
+        var onTarget = TutorialTargets.TryScreenRect(_target, out var rect);
+        var from = default(Rect);
+        if (From.Length > 0) onTarget &= TutorialTargets.TryScreenRect(_from, out from);
+        Show(onTarget);
+        if (!onTarget) return;
+
+        if (_hole is not null)
+        {
+            TutorialTargets.PlaceAt(_hole, rect.Center);
+            _hole.SizeDelta = HoleSize ?? rect.Size + new Vector2(HoleMargin);
+        }
+        if (_arrow is not null) TutorialTargets.PlaceAt(_arrow, new(rect.Center.X, rect.Max.Y));
+        if (_hand is not null) Follow(_hand, from.Center, rect.Center);
+        if (_frame is not null) PlaceFrame(_frame, From.Length > 0 ? Rect.FromMinMax(Vector2.Min(from.Min, rect.Min), Vector2.Max(from.Max, rect.Max)) : rect);
+    }
+
+    static bool Alive(RectTransform? rt) => rt is not null && !rt.GameObject.IsDestroyed && rt.GameObject.ActiveInHierarchy;
+
+    void Show(bool shown)
+    {
+        IsOnTarget = shown;
+        if (_group is null) return;
+        _group.Alpha = shown ? 1f : 0f;
+        _group.BlocksRaycasts = shown;
+    }
+
+    static void Follow(AnimatedHand hand, Vector2 fromScreen, Vector2 toScreen)
+    {
+        if (hand._handImage?.ParentRect is not { } parent) return;
+        if (!parent.ScreenToLocal(fromScreen, out var a) || !parent.ScreenToLocal(toScreen, out var b)) return;
+        var start = a - parent.Rect.Center;
+        var end = b - parent.Rect.Center;
+        if (Vector2.Distance(start, hand._startPos) < MoveTolerance && Vector2.Distance(end, hand._endPos) < MoveTolerance) return;
+        hand._startPos = start;
+        hand._endPos = end;
+        if (hand.Slide is not null) hand.Show();
+    }
+
+    /// <summary>Beside the target, on the side towards the middle of the screen, and kept on the screen.</summary>
+    static void PlaceFrame(RectTransform frame, Rect around)
+    {
+        var size = frame.SizeDelta;
+        var screen = new Vector2(LogicalScreen.Width, LogicalScreen.Height);
+        var above = around.Center.Y < screen.Y / 2;
+        var y = above ? around.Max.Y + TextGap + size.Y / 2 : around.Min.Y - TextGap - size.Y / 2;
+        var x = Math.Clamp(around.Center.X, size.X / 2 + 20, screen.X - size.X / 2 - 20);
+        y = Math.Clamp(y, size.Y / 2 + 20, screen.Y - size.Y / 2 - 20);
+        TutorialTargets.PlaceAt(frame, new(x, y));
+    }
+}
