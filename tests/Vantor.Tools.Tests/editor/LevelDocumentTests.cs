@@ -191,6 +191,38 @@ public sealed class LevelDocumentTests
         }
     }
 
+    [Fact]
+    public void Undo_takes_back_a_whole_stroke_then_a_single_paint_then_a_clear_and_a_load_forgets_them()
+    {
+        using var levels = new EditorLevels();
+        var document = levels.New();
+        EditorLevels.PaintPlayable(document);
+        var painted = Snapshot(document);
+        var glass = EditorLevels.Tile(document, "glass1");
+
+        document.BeginStroke();
+        for (int x = 0; x < 3; x++) document.Paint("glass", new Vector2Int(x, 1), glass);
+        document.EndStroke();
+        var stroked = Snapshot(document);
+        document.Paint("cell", new Vector2Int(4, 4), null);
+        var erased = Snapshot(document);
+        document.Clear();
+
+        List<List<string>> expected = [erased, stroked, painted];
+        foreach (var state in expected)
+        {
+            Assert.True(document.Undo());
+            Assert.Equal(state, Snapshot(document));
+        }
+
+        Assert.True(document.Save().Done);
+        document.Paint("glass", new Vector2Int(0, 0), glass);
+        document.Load(false);
+        Assert.False(document.CanUndo);
+        Assert.False(document.Undo());
+        Assert.Equal(painted, Snapshot(document));
+    }
+
     /// <summary>Every painted tile by layer and cell.</summary>
     static List<string> Snapshot(LevelDocument document)
     {

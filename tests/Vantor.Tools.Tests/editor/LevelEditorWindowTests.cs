@@ -80,6 +80,9 @@ public sealed class LevelEditorWindowTests
         Assert.False(window.Erasing);
         Drag(window, (4, 4));
         Assert.Equal("background-tile", cells.GetTile(new Vector2Int(4, 4))!.Name);
+        Click("undo");
+        Assert.Null(cells.GetTile(new Vector2Int(4, 4)));
+        Drag(window, (4, 4));
 
         Click("save");
         Assert.False(File.Exists(document.FilePath));

@@ -29,6 +29,8 @@ public sealed class LevelDocument
     static readonly BlockColor[] NewColours = [BlockColor.Red, BlockColor.Green, BlockColor.Cyan, BlockColor.Yellow];
 
     readonly List<EditorLockQuest> _lockQuests = [];
+    readonly Stack<List<(string Layer, Vector2Int At, CellTile? Before)>> _undo = [];
+    List<(string Layer, Vector2Int At, CellTile? Before)>? _stroke;
 
     /// <param name="sourcePath">The level's source text, written with each save so that the content build makes
     /// the same level again; null for a level kept only as its record.</param>
@@ -90,10 +92,36 @@ public sealed class LevelDocument
         if (tile != null && EditorPalette.LayerOf(tile) != layer)
             throw new ArgumentException("the tile " + tile.Name + " belongs on the " + EditorPalette.LayerOf(tile) + " layer, not " + layer, nameof(tile));
         var map = Layer(layer);
-        if (ReferenceEquals(map.GetTile(at), tile)) return false;
+        var before = map.GetTile(at) as CellTile;
+        if (ReferenceEquals(before, tile)) return false;
+        if (_stroke != null) _stroke.Add((layer, at, before));
+        else _undo.Push([(layer, at, before)]);
         map.SetTile(at, tile);
         Unsaved = true;
         if (layer is "lock-quest" or "lock-tile") SyncLockQuests();
+        Changed?.Invoke();
+        return true;
+    }
+
+    /// <summary>Gathers the paints until <see cref="EndStroke"/> into one step of undo: a drag is undone whole.</summary>
+    public void BeginStroke() => _stroke ??= [];
+
+    public void EndStroke()
+    {
+        if (_stroke is { Count: > 0 }) _undo.Push(_stroke);
+        _stroke = null;
+    }
+
+    public bool CanUndo => _undo.Count > 0;
+
+    /// <summary>Takes back the last stroke or clear; false when there is nothing to take back.</summary>
+    public bool Undo()
+    {
+        EndStroke();
+        if (!_undo.TryPop(out var step)) return false;
+        for (int i = step.Count - 1; i >= 0; i--) Layer(step[i].Layer).SetTile(step[i].At, step[i].Before);
+        SyncLockQuests();
+        Unsaved = true;
         Changed?.Invoke();
         return true;
     }
@@ -119,6 +147,15 @@ public sealed class LevelDocument
     /// <summary>Empties every layer; the settings stay.</summary>
     public EditorOutcome Clear()
     {
+        List<(string Layer, Vector2Int At, CellTile? Before)> all = [];
+        foreach (var map in Editor.Layers())
+        {
+            var bounds = map.CellBounds;
+            for (int x = bounds.X; x < bounds.XMax; x++)
+                for (int y = bounds.Y; y < bounds.YMax; y++)
+                    if (map.GetTile(new Vector2Int(x, y)) is CellTile tile) all.Add((map.GameObject.Name, new Vector2Int(x, y), tile));
+        }
+        if (all.Count > 0) _undo.Push(all);
         Editor.ClearLevel();
         _lockQuests.Clear();
         Unsaved = true;
@@ -249,6 +286,7 @@ public sealed class LevelDocument
         try
         {
             var record = LevelFile.Read(Name, File.ReadAllText(FilePath), Catalogue);
+            _undo.Clear();
             Editor.boardData = record;
             Editor.LoadLevel(withMessagePack);
             _lockQuests.Clear();

@@ -108,10 +108,16 @@ public sealed partial class LevelEditorWindow
         Put(_eraseMark.RectTransform, panel.GameObject, 14, toolsTop - 6, 182, LayerButtonHeight + 12);
         _eraseMark.GameObject.SetActive(false);
         _eraseMark.GameObject.SetSiblingIndex(0);
+        var undo = Button("undo", "Undo", Tone.Neutral, 170);
+        Put(undo, panel.GameObject, 206, toolsTop, 170, LayerButtonHeight);
+        undo.Clicked += Undo;
+        var hint = Ui.Text("hint", panel.GameObject, "Shift+drag erases, Ctrl+Z undoes", SmallText, KitColors.Cream with { A = 190 });
+        LeftText(hint, FontWeight.Regular);
+        Put(hint.RectTransform, panel.GameObject, 20, toolsTop + LayerButtonHeight + 10, PaletteWidth - 40, 44);
+        // The chosen tile's name, and the goal it counts for, beside the caption of the tiles.
         _tileName = Ui.Text("tile-name", panel.GameObject, "", SmallText, KitColors.Cream);
         LeftText(_tileName, FontWeight.Regular);
-        _tileName.Wrap = true;
-        Put(_tileName.RectTransform, panel.GameObject, 206, toolsTop - 4, PaletteWidth - 226, LayerButtonHeight + 40);
+        Put(_tileName.RectTransform, panel.GameObject, 100, tilesTop, PaletteWidth - 120, 44);
     }
 
     /// <summary>The tiles of the chosen layer as picture buttons.</summary>

@@ -126,6 +126,7 @@ public sealed partial class LevelEditorWindow : Component
             {
                 case InputKind.PointerDown when !EventSystem.For(World).IsOverUI(e.Position):
                     _stroke = true;
+                    Document.BeginStroke();
                     PaintAt(e.Position);
                     break;
                 case InputKind.PointerMove:
@@ -134,10 +135,12 @@ public sealed partial class LevelEditorWindow : Component
                     break;
                 case InputKind.PointerUp when _stroke:
                     _stroke = false;
+                    Document.EndStroke();
                     Fit();
                     break;
             }
         }
+        if (World.Input.IsHeld(Key.LeftControl) && World.Input.WasPressed(Key.Z)) Undo();
         if (_dirty && !_stroke) Refresh();
         else if (_dirty) _drawing!.Refresh();
         if (!_stroke) _dirty = false;
@@ -199,7 +202,7 @@ public sealed partial class LevelEditorWindow : Component
         _tile = tile;
         if (_erase) ToggleErase();
         _tileMark!.GameObject.SetActive(false);
-        _tileName!.Value = tile == null ? "" : tile.Name + (EditorPalette.GoalOf(tile) is { } goal ? "\ngoal: " + goal : "");
+        _tileName!.Value = tile == null ? "" : tile.Name + (EditorPalette.GoalOf(tile) is { } goal && goal != tile.Name ? "  (goal " + goal + ")" : "");
         if (tile != null) PlaceTileMark(tile);
     }
 
@@ -215,6 +218,14 @@ public sealed partial class LevelEditorWindow : Component
         rt.SizeDelta = new(TileButton + 8, TileButton + 8);
         rt.AnchoredPosition = grid.AnchoredPosition + new Vector2(index % TileColumns * TileStep - 4, -(index / TileColumns * TileStep) + 4);
         _tileMark.GameObject.SetActive(true);
+    }
+
+    /// <summary>Takes back the last stroke, as Ctrl+Z does.</summary>
+    public void Undo()
+    {
+        if (_stroke) return;
+        if (!Document.Undo()) Say("nothing to undo", []);
+        else Say("undone", []);
     }
 
     public void ToggleErase()

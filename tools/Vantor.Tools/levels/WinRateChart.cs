@@ -21,7 +21,7 @@ public static class WinRateChart
         Line(svg, $"<rect width=\"{Width}\" height=\"{Height}\" fill=\"#fffdf8\"/>");
         // The band a hard level should fall in.
         Line(svg, $"<rect x=\"{Left}\" y=\"{F(Y(40))}\" width=\"{plotW}\" height=\"{F(Y(20) - Y(40))}\" fill=\"#efe6f8\"/>");
-        foreach (var rate in (int[])[0, 20, 40, 50, 60, 80, 85, 95, 100])
+        foreach (var rate in (int[])[0, 20, 40, 50, 60, 80, 100])
         {
             Line(svg, $"<line x1=\"{Left}\" x2=\"{Width - Right}\" y1=\"{F(Y(rate))}\" y2=\"{F(Y(rate))}\" stroke=\"{Grid}\"/>");
             Line(svg, $"<text x=\"{Left - 8}\" y=\"{F(Y(rate) + 4)}\" text-anchor=\"end\" fill=\"{Ink}\">{rate}%</text>");

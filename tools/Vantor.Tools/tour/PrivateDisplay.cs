@@ -82,6 +82,13 @@ sealed class PrivateDisplay : IDisposable
     {
         if (_xvfb is null) return;
         Stop(_xvfb);
+        // A killed server leaves its lock and socket behind, and each one left takes a display number for good.
+        var number = Display.TrimStart(':');
+        foreach (var file in (string[])[$"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}"])
+        {
+            try { File.Delete(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         Environment.SetEnvironmentVariable("DISPLAY", null);
     }
 }

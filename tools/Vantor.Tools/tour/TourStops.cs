@@ -6,10 +6,10 @@ using Vantor.Services.Platform;
 namespace Vantor.Tools.Tour;
 
 /// <summary>
-/// One screen of the tour: its picture's name, how a player reaches it from a fresh start, and the developer
-/// screen the session opens on (the game's own start when none).
+/// One screen of the tour: its picture's name, how a player reaches it from a fresh start, the developer
+/// screen the session opens on (the game's own start when none), and whether the full-size picture alone is kept.
 /// </summary>
-sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach, string? Screen = null);
+sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach, string? Screen = null, bool FullSizeOnly = false);
 
 /// <summary>The screens the tour visits, in order. A new screen is one more entry here.</summary>
 static class TourStops
@@ -93,6 +93,8 @@ static class TourStops
         }, Boot),
         // The windows around a match-3 level, each with a sample level and player.
         .. Match3TourStops.All,
+        // The opening board of every level, for a contact sheet.
+        .. LevelTourStops.All,
         // The level editor, on a shipped level and in its trial.
         .. EditorTourStops.All,
         // The first room, before and after, and in each style.
@@ -101,5 +103,7 @@ static class TourStops
         .. HomeTourStops.All,
         // The shop, each special offer and the purchase-success screen.
         .. ShopTourStops.All,
+        // The story windows over the first room.
+        .. StoryTourStops.All,
     ];
 }

@@ -36,6 +36,7 @@ sealed class TourVerb : IVerb
             foreach (var stop in TourStops.All)
             {
                 if (only is not null && stop.Name != only) continue;
+                if (stop.FullSizeOnly && (w, h) != Sizes[^1]) continue;
                 var name = string.Create(CultureInfo.InvariantCulture, $"{stop.Name}-{w}x{h}");
                 try
                 {

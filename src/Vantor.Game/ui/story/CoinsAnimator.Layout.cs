@@ -16,19 +16,22 @@ public sealed partial class CoinsAnimator
     public const float MiddleBurstSeconds = 1.8f;
     public const float TopBurstSeconds = 1.4f;
     const float AmountTextSize = 72f;
+    // Each amount drifts outward as it grows, coins to the left and coupons to the right, so they never cross.
+    static readonly Vector2 CoinsPlace = new(-260, 60);
+    static readonly Vector2 CouponsPlace = new(260, 60);
 
     /// <summary>Where the counters stand, from the screen's top right corner; the top panel may move them.</summary>
-    public Vector2 coinCounterPlace = new(-300, -70);
-    public Vector2 couponCounterPlace = new(-640, -70);
+    public Vector2 coinCounterPlace = new(-185, -60);
+    public Vector2 couponCounterPlace = new(-825, -60);
 
     void BuildLayout()
     {
-        _coinCenterPage = Burst("coins-middle", new(180, 60), MiddleBurstSeconds, KitColors.Saffron, "coin", 70);
-        _couponCenterPage = Burst("coupons-middle", new(-180, 60), MiddleBurstSeconds, Color.Hex("#E0566B"), "star", 70);
-        (_coinsGroup, _coins) = Amount("coins", CurrencyName.Coin, new(180, 60));
-        (_couponsGroup, _coupons) = Amount("coupons", CurrencyName.Coupon, new(-180, 60));
-        _coinsAtTopMenu = Burst("coins-top", new(180, 60), TopBurstSeconds, KitColors.Saffron, "coin", 26);
-        _couponAtTopMenu = Burst("coupons-top", new(-180, 60), TopBurstSeconds, Color.Hex("#E0566B"), "star", 26);
+        _coinCenterPage = Burst("coins-middle", CoinsPlace, MiddleBurstSeconds, KitColors.Saffron, "coin", 70);
+        _couponCenterPage = Burst("coupons-middle", CouponsPlace, MiddleBurstSeconds, Color.Hex("#E0566B"), "star", 70);
+        (_coinsGroup, _coins) = Amount("coins", CurrencyName.Coin, CoinsPlace);
+        (_couponsGroup, _coupons) = Amount("coupons", CurrencyName.Coupon, CouponsPlace);
+        _coinsAtTopMenu = Burst("coins-top", CoinsPlace, TopBurstSeconds, KitColors.Saffron, "coin", 26);
+        _couponAtTopMenu = Burst("coupons-top", CouponsPlace, TopBurstSeconds, Color.Hex("#E0566B"), "star", 26);
         ResetParts();
     }
 
@@ -68,7 +71,7 @@ public sealed partial class CoinsAnimator
     {
         var rt = top.GetComponent<RectTransform>()!;
         var coins = top == _coinsAtTopMenu;
-        rt.AnchoredPosition = coins ? new Vector2(180, 60) : new Vector2(-180, 60);
+        rt.AnchoredPosition = coins ? CoinsPlace : CouponsPlace;
         var canvas = (_rectTransform?.Size is { X: > 0 } size) ? size : new Vector2(1920, 1080);
         var corner = new Vector2(canvas.X / 2, canvas.Y / 2) + (coins ? coinCounterPlace : couponCounterPlace);
         var seconds = top.System?.Duration ?? TopBurstSeconds;

@@ -7,14 +7,17 @@ namespace Vantor.UI.Home;
 
 /// <summary>
 /// What the bar looks like: the top panel along the top; the big play button at the lower right with the room
-/// buttons beside it; the challenge button above them; the side buttons down the left edge.
+/// medallions beside it and the challenge medallion above it; the side medallions down the left edge.
 /// </summary>
 public sealed partial class SceneUiController
 {
     static readonly Vector2 PlaySize = new(360, 150);
+    static readonly Vector2 IconSize = new(120, 128);
     const float Margin = 40f;
-    const float SideWidth = 250f;
-    const float RoomButtonWidth = 220f;
+    const float LabelWidth = 190f;
+    const float ColumnGap = 176f;
+    const float RowGap = 190f;
+    const float GiggleFirst = 10f, GiggleEvery = 120f, GiggleSeconds = 0.6f, GiggleDegrees = 12f;
 
     TopPanel _topPanel = null!;
     Match3Button _mach3Btn = null!;
@@ -38,35 +41,37 @@ public sealed partial class SceneUiController
 
         _mach3Btn = PlayButton(root);
 
-        // The room buttons run leftwards from the play button.
-        var x = -Margin - PlaySize.X - 24 - RoomButtonWidth / 2;
-        _levelsBtn = Bottom(root, "levels", HomeTexts.Levels, Tone.Neutral, ref x).AddComponent<LevelsButton>();
-        _blueprintBtn = Bottom(root, "shop", HomeTexts.Shop, Tone.Cost, ref x).AddComponent<ShopButtonInUiCanvas>();
-        _luxuryButton = Bottom(root, "luxury", HomeTexts.Luxury, Tone.Neutral, ref x).AddComponent<LuxuryButton>();
+        // The room medallions run leftwards from the play button.
+        var x = -Margin - PlaySize.X - 40 - IconSize.X / 2;
+        const float roomY = Margin + 46 + 64;
+        _levelsBtn = Medallion(root, "levels", "bar-levels", HomeTexts.Levels, new(1f, 0f), new(x, roomY)).AddComponent<LevelsButton>();
+        x -= ColumnGap;
+        _blueprintBtn = Medallion(root, "shop", "bar-shop", HomeTexts.Shop, new(1f, 0f), new(x, roomY)).AddComponent<ShopButtonInUiCanvas>();
+        x -= ColumnGap;
+        _luxuryButton = Medallion(root, "luxury", "bar-luxury", HomeTexts.Luxury, new(1f, 0f), new(x, roomY)).AddComponent<LuxuryButton>();
 
         _eventButton = ChallengeButton(root);
 
-        // The side buttons run down the left edge under the energy counter.
-        var y = -TopPanel.Height - 70f - 60f;
-        _settingBtn = Side(root, "settings", HomeTexts.Settings, Tone.Neutral, ref y).AddComponent<SettingButton>();
-        _dailyRewardBtn = Side(root, "daily", HomeTexts.Daily, Tone.Confirm, ref y);
-        _dailyRewardText = _dailyRewardBtn.GameObject.Find("label")!.GetComponent<Text>()!;
-        _specialOfferButton = Side(root, "offer", HomeTexts.Offer, Tone.Cost, ref y);
-        _specialOfferText = _specialOfferButton.GameObject.Find("label")!.GetComponent<Text>()!;
-        _socialButton = Side(root, "social", HomeTexts.Social, Tone.Confirm, ref y);
-        var video = Side(root, "video", HomeTexts.Video, Tone.Neutral, ref y);
+        // The side medallions run down the left edge under the energy counter.
+        var y = SideTop;
+        _settingBtn = Side(root, "settings", "bar-settings", HomeTexts.Settings, ref y).AddComponent<SettingButton>();
+        _dailyRewardBtn = Side(root, "daily", "bar-daily", HomeTexts.Daily, ref y);
+        _dailyRewardText = LabelOf(_dailyRewardBtn);
+        _specialOfferButton = Side(root, "offer", "bar-offer", HomeTexts.Offer, ref y);
+        _specialOfferText = LabelOf(_specialOfferButton);
+        Giggle(_specialOfferButton.GameObject);
+        _socialButton = Side(root, "social", "bar-social", HomeTexts.Social, ref y);
+        var video = Side(root, "video", "bar-video", HomeTexts.Video, ref y);
         _seeAdsBtn = video.AddComponent<SeeAdsBtn>();
         _seeAdsBtn._Btn = video;
-        var timer = Ui.Text("timer", video.GameObject, "", Kit.MinTextSize, KitColors.Cream);
-        timer.OutlineColor = KitColors.Ink;
-        timer.OutlineWidth = 3f;
-        timer.Wrap = false;
-        timer.Direction = TextDirection.LeftToRight;
-        timer.RectTransform.Place(new(0.5f, 0f), new(SideWidth, 40), new(0, -18));
-        _seeAdsBtn._timerText = timer;
+        // The waiting time takes the label's place while it runs.
+        _seeAdsBtn._timerText = LabelOf(video);
+        _seeAdsBtn.IdleText = HomeTexts.Video;
 
         BuildRandomLevelsBubble(root);
     }
+
+    static Text LabelOf(Button button) => button.GameObject.Find("label")!.GetComponent<Text>()!;
 
     Match3Button PlayButton(GameObject root)
     {
@@ -75,12 +80,12 @@ public sealed partial class SceneUiController
         image.Type = ImageType.Sliced;
         button.GetComponent<RectTransform>()!.Place(new(1f, 0f), PlaySize, new(-Margin - PlaySize.X / 2, Margin + PlaySize.Y / 2));
         button.NormalColor = button.HoverColor = button.PressedColor = Color.White;
-        var label = Ui.Text("label", button.GameObject, HomeTexts.Play, 56f, Color.White);
+        var label = Ui.Text("label", button.GameObject, HomeTexts.Play, 60f, Color.White);
         label.Weight = FontWeight.Black;
         label.OutlineColor = KitColors.Walnut;
         label.OutlineWidth = 4f;
         label.Wrap = false;
-        label.RectTransform.Stretch(24, 24, 24, 12);
+        label.RectTransform.Stretch(24, 26, 24, 10);
         var play = button.AddComponent<Match3Button>();
         play._match3Btn = button;
         play.yellowBtn = HomeSprites.PlayYellow;
@@ -94,45 +99,75 @@ public sealed partial class SceneUiController
         arrow.RectTransform.Place(new(0.5f, 1f), new(150, 150), new(0, 80));
         arrow.Transform.LocalAngle = 180f;
         arrow.GameObject.SetActive(false);
-        var bob = arrow.RectTransform.AnchoredYTo(110f, 0.45f);
-        bob.SetLoops(-1, LoopType.Yoyo);
+        arrow.RectTransform.AnchoredYTo(110f, 0.45f).SetLoops(-1, LoopType.Yoyo);
         play._arrow = arrow.GameObject;
         return play;
     }
 
-    static Button Bottom(GameObject root, string name, string text, Tone tone, ref float x)
+    /// <summary>A round picture button with its name under it, outlined so that it reads over the room.</summary>
+    static Button Medallion(GameObject root, string name, string picture, string text, Vector2 anchor, Vector2 at)
     {
-        var button = Kit.Button(name, text, tone, RoomButtonWidth);
-        button.GameObject.SetParent(root);
-        button.GetComponent<RectTransform>()!.Place(new(1f, 0f), new(RoomButtonWidth, Kit.ButtonSize.Y), new(x, Margin + 15 + Kit.ButtonSize.Y / 2));
-        x -= RoomButtonWidth + 20;
+        var button = Ui.Button(name, root, HomeSprites.Get(picture), IconSize);
+        button.GetComponent<RectTransform>()!.Place(anchor, IconSize, at);
+        button.HoverColor = new(255, 250, 235);
+        button.PressedColor = new(215, 205, 190);
+        var label = Ui.Text("label", button.GameObject, text, Kit.MinTextSize + 2, KitColors.Cream);
+        label.Weight = FontWeight.Bold;
+        label.OutlineColor = KitColors.Ink;
+        label.OutlineWidth = 4f;
+        label.Wrap = false;
+        label.RectTransform.Place(new(0.5f, 0f), new(LabelWidth, 44), new(0, -14));
+        KitText.Fit(label, LabelWidth);
         return button;
     }
 
-    static Button Side(GameObject root, string name, string text, Tone tone, ref float y)
+    Button Side(GameObject root, string name, string picture, string text, ref float y)
     {
-        var button = Kit.Button(name, text, tone, SideWidth);
-        button.GameObject.SetParent(root);
-        button.GetComponent<RectTransform>()!.Place(new(0f, 1f), new(SideWidth, Kit.ButtonSize.Y), new(Margin + SideWidth / 2, y));
-        y -= Kit.ButtonSize.Y + 34;
+        var button = Medallion(root, name, picture, text, new(0f, 1f), new(Margin + 60 + IconSize.X / 2, y));
+        y -= SideStep;
+        _side.Add(button.GetComponent<RectTransform>()!);
         return button;
+    }
+
+    const float SideStep = RowGap - 20;
+    const float SideTop = -TopPanel.Height - 120f;
+    readonly List<RectTransform> _side = [];
+
+    /// <summary>The side medallions that show close up from the top, so that a hidden one leaves no gap.</summary>
+    void RestackSide()
+    {
+        var y = SideTop;
+        foreach (var rt in _side)
+        {
+            if (!rt.GameObject.ActiveSelf) continue;
+            rt.AnchoredPosition = rt.AnchoredPosition with { Y = y };
+            y -= SideStep;
+        }
+    }
+
+    /// <summary>The offer's medallion shakes now and then, so that it is noticed.</summary>
+    void Giggle(GameObject o)
+    {
+        var shake = World.Tweens.Sequence(o);
+        shake.AppendInterval(GiggleFirst);
+        for (var i = 0; i < 4; i++)
+            shake.Append(o.TweenTo(() => o.Transform.LocalAngle, a => o.Transform.LocalAngle = a, i % 2 == 0 ? GiggleDegrees : -GiggleDegrees, GiggleSeconds / 5));
+        shake.Append(o.TweenTo(() => o.Transform.LocalAngle, a => o.Transform.LocalAngle = a, 0f, GiggleSeconds / 5));
+        shake.AppendInterval(GiggleEvery - GiggleFirst - GiggleSeconds);
+        shake.SetLoops(-1);
     }
 
     EventButton ChallengeButton(GameObject root)
     {
         var holder = Ui.Object("challenge", root);
-        holder.Place(new(1f, 0f), new(PlaySize.X, 200), new(-Margin - PlaySize.X / 2, Margin + PlaySize.Y + 130));
-        var events = Kit.Button("events", HomeTexts.Challenge, Tone.Cost, PlaySize.X);
-        events.GameObject.SetParent(holder.GameObject);
-        events.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(PlaySize.X, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2 + 50));
-        var career = Kit.Button("career", HomeTexts.Career, Tone.Neutral, PlaySize.X);
-        career.GameObject.SetParent(holder.GameObject);
-        career.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(PlaySize.X, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2 + 50));
+        holder.Place(new(1f, 0f), new(PlaySize.X, 220), new(-Margin - PlaySize.X / 2, Margin + PlaySize.Y + 150));
+        var events = Medallion(holder.GameObject, "events", "bar-challenge", HomeTexts.Challenge, new(0.5f, 0.5f), new(0, 20));
+        var career = Medallion(holder.GameObject, "career", "bar-career", HomeTexts.Career, new(0.5f, 0.5f), new(0, 20));
         career.GameObject.SetActive(false);
         var plate = Ui.Image("timer-plate", holder.GameObject, KitSprites.Inset);
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
-        plate.RectTransform.Place(new(0.5f, 0f), new(220, 48), new(0, 26));
+        plate.RectTransform.Place(new(0.5f, 0f), new(200, 46), new(0, 0));
         var timer = Ui.Text("timer", plate.GameObject, "", Kit.MinTextSize, KitColors.Ink);
         timer.Weight = FontWeight.Bold;
         timer.Wrap = false;
@@ -155,7 +190,7 @@ public sealed partial class SceneUiController
         veil.RectTransform.Stretch();
         var box = Kit.Inset("box", new(720, 330));
         box.GameObject.SetParent(bubble.GameObject);
-        box.RectTransform.Place(new(1f, 0f), new(720, 330), new(-Margin - 360, Margin + PlaySize.Y + 380));
+        box.RectTransform.Place(new(1f, 0f), new(720, 330), new(-Margin - 360, Margin + PlaySize.Y + 400));
         _tutorialText = Kit.Paragraph("text", HomeTexts.RandomLevelsFirst, 640);
         _tutorialText.GameObject.SetParent(box.GameObject);
         _tutorialText.RectTransform.Place(new(0.5f, 1f), new(640, 180), new(0, -110));

@@ -108,6 +108,7 @@ public sealed partial class SceneUiController : AdReceiverWindow
         _specialOfferButton.GameObject.SetActive(_isOfferButtonActive);
         _dailyRewardBtn.GameObject.SetActive(lastMatch3Level > DailyFromLevel);
         _seeAdsBtn.GameObject.SetActive(_isVideoAvailable);
+        RestackSide();
     }
 
     public override void Close()
@@ -134,6 +135,7 @@ public sealed partial class SceneUiController : AdReceiverWindow
     {
         _isOfferButtonActive = isActive;
         _specialOfferButton.GameObject.SetActive(isActive);
+        RestackSide();
     }
 
     public void SetTutorialState(bool state, int step)

@@ -25,7 +25,11 @@ public class SeeAdsBtn : UiWidget
 
     WorldTimer? _timer;
 
-    public string TimerText => _timerText?.Value ?? "";
+    /// <summary>What the timer text reads while no waiting time runs (the button's own name); empty by default.</summary>
+    public string IdleText = "";
+
+    /// <summary>The waiting time left as shown, empty while none runs.</summary>
+    public string TimerText => _timerText is null || _timerText.Value == IdleText ? "" : _timerText.Value;
     public bool IsInteractable => _Btn?.Interactable ?? false;
 
     public override void Init()
@@ -52,7 +56,7 @@ public class SeeAdsBtn : UiWidget
         _adsInterval = TimeSpan.FromHours(gameData.TimeIntervalForFreeGemsByAds);
         _adsReward = gameData.FreeGemsToGetByTimeBasedVideoAds;
         SetInteractable(false);
-        if (_timerText is not null) _timerText.Value = "";
+        if (_timerText is not null) _timerText.Value = IdleText;
         if (profile?.TimeVariable is { } times && times.TryGetValue(LastClickKey, out var last))
         {
             if (GameTime.Now - last > _adsInterval) SetInteractable(true);
@@ -93,7 +97,7 @@ public class SeeAdsBtn : UiWidget
         if (left.TotalSeconds <= 0)
         {
             SetInteractable(true);
-            if (_timerText is not null) _timerText.Value = "";
+            if (_timerText is not null) _timerText.Value = IdleText;
             StopTimer();
             return;
         }

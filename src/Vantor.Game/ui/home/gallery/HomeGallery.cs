@@ -84,6 +84,7 @@ public static class HomeGallery
                     bar.ActivateShopOfferButton(page == Bar);
                     var challenge = page is BarChallenge or RandomLevels;
                     bar.UpdateData(null, challenge, randomMatch3Level: challenge);
+                    bar.TopPanel.EnergyIcon.TimeToNext = () => new TimeSpan(0, 12, 34);
                     if (challenge) bar.SetChallengeInfo(SampleChallenge());
                     bar.Open(profile.State.LastMatch3LevelWon, 0);
                     if (page == BarTutorial)
@@ -98,7 +99,7 @@ public static class HomeGallery
                 {
                     var popUp = Make<EventPopUp>(parent);
                     var challenge = SampleChallenge();
-                    popUp.Open(challenge.Name, "باغچه‌ی مادربزرگ", "مادربزرگ یه باغچه داره که سال‌هاست کسی بهش نرسیده. تا چالش تموم نشده کمکش کن!", null, challenge, ChallengeState.InProgress, SamplePlayer());
+                    popUp.Open(challenge.Name, "باغچه‌ی مادربزرگ", "مادربزرگ یه باغچه داره که سال‌هاست کسی بهش نرسیده. تا چالش تموم نشده کمکش کن!", HomeSprites.Picture("rooms/Vemi_room/photo.png"), challenge, ChallengeState.InProgress, SamplePlayer());
                     return popUp;
                 }
             case RoomWon:

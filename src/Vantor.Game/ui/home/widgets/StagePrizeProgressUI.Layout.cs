@@ -35,7 +35,7 @@ public sealed partial class StagePrizeProgressUI
         track.RaycastTarget = false;
         track.RectTransform.Place(new(0.5f, 0f), new(width, BarHeight), new(0, BarHeight / 2));
         _innerWidth = width - 2 * GrooveInset;
-        _progressBarFillPreview = Groove(track.GameObject, "preview", new Color(246, 176, 37, 170));
+        _progressBarFillPreview = Groove(track.GameObject, "preview", new Color(255, 255, 255, 105));
         _progressBarFill = Groove(track.GameObject, "fill", Color.White);
 
         var count = Ui.Text("count", track.GameObject, "0/0", Kit.MinTextSize, KitColors.Cream);
