@@ -1,3 +1,4 @@
+using Vantor.Core.Controllers;
 using Vantor.Data;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Tutorial;
@@ -43,6 +44,7 @@ public sealed partial class PlayingStageState : MetaState
         _enterContext = stateContext as EnterStageStateContext;
         _tutorialSegment = _enterContext?.tutorialSegment;
         meta._loadingScreen?.Close();
+        if (_gameUi is { } hub) meta._onlineShop?.Initialize(Controller.ServerProxy, hub.ShopMenu, hub.ShopOffersScreen, hub.Match3OutOfMoves);
         Subscribe();
     }
 
@@ -79,6 +81,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.CheckForAds += OnCheckForAds;
             Subscriptions += 3;
         }
+        if (Agent._onlineShop is { } shop) { shop.PurchaseSuccessful += OnPurchaseSuccessful; Subscriptions++; }
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed += OnStepPassed;
@@ -114,6 +117,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.Exit -= OnPuzzleExit;
             _puzzleController.CheckForAds -= OnCheckForAds;
         }
+        if (Agent._onlineShop is { } shop) shop.PurchaseSuccessful -= OnPurchaseSuccessful;
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed -= OnStepPassed;

@@ -32,20 +32,22 @@ public sealed class HomeLoopScenarios : IDisposable
     }
 
     [Fact]
-    public void The_story_opens_and_the_play_button_plays_level_one_whose_coins_and_progress_outlive_a_restart()
+    public void Past_the_tutorial_the_play_button_plays_the_next_level_whose_coins_and_progress_outlive_a_restart()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        _game.Meta!.SkipTutorial();
+        var next = _game.Profile.State!.LastMatch3LevelWon + 1;
         var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
 
         _game.PlayNextLevel();
 
-        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        Assert.Equal(next, _game.Profile.State!.LastMatch3LevelWon);
         var won = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
-        Assert.True(won >= coins + _game.Meta!.FindLevel(1)!.reward, "level 1 pays its reward: " + coins + " -> " + won);
-        Assert.Equal(2, _game.Meta.NextLevel()?.index);
+        Assert.True(won >= coins + _game.Meta!.FindLevel(next)!.reward, "the level pays its reward: " + coins + " -> " + won);
+        Assert.Equal(next + 1, _game.Meta.NextLevel()?.index);
 
         _game.Launch().PressStart().WaitForHome();
-        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        Assert.Equal(next, _game.Profile.State!.LastMatch3LevelWon);
         Assert.Equal(won, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
         Assert.True(_game.Profile.State.StageStates![_game.Meta!.GameData.StartingStage!].DlgBlockStates!["Intro"]!.IsBlockViewed);
     }
@@ -73,6 +75,7 @@ public sealed class HomeLoopScenarios : IDisposable
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
         var meta = _game.Meta!;
         var state = _game.Profile.State!;
+        meta.SkipTutorial();
         meta.SetNextLevel(1000);
         meta.RebuildRandomLevels();
         Assert.True(meta.NoMatch3LevelToPlay);

@@ -3,7 +3,10 @@ using Vantor.Meta.HomeLoop;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
-/// <summary>The first room as downloadable content: the start-up waits for the room's choice, and a download fails, is retried and ends.</summary>
+/// <summary>
+/// The first room as downloadable content: the start-up waits for the room's choice, and a download fails, is
+/// retried and ends. They swap the asset loader's catalogue for the whole process, so they run only as scenarios.
+/// </summary>
 [Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class RoomDownloadScenarios : IDisposable
 {
@@ -20,7 +23,7 @@ public sealed class RoomDownloadScenarios : IDisposable
         _game.Dispose();
     }
 
-    [Fact]
+    [ScenarioFact]
     public void The_home_loop_does_not_start_loading_before_the_room_is_chosen_though_both_replies_are_in()
     {
         var size = new TaskCompletionSource<long>();
@@ -35,7 +38,7 @@ public sealed class RoomDownloadScenarios : IDisposable
         Assert.Equal(Room, _game.Profile.State!.LatestLoadedLevel);
     }
 
-    [Fact]
+    [ScenarioFact]
     public void A_room_that_needs_a_download_fails_is_retried_from_the_alert_and_loads_once_it_is_complete()
     {
         var downloaded = false;
