@@ -14,7 +14,6 @@ using Vantor.Match3.LevelData;
 using Vantor.Match3.View;
 using Vantor.Meta.Challenges;
 using Vantor.Meta.Energy;
-using Vantor.Meta.Shop;
 using Vantor.Meta.Social;
 using Vantor.Meta.Video;
 using Vantor.Server;
@@ -122,8 +121,6 @@ public sealed class InitState : MetaState
         meta._energyModule.Init(meta._gameData);
         hub.SetEnergyModule(meta._energyModule);
 
-        meta._onlineShop = context.Get<OnlineShop>() ?? context.Register<OnlineShop>();
-
         var server = ServerDataSender.Instance;
         var config = meta._profile?.UserConfig ?? new UserConfig();
         server.GetShopOffers(config, OnShopOffers);
@@ -161,7 +158,7 @@ public sealed class InitState : MetaState
             }
             catch (JsonException) { }
         }
-        if (meta._profile is { } p) meta._gameUi?.ShopOffersScreen.Init(p, meta._assetLoader);
+        if (meta._gameUi is { } hub && meta._profile is { } player) Shop.HomeShop.OffersReady(hub, player, meta._assetLoader);
         _isInitialized++;
     }
 

@@ -50,7 +50,6 @@ public sealed partial class MetaController : Controller
     internal bool _noMatch3LevelToPlay;
     internal List<int> _randomLevelIndexes = [];
     internal TutorialSegment? _tutorialSegment;
-    internal OnlineShop? _onlineShop;
     internal List<SocialActionData> _socialActionDataList = [];
 
     public Fsm<MetaController>? Machine => _fsm;

@@ -39,24 +39,6 @@ public sealed partial class PlayingStageState
         Agent.Save();
     }
 
-    public const string PurchaseTitle = "خرید موفق";
-    public const string PurchaseClip = "purchaseSuccess";
-    public const string ShopSource = "Shop";
-
-    /// <summary>A product the player chose: its energy as minutes of infinite energy, the rest into the wallet.</summary>
-    void OnPurchaseSuccessful(Product product)
-    {
-        foreach (var earning in product.Earnings)
-        {
-            if (earning.Currency == CurrencyName.Energy) Agent._energyModule?.ActiveInfiniteEnergy(TimeSpan.FromMinutes(earning.Amount));
-            else _wallet?.Earn(earning.Currency, earning.Amount, ShopSource);
-        }
-        if (_gameUi is not { } hub) return;
-        hub.PurchaseSuccessScreen.Init(product.Earnings, PurchaseTitle);
-        Agent._audioPlayer?.PlayClip(PurchaseClip, 0);
-        hub.PurchaseSuccessScreen.Open();
-    }
-
     /// <summary>Answers the shop with the catalogue: the one held, or the server's; absent when the server failed.</summary>
     void OnCheckForShopData(Action<ShopData?> answer)
     {
@@ -70,11 +52,8 @@ public sealed partial class PlayingStageState
         var name = _profile?.UserConfig?.ShopName;
         ServerDataSender.Instance.GetShopDataJson(name, reply =>
         {
-            if (ServerReply.IsUsable(reply))
-            {
-                try { meta._shopData = JsonConvert.DeserializeObject<ShopData>(reply); }
-                catch (JsonException) { meta._shopData = null; }
-            }
+            // A catalogue that lists nothing or cannot be read counts as a failed reply.
+            if (ShopCatalogue.TryRead(reply, out var catalogue)) meta._shopData = catalogue;
             answer(meta._shopData);
         });
     }

@@ -1,4 +1,3 @@
-using Vantor.Core.Controllers;
 using Vantor.Data;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Tutorial;
@@ -44,8 +43,10 @@ public sealed partial class PlayingStageState : MetaState
         _enterContext = stateContext as EnterStageStateContext;
         _tutorialSegment = _enterContext?.tutorialSegment;
         meta._loadingScreen?.Close();
-        if (_gameUi is { } hub) meta._onlineShop?.Initialize(Controller.ServerProxy, hub.ShopMenu, hub.ShopOffersScreen, hub.Match3OutOfMoves);
         Subscribe();
+        // The online shop hears the hub's shop, offers and out-of-moves windows, and pays what it acquires.
+        if (_gameUi is { } shopHub && Core.Controllers.Controller.Context is { } shopContext)
+            Shop.HomeShop.Attach(shopContext, shopHub, () => meta._profile, () => meta._energyModule, () => meta._audioPlayer);
     }
 
     protected override void OnExit() => Unsubscribe();
@@ -81,7 +82,6 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.CheckForAds += OnCheckForAds;
             Subscriptions += 3;
         }
-        if (Agent._onlineShop is { } shop) { shop.PurchaseSuccessful += OnPurchaseSuccessful; Subscriptions++; }
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed += OnStepPassed;
@@ -117,7 +117,6 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.Exit -= OnPuzzleExit;
             _puzzleController.CheckForAds -= OnCheckForAds;
         }
-        if (Agent._onlineShop is { } shop) shop.PurchaseSuccessful -= OnPurchaseSuccessful;
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed -= OnStepPassed;
