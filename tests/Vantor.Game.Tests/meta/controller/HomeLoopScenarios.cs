@@ -32,6 +32,35 @@ public sealed class HomeLoopScenarios : IDisposable
     }
 
     [Fact]
+    public void A_new_player_is_taught_the_first_three_tasks_with_a_level_won_between_them_by_input_alone()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        var room = () => _game.Profile.State!.StageStates![_game.Meta!.GameData.StartingStage!];
+
+        _game.Decorate("Sofa");
+        Assert.True(room().ActionStates!["Sofa"]!.IsPurchased);
+        _game.PlayNextLevel();
+        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        _game.Decorate("Wall");
+        Assert.True(room().ActionStates!["Wall"]!.IsPurchased);
+        // The window costs more than is left: the editor says so and the play button is next.
+        _game.DropTool("Window");
+        Assert.False(room().ActionStates!.GetValueOrDefault("Window")?.IsPurchased ?? false);
+        _game.Driver.Frames(120);
+        _game.PlayNextLevel();
+        Assert.Equal(2, _game.Profile.State!.LastMatch3LevelWon);
+        _game.Decorate("Window");
+        Assert.True(room().ActionStates!["Window"]!.IsPurchased);
+        Assert.True(_game.Profile.TutorialStepFinished >= 12, "tutorial at " + _game.Profile.TutorialStepFinished);
+
+        // The next start finds every step where it was left.
+        var steps = (_game.Profile.TutorialStepStarted, _game.Profile.TutorialStepFinished);
+        _game.Launch().PressStart().WaitForHome();
+        Assert.Equal(steps, (_game.Profile.TutorialStepStarted, _game.Profile.TutorialStepFinished));
+        Assert.True(room().ActionStates!["Window"]!.IsPurchased);
+    }
+
+    [Fact]
     public void Past_the_tutorial_the_play_button_plays_the_next_level_whose_coins_and_progress_outlive_a_restart()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
