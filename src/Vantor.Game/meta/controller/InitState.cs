@@ -154,6 +154,7 @@ public sealed class InitState : MetaState
             }
             catch (JsonException) { }
         }
+        if (meta._gameUi is { } hub && meta._profile is { } player) Shop.HomeShop.OffersReady(hub, player, meta._assetLoader);
         _isInitialized++;
     }
 
