@@ -122,4 +122,13 @@ quit_line=$(grep -n '^\[desktop\] quit' "$work/game.log" | tail -1 | cut -d: -f1
 [ -n "$pause_line" ] && [ -n "$quit_line" ] && [ "$pause_line" -lt "$quit_line" ] || fail "closing did not deliver pause before quitting"
 echo "window: closing delivered pause, then quit, exit 0"
 
-dotnet "$tools" tour --out .tour
+# One process a stop, so one stop's crash (a window the display refused) names that stop and costs only it; a stop
+# that fails is tried once more before the tour counts it.
+tour_failed=0
+for stop in $(dotnet "$tools" tour --list); do
+  dotnet "$tools" tour --out .tour --only "$stop" || {
+    echo "tour: $stop failed once; trying it again"
+    dotnet "$tools" tour --out .tour --only "$stop" || { echo "tour: $stop failed" >&2; tour_failed=1; }
+  }
+done
+[ "$tour_failed" = 0 ] || fail "the tour failed"

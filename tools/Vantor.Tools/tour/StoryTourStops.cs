@@ -35,8 +35,8 @@ static class StoryTourStops
             // The blueprint fully unrolled.
             yield return new TourStop("story-blueprint", (d, s) =>
             {
-                var stage = Room(d, s);
-                var window = StoryGallery.ShowBlueprint(s.World, BlueprintPicture.Load(s.ContentRoot, stage.StageData));
+                Room(d, s);
+                var window = StoryGallery.ShowBlueprint(s.World, BlueprintPicture.Load(s.ContentRoot, StoryGallery.FirstRoomData()));
                 d.Frames((int)((window._rollTime + 0.6f) * 60));
             }, Screen);
             // The coins and coupons of a won level on their way to the top bar.

@@ -101,6 +101,8 @@ static class TourStops
         .. RoomTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
+        // The home editor over the first room, and each step of the home tutorial.
+        .. HomeEditorTourStops.All,
         // The shop, each special offer and the purchase-success screen.
         .. ShopTourStops.All,
         // The story windows over the first room.

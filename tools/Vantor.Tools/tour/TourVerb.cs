@@ -9,7 +9,7 @@ namespace Vantor.Tools.Tour;
 /// Opens the real window (under a private Xvfb when there is no display), drives it through every screen in
 /// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080.
 /// </summary>
-[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME]")]
+[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME] [--list]")]
 sealed class TourVerb : IVerb
 {
     static readonly (int W, int H)[] Sizes = [(1280, 720), (1920, 1080)];
@@ -25,9 +25,17 @@ sealed class TourVerb : IVerb
             {
                 case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
                 case "--only" when i + 1 < args.Length: only = args[++i]; break;
+                case "--list":
+                    foreach (var stop in TourStops.All) Console.WriteLine(stop.Name);
+                    return 0;
                 case var a when !a.StartsWith('-'): outDir = a; break;
                 default: Console.Error.WriteLine($"tour: unknown option '{args[i]}'"); return 2;
             }
+        }
+        if (only is not null && !Array.Exists(TourStops.All, s => s.Name == only))
+        {
+            Console.Error.WriteLine($"tour: there is no stop '{only}' (tour --list names them)");
+            return 2;
         }
         Directory.CreateDirectory(outDir);
         using var display = PrivateDisplay.Ensure();

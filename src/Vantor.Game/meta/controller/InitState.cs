@@ -102,7 +102,7 @@ public sealed class InitState : MetaState
         // loading screen that is showing must be found, or a second one would cover the game for ever.
         meta._loadingScreen = meta.World.FindObjectOfType<LoadingScreen>(includeInactive: true) ?? ui.OpenWindow<LoadingScreen>();
         var hub = meta._gameUi = ui.OpenWindow<GameUiManager>();
-        hub.SetData(meta._gameData, meta._audioPlayer, meta._assetLoader);
+        hub.SetData(meta._gameData, meta._stageDataList, meta._audioPlayer, meta._assetLoader);
         if (meta._profile is { } profile) hub.SetProfile(profile);
 
         PuzzleControllerTemplate.Register();
@@ -154,6 +154,7 @@ public sealed class InitState : MetaState
             }
             catch (JsonException) { }
         }
+        if (meta._gameUi is { } hub && meta._profile is { } player) Shop.HomeShop.OffersReady(hub, player, meta._assetLoader);
         _isInitialized++;
     }
 

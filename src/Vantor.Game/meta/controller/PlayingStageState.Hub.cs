@@ -43,6 +43,7 @@ public sealed partial class PlayingStageState
     void OnCheckForShopData(Action<ShopData?> answer)
     {
         var meta = Agent;
+        if (_profile is not null) _gameUi?.ShopMenu.Init(_profile);
         if (meta._shopData is { } held)
         {
             answer(held);
@@ -51,11 +52,8 @@ public sealed partial class PlayingStageState
         var name = _profile?.UserConfig?.ShopName;
         ServerDataSender.Instance.GetShopDataJson(name, reply =>
         {
-            if (ServerReply.IsUsable(reply))
-            {
-                try { meta._shopData = JsonConvert.DeserializeObject<ShopData>(reply); }
-                catch (JsonException) { meta._shopData = null; }
-            }
+            // A catalogue that lists nothing or cannot be read counts as a failed reply.
+            if (ShopCatalogue.TryRead(reply, out var catalogue)) meta._shopData = catalogue;
             answer(meta._shopData);
         });
     }

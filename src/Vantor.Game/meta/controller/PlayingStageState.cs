@@ -44,6 +44,9 @@ public sealed partial class PlayingStageState : MetaState
         _tutorialSegment = _enterContext?.tutorialSegment;
         meta._loadingScreen?.Close();
         Subscribe();
+        // The online shop hears the hub's shop, offers and out-of-moves windows, and pays what it acquires.
+        if (_gameUi is { } shopHub && Core.Controllers.Controller.Context is { } shopContext)
+            Shop.HomeShop.Attach(shopContext, shopHub, () => meta._profile, () => meta._energyModule, () => meta._audioPlayer);
     }
 
     protected override void OnExit() => Unsubscribe();

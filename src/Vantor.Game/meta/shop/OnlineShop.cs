@@ -40,6 +40,17 @@ public sealed class OnlineShop : Shop
 
     /// <summary>The proxy of the TCP server handed to <see cref="Initialize"/>; kept only.</summary>
     public object? Server => _server;
+
+    /// <summary>What answers each acquisition with its earnings, if the home scene has given one.</summary>
+    public ProductGrant? Grant { get; private set; }
+
+    /// <summary>Makes <paramref name="grant"/> the one listener that pays what is acquired.</summary>
+    public void UseGrant(ProductGrant grant)
+    {
+        if (Grant is not null) PurchaseSuccessful -= Grant.Grant;
+        Grant = grant;
+        PurchaseSuccessful += grant.Grant;
+    }
     public Product? CurrentProduct => _currentProduct;
 
     public override void OnRegister(IContext context)

@@ -21,6 +21,8 @@ public sealed partial class GameUiManager
     public const string LuxuryButtonSender = "LuxuryButton";
     public const string LuxuryHeader = "خانه‌های لوکس";
     public const string LuxuryText = "برای شروع چالش لاکچری باید حداقل به مرحله “پنت‌هاوس رپر معروف” برسی";
+    public const string LuxuryRefSender = "LuxuryRefButton";
+    public const string NoLuxuryItemsText = "این مرحله هنوز وسایل لوکس نداره";
     public const string SocialSender = "SocialActionsBtn";
     public const string SocialHeader = "الماس رایگان";
     public const string SocialText = "با دنبال کردن صفحه اینستاگرام Plinthora، الماس رایگان بگیر!";
@@ -58,6 +60,12 @@ public sealed partial class GameUiManager
         bar.VideoAdSuccessful += OnHomeVideoReward;
 
         LevelSelection.StageCompletedShown += OnStageCompletedShown;
+        LuxurySourceUi.Opened += _ =>
+        {
+            SceneUiController.Close();
+            HomeEditorCanvas.Close();
+        };
+        LuxurySourceUi.RefrenceBtnClicked += OnLuxuryReference;
 
         DlgUiController.DialogueBlockStarted += OnDialogueBlockStarted;
         DlgUiController.DialogueBlockFinished += OnDialogueBlockFinished;
@@ -248,6 +256,19 @@ public sealed partial class GameUiManager
         LuxurySourceUi.Open();
         HomeEditorCanvas.Close();
         RaiseRayCast(true);
+    }
+
+    /// <summary>The luxury window's reference button: this room's luxury pieces in the editor, when it has any.</summary>
+    void OnLuxuryReference()
+    {
+        SceneUiController.Close();
+        if (HomeEditorCanvas.HasLuxuryItems)
+        {
+            HomeEditorCanvas.Open();
+            HomeEditorCanvas.LoadLuxuryRefView();
+            return;
+        }
+        ShowAlert(AlertType.Info, LuxuryRefSender, HubTexts.Attention, NoLuxuryItemsText);
     }
 
     void OnBarSocial()

@@ -48,6 +48,8 @@ public sealed partial class BlueprintController : Window
     {
         Init();
         _bluPrintImage.Sprite = front;
+        // A room without a picture shows the roll alone rather than a blank sheet.
+        _bluPrintImage.Enabled = front is not null;
         Fit(CanvasSize(), front?.Size ?? _mask.SizeDelta);
     }
 

@@ -23,10 +23,13 @@ public static class StoryGallery
     public const string Reward = "reward";
     public const int CanvasOrder = 60;
 
+    public static StageData FirstRoomData() =>
+        StageList.Find(StageList.Load(), FirstRoom) ?? throw new InvalidDataException("No definition of " + FirstRoom);
+
     /// <summary>Loads the first room as the only scene; <paramref name="loaded"/> comes with its controller once it is built.</summary>
     public static void LoadRoom(World world, string contentRoot, Action<Stage> loaded)
     {
-        var stage = StageList.Find(StageList.Load(), FirstRoom) ?? throw new InvalidDataException("No definition of " + FirstRoom);
+        var stage = FirstRoomData();
         RoomSceneBuilder.RegisterAll(world, [stage], contentRoot);
         void Built(RoomScene scene)
         {

@@ -36,12 +36,17 @@ public sealed class AssetLoaderTests : IDisposable
         assets.Add(new { address = "Stage1", labels = (string[])["Stages"], file = "stage-plain", kind = "scene" });
         assets.Add(new { address = "Stage1", labels = (string[])["GroupX"], file = "stage-x", kind = "scene" });
         File.WriteAllText(Path.Combine(_content, "catalog.json"), JsonConvert.SerializeObject(new { version = "1", assets }));
+        _previousRoot = AssetLoader.ContentRoot;
         AssetLoader.ContentRoot = _content;
         AssetLoader.RemoteCatalog = null;
     }
 
+    // The content folder is process-wide: the tests after these read the game's own again.
+    readonly string _previousRoot;
+
     public void Dispose()
     {
+        AssetLoader.ContentRoot = _previousRoot;
         AssetLoader.RemoteCatalog = null;
         Directory.Delete(_content, true);
     }

@@ -21,6 +21,7 @@ public static class ContentChecks
         new LevelCheck(),
         new BoardContentCheck(),
         new Rooms.RoomCheck(),
+        new Rooms.TutorialCheck(),
         new LuxuryCheck(),
         new CoinCheck(),
     ];
