@@ -36,7 +36,7 @@ sealed class BlueprintVerb : IVerb
         {
             if (stage.Title is not { } title || (only is not null && title != only)) continue;
             if (string.IsNullOrEmpty(stage.BluePrintImage) || !File.Exists(RoomSceneBuilder.RoomFilePath(contentRoot, title))) continue;
-            var path = Path.Combine(contentRoot, stage.BluePrintImage);
+            var path = UI.BlueprintPicture.PathOf(contentRoot, stage)!;
             Draw(contentRoot, stage, path);
             Console.WriteLine("blueprint: " + Path.GetRelativePath(contentRoot, path));
             written++;

@@ -11,7 +11,7 @@ namespace Vantor.Tools.Tour;
 /// </summary>
 static class LevelTourStops
 {
-    const int BoardFrames = 90;
+    const int BoardFrames = 170;
     const string Screen = DeveloperScreens.LevelPlayerScreen;
 
     public static IEnumerable<TourStop> All

@@ -84,7 +84,8 @@ public sealed class TutorialPointer : Component
     /// <summary>Beside the target, on the side towards the middle of the screen, and kept on the screen.</summary>
     static void PlaceFrame(RectTransform frame, Rect around)
     {
-        var size = frame.SizeDelta;
+        // The frame is shown larger than it is built.
+        var size = frame.SizeDelta * TutorialStep.FrameShownScale;
         var screen = new Vector2(LogicalScreen.Width, LogicalScreen.Height);
         var above = around.Center.Y < screen.Y / 2;
         var y = above ? around.Max.Y + TextGap + size.Y / 2 : around.Min.Y - TextGap - size.Y / 2;

@@ -52,13 +52,19 @@ public sealed class TutorialStep : Component
     {
         IsShown = false;
         Behaviour?.Hide();
+        _frameTween?.Kill();
+        // A finished step goes away whole, so nothing of it keeps following its target.
         if (_dialogueFrame is { } frame)
-        {
-            _frameTween?.Kill();
-            _frameTween = frame.Transform.ScaleTo(new Vector3(0f, 0f, 1f), FrameShrinkSeconds)
-                .OnComplete(() => frame.GameObject.SetActive(false));
-        }
+            _frameTween = frame.Transform.ScaleTo(new Vector3(0f, 0f, 1f), FrameShrinkSeconds).OnComplete(Retire);
+        else Retire();
         Report(FinishEvent, AnalatycsEventOnPass);
+    }
+
+    void Retire()
+    {
+        if (IsShown) return;
+        _dialogueFrame?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     void Report(string format, string design)

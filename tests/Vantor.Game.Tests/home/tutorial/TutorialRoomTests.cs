@@ -50,11 +50,8 @@ public sealed class TutorialRoomTests : IDisposable
     [Fact]
     public void The_steps_lead_through_the_sofa_and_ok_is_blocked_until_a_thumbnail_is_picked()
     {
-        var e = _room.Editor;
-        e.OnActionSelected += d => { _segment.HideStep(1); _segment.ShowStep(2, false); };
-        e.OnLoadSetPreviewForFirstTime += d => { _segment.HideStep(2); _segment.ShowStep(3, false); };
-        e.OnSetViewChanged += (d, i) => { _segment.HideStep(3); _segment.ShowStep(4, false); };
-        e.OnSetChangeConfirmed += (d, i) => _segment.HideStep(4);
+        // The hub follows the room's tutorial and moves it on from the editor's events, as in the game.
+        _room.Story.Hub.SetState(_room.Profile, null, null, _segment, null, randomMatch3Level: false);
         _room.Offer("Sofa");
         _segment.ShowStep(1, false);
         _room.Driver.Frames(8);
@@ -77,5 +74,7 @@ public sealed class TutorialRoomTests : IDisposable
         _room.Story.Wait(1.5f);
         Assert.Equal((4, 4), (_segment.LastStartedStep, _segment.LastFinishedStep));
         Assert.Contains("confirmed Sofa 2", _room.Heard);
+        // Every finished step has gone away whole.
+        for (var n = 1; n <= 4; n++) Assert.False(_segment.Find(n)!.GameObject.ActiveSelf);
     }
 }
