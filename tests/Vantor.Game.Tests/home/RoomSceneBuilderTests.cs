@@ -63,5 +63,7 @@ public sealed class RoomSceneBuilderTests
         Assert.Equal(13, room.Vfx._particlesDictionary.Count);
         Assert.False(room.Reward.ActiveSelf);
         Assert.Empty(room.Copy.GetComponentsInChildren<ActionSet>(includeInactive: true));
+        // A level switches the room's camera off by its tag, or the board would be drawn through it.
+        Assert.Same(room.Camera, host.World.FindWithTag(Vantor.Match3.PuzzleController.MainCameraTag)?.GetComponent<Camera>());
     }
 }

@@ -19,12 +19,16 @@ static class HomeTourStops
         get
         {
             foreach (var page in HomeGallery.Pages)
+            {
+                // The bar's pages lie over the first room as it stands before any decoration.
+                var overRoom = HomeGallery.OverRoom(page);
                 yield return new TourStop(page, (d, s) =>
                 {
                     d.Frames(SettleFrames);
-                    HomeGallery.Show(s.World, page);
+                    HomeGallery.Show(s.World, page, backdrop: !overRoom);
                     d.Frames(FramesFor(page));
-                });
+                }, overRoom ? Desktop.DeveloperScreens.RoomScreen + ":0" : null);
+            }
         }
     }
 }

@@ -209,7 +209,8 @@ public static class RoomSceneBuilder
     {
         var c = file.Camera;
         pose = CameraPose.LookAt(Vec(c.Position), Vec(c.Target), c.Fov);
-        var o = new GameObject("Main Camera", null, world);
+        // Tagged as the main camera: the level finds it by the tag to switch the room off while a board is shown.
+        var o = new GameObject("Main Camera", null, world) { Tag = Vantor.Match3.PuzzleController.MainCameraTag };
         o.SetActive(false);
         var camera = o.AddComponent<Camera>();
         camera.Orthographic = false;

@@ -9,6 +9,7 @@ using Vantor.Logger;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.View;
+using Vantor.Services.DevConsole;
 using Vantor.StateMachine;
 using Vantor.UI;
 using Vantor.UI.Match3;
@@ -73,6 +74,7 @@ public sealed partial class PuzzleController : Controller
 
     protected override void OnAwake()
     {
+        TerminalMethods.AddObjectMethodsToTerminal(this);
         if (_puzzleCamera is not null && _puzzleCamera.GetComponent<CameraShake>() is null) _puzzleCamera.AddComponent<CameraShake>();
     }
 

@@ -70,7 +70,7 @@ public sealed class EnterStageState : MetaState
         GetOrCreateState(stage, room, profile);
         hub.SetProfile(profile);
         meta._audioPlayer?.PlayClip(AudioPlayer.HomeEditorMusic, 0);
-        meta.RefreshHub();
+        meta.RefreshHubOnEntry();
 
         if (room.StageType == StageType.Normal) RaiseHighestHomeDesignLevel(profile, room.StageIndex);
         OpenSelectorOn(context);

@@ -14,6 +14,7 @@ using Vantor.Match3.LevelData;
 using Vantor.Match3.View;
 using Vantor.Meta.Challenges;
 using Vantor.Meta.Energy;
+using Vantor.Meta.Social;
 using Vantor.Meta.Video;
 using Vantor.Server;
 using Vantor.UI;
@@ -31,6 +32,7 @@ public sealed class InitState : MetaState
 {
     public const string DisplayName = "Meta Init";
     public const string LevelsFolder = "levels";
+    public const string SocialActionFolder = "GameSetting/SocialActionData";
 
     int _isInitialized;
     bool _sequenceDone;
@@ -73,6 +75,8 @@ public sealed class InitState : MetaState
         // A room is data: its scene is built from its files under its address, for either loader to find.
         RoomSceneBuilder.RegisterAll(meta.World, meta._stageDataList, ContentPaths.Root);
 
+        meta._socialActionDataList = BuiltInData.LoadAll<SocialActionData>(SocialActionFolder);
+
         meta._profileModule = context.Get<ProfileModule>();
         meta._profile = meta._profileModule?.GetLatestActiveProfile();
         meta._gameData = meta._profile?.GameData ?? BuiltInData.DefaultGameData();
@@ -102,7 +106,7 @@ public sealed class InitState : MetaState
         // loading screen that is showing must be found, or a second one would cover the game for ever.
         meta._loadingScreen = meta.World.FindObjectOfType<LoadingScreen>(includeInactive: true) ?? ui.OpenWindow<LoadingScreen>();
         var hub = meta._gameUi = ui.OpenWindow<GameUiManager>();
-        hub.SetData(meta._gameData, meta._audioPlayer, meta._assetLoader);
+        hub.SetData(meta._gameData, meta._stageDataList, meta._audioPlayer, meta._assetLoader);
         if (meta._profile is { } profile) hub.SetProfile(profile);
 
         PuzzleControllerTemplate.Register();

@@ -35,10 +35,13 @@ public sealed partial class MetaController
             spot.AppliedIndex = 1;
             (blocks[name] ??= new DlgBlockState()).IsBlockViewed = true;
         }
+        // A step on screen is put away first, or its highlight and the bar's tutorial lock would outlive the tutorial.
+        if (_tutorialSegment is { IsStepActive: true } segment) segment.HideStep(segment.LastStartedStep);
+        profile.TutorialStepStarted = profile.TutorialStepFinished = TutorialLastStep;
         Save();
         _tutorialSegment?.SetStep(TutorialLastStep, TutorialLastStep);
         if (state.LatestLoadedLevel == TutorialRoom) _currentStage?.SetState(room);
-        RefreshHub();
+        _gameUi?.SetState(profile, _challengeModule, _energyModule, null, null, false);
     }
 
     [TerminalCommand("ie", "ie(x) adds x hrs of infinite energy for you")]
@@ -100,7 +103,7 @@ public sealed partial class MetaController
             saved.TryAdd(room.Title, new StageState { Name = room.Title, IsLevelOpen = true, Index = room.StageIndex });
         }
         _gameUi?.SetProfile(_profile);
-        RefreshHub();
+        if (_gameUi is { } hub) hub.SetState(_profile, _challengeModule, _energyModule, null, _socialActionDataList, IsRandomLevelNext());
     }
 
     [TerminalCommand("server", "server(0) for connecting to main Server and server(1) for connecting to stage server")]

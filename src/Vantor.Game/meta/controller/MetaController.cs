@@ -11,6 +11,7 @@ using Vantor.Match3.LevelData;
 using Vantor.Meta.Challenges;
 using Vantor.Meta.Energy;
 using Vantor.Meta.Shop;
+using Vantor.Meta.Social;
 using Vantor.Meta.Video;
 using Vantor.Services.DevConsole;
 using Vantor.StateMachine;
@@ -49,6 +50,7 @@ public sealed partial class MetaController : Controller
     internal bool _noMatch3LevelToPlay;
     internal List<int> _randomLevelIndexes = [];
     internal TutorialSegment? _tutorialSegment;
+    internal List<SocialActionData> _socialActionDataList = [];
 
     public Fsm<MetaController>? Machine => _fsm;
     public string? CurrentStateName => _fsm?.CurrentState?.Name;
@@ -114,6 +116,13 @@ public sealed partial class MetaController : Controller
     {
         if (_gameUi is not { } hub || _profile is not { } profile) return;
         hub.SetState(profile, _challengeModule, _energyModule, IsRandomLevelNext());
+    }
+
+    /// <summary>The refresh of a room entry: the only one that hands the hub the room's tutorial and the social actions.</summary>
+    internal void RefreshHubOnEntry()
+    {
+        if (_gameUi is not { } hub || _profile is not { } profile) return;
+        hub.SetState(profile, _challengeModule, _energyModule, _tutorialSegment, _socialActionDataList, IsRandomLevelNext());
     }
 
     internal void Save() => _profileModule?.Save();

@@ -20,6 +20,7 @@ public sealed class GameUiBackground : Window
     static readonly Color CaptureBackground = new(122, 74, 46);
 
     RenderTarget? _texture;
+    Texture? _room;
     Texture? _filtered;
     Image _image = null!;
     Image _shade = null!;
@@ -51,15 +52,28 @@ public sealed class GameUiBackground : Window
 
     protected override void OnEnable()
     {
-        _texture ??= new RenderTarget(CaptureWidth, CaptureHeight, "match3-background");
-        _texture.Capture(World, CaptureBackground, ShowsTheRoom);
-        var once = Blur.Apply(_texture.Texture, BlurRadius, "match3-background-pass");
+        var once = Blur.Apply(CaptureRoom(), BlurRadius, "match3-background-pass");
         var twice = Blur.Apply(once, BlurRadius, "match3-background");
         once.Dispose();
         _filtered?.Dispose();
         _filtered = twice;
         _image.Sprite = new Sprite("match3-background", twice, new Rect(0, 0, twice.Width, twice.Height), twice.Width / 1920f);
         Captures++;
+    }
+
+    // A 3D room is pictured through its own camera, found by the main-camera tag even once a level has switched it
+    // off; a flat scene through the 2D capture.
+    Texture CaptureRoom()
+    {
+        if (World.FindWithTag(Vantor.Match3.PuzzleController.MainCameraTag)?.GetComponent<Camera>() is { Orthographic: false } roomCamera)
+        {
+            _room?.Dispose();
+            _room = SceneCaptures.For(World).Capture(World, CameraPose.Of(roomCamera), CaptureWidth, CaptureHeight, null, CaptureBackground);
+            return _room;
+        }
+        _texture ??= new RenderTarget(CaptureWidth, CaptureHeight, "match3-background");
+        _texture.Capture(World, CaptureBackground, ShowsTheRoom);
+        return _texture.Texture;
     }
 
     // The room only: neither the windows over it nor the board, which goes on moving in front of the picture.
@@ -75,6 +89,7 @@ public sealed class GameUiBackground : Window
     protected override void OnDestroy()
     {
         _texture?.Dispose();
+        _room?.Dispose();
         _filtered?.Dispose();
     }
 }

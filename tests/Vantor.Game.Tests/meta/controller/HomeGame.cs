@@ -99,6 +99,48 @@ sealed class HomeGame : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Does one decoration task in the editor as a hand does: taps the spot's element, drags its tool onto the
+    /// circle, picks the second variant and confirms; then reads the dialogue that follows.
+    /// </summary>
+    public HomeGame Decorate(string spot)
+    {
+        DropTool(spot);
+        Driver.WaitFor("thumb-2");
+        Driver.Click("thumb-2");
+        Driver.Frames(40);
+        Driver.Click("ok");
+        Driver.Frames(60);
+        return ReadDialogue();
+    }
+
+    /// <summary>Taps the spot's element and drags its tool onto the circle: the chooser opens, or the coins are short.</summary>
+    public HomeGame DropTool(string spot)
+    {
+        var editor = Meta!.GameUi!.HomeEditorCanvas.GameObject;
+        Driver.Until(() => ActiveChild(editor, "spot-" + spot) is not null, "the element of " + spot);
+        Driver.Frames(60);
+        var element = ActiveChild(editor, "spot-" + spot)!;
+        Driver.ClickAt(Centre(ActiveChild(element, "selector")!));
+        Driver.Frames(40);
+        Driver.DragBetween(Centre(ActiveChild(element, "draggable")!), Centre(ActiveChild(element, "group")!));
+        Driver.Frames(60);
+        return this;
+    }
+
+    static System.Numerics.Vector2 Centre(GameObject o) => o.GetComponent<RectTransform>()!.ScreenCenter;
+
+    static GameObject? ActiveChild(GameObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.IsDestroyed || !child.ActiveInHierarchy) continue;
+            if (child.Name == name) return child;
+            if (ActiveChild(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
     public const string DialogueAdvance = "advance";
     public const string Match3Button = "match3";
 
@@ -112,9 +154,14 @@ sealed class HomeGame : IDisposable
     /// </summary>
     public HomeGame PlayNextLevel(int seed = 1)
     {
-        Driver.WaitFor(Match3Button);
-        Driver.Frames(30);
-        Driver.Click(Match3Button);
+        // The bar may still be held by a tutorial step that shows only once a dialogue has ended: press again.
+        for (var i = 0; i < 10 && !Meta!.GameUi!.Match3StartMenu.GameObject.ActiveSelf; i++)
+        {
+            Driver.WaitFor(Match3Button);
+            Driver.Frames(30);
+            Driver.Click(Match3Button);
+            Driver.Frames(60);
+        }
         Driver.WaitFor("play");
         Driver.Frames(90);
         Driver.Click("play");

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Vantor.Data;
+using Vantor.Meta.Challenges;
 using Vantor.Meta.HomeLoop;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
@@ -31,20 +32,51 @@ public sealed class HomeLoopScenarios : IDisposable
     }
 
     [Fact]
-    public void The_story_opens_and_the_play_button_plays_level_one_whose_coins_and_progress_outlive_a_restart()
+    public void A_new_player_is_taught_the_first_three_tasks_with_a_level_won_between_them_by_input_alone()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        var room = () => _game.Profile.State!.StageStates![_game.Meta!.GameData.StartingStage!];
+
+        _game.Decorate("Sofa");
+        Assert.True(room().ActionStates!["Sofa"]!.IsPurchased);
+        _game.PlayNextLevel();
+        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        _game.Decorate("Wall");
+        Assert.True(room().ActionStates!["Wall"]!.IsPurchased);
+        // The window costs more than is left: the editor says so and the play button is next.
+        _game.DropTool("Window");
+        Assert.False(room().ActionStates!.GetValueOrDefault("Window")?.IsPurchased ?? false);
+        _game.Driver.Frames(120);
+        _game.PlayNextLevel();
+        Assert.Equal(2, _game.Profile.State!.LastMatch3LevelWon);
+        _game.Decorate("Window");
+        Assert.True(room().ActionStates!["Window"]!.IsPurchased);
+        Assert.True(_game.Profile.TutorialStepFinished >= 12, "tutorial at " + _game.Profile.TutorialStepFinished);
+
+        // The next start finds every step where it was left.
+        var steps = (_game.Profile.TutorialStepStarted, _game.Profile.TutorialStepFinished);
+        _game.Launch().PressStart().WaitForHome();
+        Assert.Equal(steps, (_game.Profile.TutorialStepStarted, _game.Profile.TutorialStepFinished));
+        Assert.True(room().ActionStates!["Window"]!.IsPurchased);
+    }
+
+    [Fact]
+    public void Past_the_tutorial_the_play_button_plays_the_next_level_whose_coins_and_progress_outlive_a_restart()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        _game.Meta!.SkipTutorial();
+        var next = _game.Profile.State!.LastMatch3LevelWon + 1;
         var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
 
         _game.PlayNextLevel();
 
-        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        Assert.Equal(next, _game.Profile.State!.LastMatch3LevelWon);
         var won = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
-        Assert.True(won >= coins + _game.Meta!.FindLevel(1)!.reward, "level 1 pays its reward: " + coins + " -> " + won);
-        Assert.Equal(2, _game.Meta.NextLevel()?.index);
+        Assert.True(won >= coins + _game.Meta!.FindLevel(next)!.reward, "the level pays its reward: " + coins + " -> " + won);
+        Assert.Equal(next + 1, _game.Meta.NextLevel()?.index);
 
         _game.Launch().PressStart().WaitForHome();
-        Assert.Equal(1, _game.Profile.State!.LastMatch3LevelWon);
+        Assert.Equal(next, _game.Profile.State!.LastMatch3LevelWon);
         Assert.Equal(won, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
         Assert.True(_game.Profile.State.StageStates![_game.Meta!.GameData.StartingStage!].DlgBlockStates!["Intro"]!.IsBlockViewed);
     }
@@ -64,6 +96,77 @@ public sealed class HomeLoopScenarios : IDisposable
         Assert.True(room.DlgBlockStates!["Intro"]!.IsBlockViewed);
         Assert.True(room.IsBlueprintShown);
         _game.Driver.WaitFor(HomeGame.Match3Button);
+    }
+
+    [Fact]
+    public void Once_the_career_has_run_out_the_play_button_alerts_or_plays_a_random_level_that_pays_no_coins()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        var meta = _game.Meta!;
+        var state = _game.Profile.State!;
+        meta.SkipTutorial();
+        meta.SetNextLevel(1000);
+        meta.RebuildRandomLevels();
+        Assert.True(meta.NoMatch3LevelToPlay);
+
+        // No challenge is on: the no-level alert, and no level.
+        PressPlay();
+        AssertNoLevelAlert();
+
+        // A challenge is on but no level may be drawn at random: the same alert rather than a failed draw.
+        var challenges = meta.ChallengeModule!;
+        challenges.challengeEvents = [RunningChallenge("Yalda")];
+        _game.Profile.StringVariables![ChallengeModule.StatusKey("Yalda")] = ChallengeModule.InProgress;
+        var drawable = new List<int>(meta.RandomLevelIndexes);
+        meta._randomLevelIndexes.Clear();
+        PressPlay();
+        AssertNoLevelAlert();
+
+        // With levels to draw, a random level is played; it pays no coins, so it is over at once and home is back.
+        meta._randomLevelIndexes.AddRange(drawable);
+        var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
+        _game.PlayNextLevel();
+        Assert.True(meta.Puzzle!.IsRandomLevel);
+        Assert.Equal(999, state.LastMatch3LevelWon);
+        Assert.Equal(coins, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
+        Assert.False(meta.GameUi!.CoinsAnimator.GameObject.ActiveSelf);
+        _game.Driver.WaitFor(HomeGame.Match3Button);
+    }
+
+    void PressPlay()
+    {
+        _game.Driver.WaitFor(HomeGame.Match3Button);
+        _game.Driver.Click(HomeGame.Match3Button);
+        _game.Driver.Frames(60);
+    }
+
+    void AssertNoLevelAlert()
+    {
+        var alert = _game.Meta!.GameUi!.AlertBox;
+        Assert.True(alert.GameObject.ActiveSelf);
+        Assert.Equal((PlayingStageState.NoLevelSender, _game.Meta.GameData.NoMatch3Available), (alert.SenderName, alert.BodyText));
+        Assert.False(_game.Meta.Puzzle!.GameObject.ActiveSelf);
+        _game.Driver.Frames(30);
+        _game.Driver.Click("ok");
+        _game.Driver.Frames(60);
+    }
+
+    static ChallengeEventData RunningChallenge(string name)
+    {
+        var from = HomeGame.Start.AddDays(-1);
+        var to = HomeGame.Start.AddDays(7);
+        return new()
+        {
+            Name = name,
+            MinMatch3Level = 0,
+            MaxMatch3Level = 100_000,
+            InitiateYear = from.Year,
+            InitiateMonth = from.Month,
+            InitiateDay = from.Day,
+            ExpirationYear = to.Year,
+            ExpirationMonth = to.Month,
+            ExpirationDay = to.Day,
+        };
     }
 
     [Theory]

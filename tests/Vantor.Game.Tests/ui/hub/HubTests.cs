@@ -114,4 +114,36 @@ public sealed class HubTests : IDisposable
         _driver.Frames(30);
         Assert.Equal((0, false), (_hub.DarkBackgrounds[1].Color.A, _hub.DarkBackgrounds[1].RaycastTarget));
     }
+
+    sealed class PoseRecorder : ISceneCapture3D
+    {
+        public List<CameraPose> Poses { get; } = [];
+
+        public Texture Capture(World world, CameraPose pose, int width, int height, GameObject? subject, Color background)
+        {
+            Poses.Add(pose);
+            return new Texture("room", new SkiaSharp.SKBitmap(width, height));
+        }
+    }
+
+    // Behind a board the room shows softened: a 3D room through its own camera, also once the level has switched
+    // that camera off.
+    [Fact]
+    public void The_match3_background_pictures_a_3D_room_through_its_camera_even_when_switched_off()
+    {
+        var capture = new PoseRecorder();
+        SceneCaptures.Install(_host.World, capture);
+        var cameraObject = new GameObject("Main Camera", null, _host.World) { Tag = PuzzleController.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = false;
+        CameraPose.LookAt(new System.Numerics.Vector3(6, 5, 6), System.Numerics.Vector3.Zero, 34f).Apply(camera);
+        camera.Enabled = false;
+
+        var background = _hub.UiBackground;
+        background.Open();
+        _driver.Frames(2);
+
+        Assert.Equal([CameraPose.Of(camera)], capture.Poses);
+        Assert.NotNull(background.Picture);
+    }
 }

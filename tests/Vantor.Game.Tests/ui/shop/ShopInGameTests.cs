@@ -17,6 +17,8 @@ public sealed class ShopInGameTests : IDisposable
     public void The_bars_shop_button_opens_the_served_catalogue_and_a_purchase_pays_and_leads_back_home()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        // The home tutorial holds the bar's buttons until its tasks are done.
+        _game.Meta!.SkipTutorial();
         var gems = _game.Profile.Wallet!.GetAmount(CurrencyName.Gem);
         var hub = _game.Meta!.GameUi!;
 

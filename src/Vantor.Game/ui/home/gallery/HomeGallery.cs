@@ -59,14 +59,23 @@ public static class HomeGallery
         };
     }
 
-    /// <summary>Opens <paramref name="page"/> on a canvas of its own; returns the window shown.</summary>
-    public static Window Show(World world, string page)
+    /// <summary>The bar's pages, which the tour shows over the room itself.</summary>
+    public static bool OverRoom(string page) => page is Bar or BarNewPlayer or BarChallenge or BarTutorial or RandomLevels or PrizeBar;
+
+    /// <summary>
+    /// Opens <paramref name="page"/> on a canvas of its own; returns the window shown. With
+    /// <paramref name="backdrop"/> false it goes straight over whatever the game shows (a room).
+    /// </summary>
+    public static Window Show(World world, string page, bool backdrop = true)
     {
         using var building = Kit.For(world);
         var canvas = Ui.Canvas("home-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-        wall.RectTransform.Stretch();
+        if (backdrop)
+        {
+            var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
+            var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
+            wall.RectTransform.Stretch();
+        }
         var parent = canvas.GameObject;
         var data = new GameData();
         switch (page)

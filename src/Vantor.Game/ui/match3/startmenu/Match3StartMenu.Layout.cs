@@ -15,6 +15,9 @@ public sealed partial class Match3StartMenu
     public static readonly Vector2 BodySize = new(1000, 900);
     public static readonly Vector2 CharacterSize = new(440, 525);
     const float CharacterInset = 250f;
+    // The characters are busts cut off at the chest: the pivot sits high enough that the cut stays below the
+    // screen's edge at the rest height, also through the rise's overshoot, so they never hang in the air.
+    const float CharacterPivotY = 0.4f;
     // The goals sit under the header beside the power-ups, or in the middle of the card when a level has none.
     const float GoalsWithPowerUpsY = -310f;
     const float GoalsAloneY = -400f;
@@ -176,7 +179,7 @@ public sealed partial class Match3StartMenu
         var image = Ui.Image(name, GameObject);
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        image.RectTransform.Place(anchor, CharacterSize, new(x, Match3StartTransition.CharacterY), new Vector2(0.5f, 0f));
+        image.RectTransform.Place(anchor, CharacterSize, new(x, Match3StartTransition.CharacterY), new Vector2(0.5f, CharacterPivotY));
         return image;
     }
 

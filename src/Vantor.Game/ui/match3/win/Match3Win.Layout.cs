@@ -13,6 +13,11 @@ namespace Vantor.UI.Match3;
 public sealed partial class Match3Win
 {
     public static readonly Vector2 CharacterSize = new(500, 600);
+    // The characters are busts cut off at the chest. They hang from a point this far above the screen's bottom
+    // edge, by a point this far up their own height, so that at their rest heights (-200 and -240) the cut lies
+    // below the edge, also through the rise's overshoot, and they never float in the air.
+    const float CharacterStandHeight = 240f;
+    const float CharacterPivotY = 0.2f;
     public static readonly Vector2 PlateSize = new(330, 150);
 
     Button _nextButton = null!, _seeAdsBtn = null!;
@@ -57,8 +62,10 @@ public sealed partial class Match3Win
         luxury.RectTransform.Place(new(0.5f, 0.5f), new(300, 130), new(0, 120));
         luxury.GameObject.SetActive(false);
 
-        var selka = CharacterImage("selka", new(-640, 0));
-        var parvo = CharacterImage("parvo", new(640, 0));
+        var stand = Ui.Object("characters", GameObject);
+        stand.Place(new(0.5f, 0f), Vector2.Zero, new(0, CharacterStandHeight));
+        var selka = CharacterImage("selka", stand.GameObject, new(-640, 0));
+        var parvo = CharacterImage("parvo", stand.GameObject, new(640, 0));
 
         _nextButton = Kit.Button("next", Match3Texts.Next, Tone.Confirm, 380);
         _seeAdsBtn = Kit.Button("video", "", Tone.Neutral, 430);
@@ -124,13 +131,12 @@ public sealed partial class Match3Win
         return plate.GameObject;
     }
 
-    Image CharacterImage(string name, Vector2 at)
+    static Image CharacterImage(string name, GameObject stand, Vector2 at)
     {
-        var image = Ui.Image(name, GameObject);
+        var image = Ui.Image(name, stand);
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        // Anchored at the top of the screen by its top: "height -200" puts its top 200 px down.
-        image.RectTransform.Place(new(0.5f, 1f), CharacterSize, at, new Vector2(0.5f, 1f));
+        image.RectTransform.Place(new(0.5f, 0.5f), CharacterSize, at, new Vector2(0.5f, CharacterPivotY));
         return image;
     }
 

@@ -2,6 +2,7 @@ using Vantor.Match3;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
+using Vantor.Match3.View;
 using Vantor.Match3.View.Modules;
 using Xunit;
 
@@ -88,6 +89,13 @@ public sealed class CallbackContractTests
             }),
         new("meter climb", [], BlockModuleView.MeterClimbDuration, BlockModuleView.MeterClimbDuration + 2 * Frame,
             (s, done) => Block(s, BlockCatalogue.Meter(BlockColor.Red)).PlayMeterEffect(done)),
+        new("meter cleared during its climb", [], 0.1f, 0.1f + 2 * Frame,
+            (s, done) =>
+            {
+                var meter = Block(s, BlockCatalogue.Meter(BlockColor.Red));
+                meter.PlayMeterEffect(done);
+                s.Host.World.Timers.After(0.1f, () => meter.Clear(null));
+            }),
         new("meter climb without its effect", ["meter-move"], Frame, 2 * Frame,
             (s, done) => Block(s, BlockCatalogue.Meter(BlockColor.Red)).PlayMeterEffect(done)),
         new("horizontal booster", [], Clear, Clear + 3 * Frame,
@@ -194,6 +202,22 @@ public sealed class CallbackContractTests
         stage.Run(3f);
         Assert.Equal(c.Calls, calls);
         Assert.InRange(first!.Value, c.Earliest - 0.001f, c.Latest + 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_meter_climb_goes_back_to_its_pool_also_when_its_block_is_cleared_first(float clearAfter)
+    {
+        var stage = new ViewStage();
+        var pool = LayerStack.Effects[BlockModuleView.MeterEffectId];
+        int live = pool.LiveCount;
+        var meter = Block(stage, BlockCatalogue.Meter(BlockColor.Red));
+        meter.PlayMeterEffect(null);
+        stage.Host.World.Timers.After(clearAfter, () => meter.Clear(null));
+        stage.Run(2f);
+        Assert.Equal(live, pool.LiveCount);
+        Assert.Null(meter.BlockView!.GameObject.GetComponentInChildren<Effect>(true));
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
     Effect? jumboEffect;
     bool hasCoupon;
     Effect? plantAnimation;
+    Effect? meterEffect;
+    Action? _meterTop;
     bool _mergeIntoOther;
     readonly Action<Direction> _onSwapRequest;
     readonly Action _onPressRequest;
@@ -162,7 +164,10 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
 
     public void SetMergeIntoOther() => _mergeIntoOther = true;
 
-    /// <summary>The climb effect rises one cell in 0.2 s, then the callback, then it sinks back and goes to its pool.</summary>
+    /// <summary>
+    /// The climb effect rises one cell in 0.2 s, then the callback, then it sinks back and goes to its pool. The
+    /// effect rides on the block's object, so a block that leaves first takes it back to its pool with it.
+    /// </summary>
     public void PlayMeterEffect(Action? onFinished)
     {
         var effect = _blockView != null && Layer != null ? Layer.PlayEffect(_blockView.Transform.Position, MeterEffectId) : null;
@@ -171,15 +176,34 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
             ViewCallbacks.Later(_blockView?.GameObject, onFinished);
             return;
         }
-        var layer = Layer!;
+        RaiseMeterTop();
+        ReleaseMeter();
+        meterEffect = effect;
+        _meterTop = onFinished;
         effect.GameObject.SetParent(_blockView!.GameObject);
         effect.Transform.LocalPosition = Vector3.Zero;
         effect.Transform.MoveTo(effect.Transform.Position + MeterClimb, MeterClimbDuration).SetEase(Ease.OutQuart).OnComplete(() =>
         {
-            onFinished?.Invoke();
+            RaiseMeterTop();
             effect.Transform.MoveLocalTo(Vector3.Zero, MeterClimbDuration).SetEase(Ease.OutQuart)
-                .OnComplete(() => layer.ReleaseEffect(effect));
+                .OnComplete(() => { if (meterEffect == effect) ReleaseMeter(); });
         });
+    }
+
+    /// <summary>The climb's callback, once: at its top, or earlier when the block goes before the climb is over.</summary>
+    void RaiseMeterTop()
+    {
+        var top = _meterTop;
+        _meterTop = null;
+        top?.Invoke();
+    }
+
+    void ReleaseMeter()
+    {
+        if (meterEffect == null) return;
+        Layer?.ReleaseEffect(meterEffect);
+        Park(meterEffect);
+        meterEffect = null;
     }
 
     public override void Clear(Action? onFinished)
@@ -226,6 +250,8 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         SetCoupon(false);
         ReleaseJumbo();
         ReleasePlant();
+        RaiseMeterTop();
+        ReleaseMeter();
         if (burst != null) Unbind();
         else _blockView.Clear(Finish);
         IgnoreQuestBySquareMatch = false;
@@ -250,6 +276,9 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         Layer?.Clear(this);
         ReleaseJumbo();
         ReleasePlant();
+        // A board that ends calls nothing back.
+        _meterTop = null;
+        ReleaseMeter();
     }
 
     void ReleaseJumbo()
