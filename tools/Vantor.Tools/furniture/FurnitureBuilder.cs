@@ -22,6 +22,8 @@ public static class FurnitureBuilder
     static readonly Dictionary<string, Recipe> Rooms = new(StringComparer.Ordinal)
     {
         [VemiRoom.Name] = new(VemiRoom.Build, VemiRoom.Spots, VemiRoom.CameraPosition, VemiRoom.CameraTarget, VemiRoom.CameraFieldOfView),
+        [CourtyardRoom.Name] = CourtyardRoom.Recipe,
+        [YaldaRoom.Name] = YaldaRoom.Recipe,
     };
 
     public static void Build(string artRoot, IDictionary<string, byte[]> files)
