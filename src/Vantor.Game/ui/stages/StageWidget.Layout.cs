@@ -208,7 +208,7 @@ public sealed partial class StageWidget
         _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, 280);
         _reOpenChallengeBtn.GameObject.SetParent(closed.GameObject);
         _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, 60));
-        _reOpenPriceText = _reOpenChallengeBtn.GameObject.Find("amount")!.GetComponent<Text>()!;
+        _reOpenPriceText = _reOpenChallengeBtn.GameObject.Find("price/amount")!.GetComponent<Text>()!;
         _eventCloseArts.SetActive(false);
     }
 
