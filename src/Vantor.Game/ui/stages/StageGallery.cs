@@ -65,8 +65,12 @@ public static class StageGallery
         IsFixedEvent = true,
         MinMatch3Level = 3,
         MaxMatch3Level = 1000,
-        InitiateYear = 2026, InitiateMonth = 12, InitiateDay = 1,
-        ExpirationYear = 2026, ExpirationMonth = 12, ExpirationDay = 4,
+        InitiateYear = 2026,
+        InitiateMonth = 12,
+        InitiateDay = 1,
+        ExpirationYear = 2026,
+        ExpirationMonth = 12,
+        ExpirationDay = 4,
     };
 
     public static LevelSelectionCanvas Show(World world, string page)

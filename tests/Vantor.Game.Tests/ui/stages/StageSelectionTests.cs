@@ -1,10 +1,10 @@
 using Vantor.Data;
+using Vantor.Game.Tests.UI.Home;
 using Vantor.HomeDesign.Data;
 using Vantor.Meta.Challenges;
 using Vantor.UI;
 using Vantor.UI.Home;
 using Vantor.UI.Stages;
-using Vantor.Game.Tests.UI.Home;
 
 namespace Vantor.Game.Tests.UI.Stages;
 
@@ -42,8 +42,12 @@ public sealed class StageSelectionTests : IDisposable
         IsFixedEvent = true,
         MinMatch3Level = 3,
         MaxMatch3Level = 400,
-        InitiateYear = 2026, InitiateMonth = 1, InitiateDay = 1,
-        ExpirationYear = 2026, ExpirationMonth = 1, ExpirationDay = 1 + days,
+        InitiateYear = 2026,
+        InitiateMonth = 1,
+        InitiateDay = 1,
+        ExpirationYear = 2026,
+        ExpirationMonth = 1,
+        ExpirationDay = 1 + days,
     };
 
     static ChallengeEventData Dated(string name, DateTime from, DateTime to) => new()
@@ -52,8 +56,14 @@ public sealed class StageSelectionTests : IDisposable
         Name = name,
         MinMatch3Level = 3,
         MaxMatch3Level = 400,
-        InitiateYear = from.Year, InitiateMonth = from.Month, InitiateDay = from.Day, InitiateHour = from.Hour,
-        ExpirationYear = to.Year, ExpirationMonth = to.Month, ExpirationDay = to.Day, ExpirationHour = to.Hour,
+        InitiateYear = from.Year,
+        InitiateMonth = from.Month,
+        InitiateDay = from.Day,
+        InitiateHour = from.Hour,
+        ExpirationYear = to.Year,
+        ExpirationMonth = to.Month,
+        ExpirationDay = to.Day,
+        ExpirationHour = to.Hour,
     };
 
     void Give(List<StageData> stages, params (string title, bool open, bool completed)[] saved)
