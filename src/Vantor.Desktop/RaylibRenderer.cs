@@ -116,8 +116,10 @@ public sealed class RaylibRenderer : IRenderer
     {
         var topLeft = _box.ToWindow(new Vector2(logical.X, logical.YMax));
         var bottomRight = _box.ToWindow(new Vector2(logical.XMax, logical.Y));
-        int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
-        int x1 = (int)MathF.Ceiling(bottomRight.X), y1 = (int)MathF.Ceiling(bottomRight.Y);
+        // Edges round to the nearest pixel, so that clips which meet (the bands around a hole) share their edge
+        // instead of both drawing the row between them.
+        int x0 = (int)MathF.Round(topLeft.X), y0 = (int)MathF.Round(topLeft.Y);
+        int x1 = (int)MathF.Round(bottomRight.X), y1 = (int)MathF.Round(bottomRight.Y);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
