@@ -53,6 +53,12 @@ public sealed class TcpPeer : IPeer, IConnectionOwner
         var old = _connection;
         _connection = null;
         old?.Close("Reconnecting");
+        // An address that is no host name at all cannot be resolved: the caller hears so at once, in this call.
+        if (string.IsNullOrWhiteSpace(address) || Uri.CheckHostName(address) == UriHostNameType.Unknown)
+        {
+            onError?.Invoke(new ErrorMessage(new SocketException((int)SocketError.HostNotFound).Message));
+            return;
+        }
         _ = ConnectAsync(attempt, address, port, onSuccess, onError);
     }
 

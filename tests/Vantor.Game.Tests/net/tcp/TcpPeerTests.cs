@@ -266,6 +266,21 @@ public sealed class TcpPeerTests : IDisposable
         Assert.Equal(Count, handled);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a host")]
+    [InlineData("bad_name!")]
+    public void An_address_that_is_no_host_name_fails_inside_the_call_and_only_once(string address)
+    {
+        List<string> outcomes = [];
+        _peer.Connect(address, _server.Port, () => outcomes.Add("connected"), e => outcomes.Add("failed " + e.Message));
+        Assert.Single(outcomes);
+        Assert.StartsWith("failed ", outcomes[0]);
+        for (var i = 0; i < 5; i++) _frames.Pump();
+        Assert.Single(outcomes);
+        Assert.False(_peer.IsConnected);
+    }
+
     [Fact]
     public void A_refused_connection_reports_its_error_once()
     {
