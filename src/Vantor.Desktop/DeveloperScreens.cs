@@ -18,7 +18,10 @@ public static class DeveloperScreens
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
     public const string Boot = "boot";
-    /// <summary>"room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style), "room:after" finished.</summary>
+    /// <summary>
+    /// "room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style, 4 luxury), "room:after"
+    /// finished; "room:N:TITLE" shows the room of that title.
+    /// </summary>
     public const string RoomScreen = "room";
     public const string Default = Boot;
     public static readonly string[] Names = [Boot, Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
@@ -39,9 +42,11 @@ public static class DeveloperScreens
 
     static void ShowRoom(World world, string name)
     {
-        var look = name.Length > RoomScreen.Length + 1 ? name[(RoomScreen.Length + 1)..] : "0";
+        var parts = name.Split(':');
+        var look = parts.Length > 1 ? parts[1] : "0";
+        var title = parts.Length > 2 ? parts[2] : Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom;
         var variant = look == "after" ? Vantor.HomeDesign.Rooms.RoomPreview.Mixed : int.Parse(look, System.Globalization.CultureInfo.InvariantCulture);
-        Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom, variant);
+        Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, title, variant);
     }
 
     static void ShowAdClip(PlatformServices services)
