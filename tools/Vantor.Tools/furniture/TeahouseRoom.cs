@@ -46,7 +46,7 @@ public static class TeahouseRoom
         VemiRoom.Spot(room, "Samovar", new Vector3(-1.5f, CounterTop, Back + 0.38f), 0f, true, TeahouseFurniture.Samovar);
         VemiRoom.Spot(room, "GlassShelf", new Vector3(-0.75f, 1.45f, Back + 0.02f), 0f, true, TeahouseFurniture.GlassShelf);
         VemiRoom.Spot(room, "AlleyWindow", new Vector3(Left - WallThickness / 2, (WindowY0 + WindowY1) / 2, (WindowZ0 + WindowZ1) / 2), 90f, true, TeahouseFurniture.AlleyWindow);
-        VemiRoom.Spot(room, "Runner", new Vector3(0.45f, 0, 0.55f), 0f, false, TeahouseFurniture.Runner);
+        VemiRoom.Spot(room, "Runner", new Vector3(0.2f, 0, 0.55f), 0f, false, TeahouseFurniture.Runner);
         VemiRoom.Spot(room, "BrassLamp", new Vector3(-0.3f, 0, -0.55f), 0f, false, TeahouseFurniture.BrassLamp);
         VemiRoom.Spot(room, "CopperPots", new Vector3(Left + 0.02f, 1.55f, 1.15f), 90f, false, TeahouseFurniture.CopperPots);
         Occlusion.Bake(room, Walls);
@@ -128,6 +128,17 @@ public static class TeahouseRoom
         Parts.Lathe(corner[Walnut], new Vector3(0.95f, 0, -1.7f), [new(0, 0), new(0.2f, 0), new(0.16f, 0.05f), new(0.14f, 0.38f), new(0.2f, 0.42f), new(0.2f, 0.46f), new(0, 0.46f)], 14);
         Parts.Cushion(corner[Kilim], new Vector3(0.95f, 0.49f, -1.7f), new Vector3(0.36f, 0.07f, 0.36f));
         Shapes.Vase(corner[Terracotta], new Vector3(0.55f, 0, -2.35f), 0.55f, 0.36f);
+
+        // The staff's takht by the open side: a low walnut bench with a carpet, bolsters and a tray of glasses.
+        var takht = shell.Add("Takht");
+        var at = new Vector3(2.82f, 0, 0.75f);
+        Parts.Box(takht[Walnut], at + new Vector3(0, 0.36f, 0), new Vector3(1.0f, 0.08f, 1.6f), 0.02f, round: 2);
+        Shapes.Placed(takht[Walnut], Matrix4x4.CreateTranslation(at), m => Shapes.FourLegs(m, 0.95f, 1.55f, 0.32f, 0.08f, true));
+        Parts.Rug(takht[CarpetMedallion], at + new Vector3(0, 0.4f, 0), 0.94f, 1.54f);
+        Shapes.Bolster(takht[Velvet], at + new Vector3(0, 0.5f, -0.68f), 0.8f, 0.1f);
+        Parts.Lathe(takht[Copper], at + new Vector3(0.05f, 0.42f, 0.2f), [new(0, 0), new(0.2f, 0), new(0.22f, 0.02f), new(0.2f, 0.025f), new(0, 0.01f)], 16);
+        for (var k = 0; k < 3; k++)
+            Parts.Lathe(takht[Tea], at + new Vector3(k * 0.09f - 0.04f, 0.44f, 0.2f + (k % 2) * 0.06f), [new(0, 0), new(0.024f, 0), new(0.019f, 0.035f), new(0.026f, 0.07f), new(0, 0.07f)], 8);
         return shell;
     }
 
@@ -229,16 +240,16 @@ public static class TeahouseRoom
     {
         var rubbish = new ModelNode("Rubbish");
         var sacks = rubbish.Add("Rubbish_Sacks");
-        Parts.Cushion(sacks[Burlap], new Vector3(2.5f, 0.24f, 1.6f), new Vector3(0.55f, 0.48f, 0.42f), yaw: 15f);
-        Parts.Cushion(sacks[Burlap], new Vector3(2.05f, 0.2f, 1.95f), new Vector3(0.5f, 0.4f, 0.38f), yaw: -20f, tilt: 8f);
-        Parts.Cushion(sacks[Burlap], new Vector3(2.3f, 0.55f, 1.75f), new Vector3(0.46f, 0.3f, 0.36f), yaw: 40f);
+        Parts.Cushion(sacks[Burlap], new Vector3(1.6f, 0.24f, 2.0f), new Vector3(0.55f, 0.48f, 0.42f), yaw: 15f);
+        Parts.Cushion(sacks[Burlap], new Vector3(1.15f, 0.2f, 2.3f), new Vector3(0.5f, 0.4f, 0.38f), yaw: -20f, tilt: 8f);
+        Parts.Cushion(sacks[Burlap], new Vector3(1.4f, 0.55f, 2.15f), new Vector3(0.46f, 0.3f, 0.36f), yaw: 40f);
         // Each sack tied off at the neck.
-        foreach (var neck in new[] { new Vector3(2.5f, 0.5f, 1.6f), new Vector3(2.05f, 0.42f, 1.95f), new Vector3(2.3f, 0.72f, 1.75f) })
+        foreach (var neck in new[] { new Vector3(1.6f, 0.5f, 2.0f), new Vector3(1.15f, 0.42f, 2.3f), new Vector3(1.4f, 0.72f, 2.15f) })
             Parts.Lathe(sacks[Burlap], neck - new Vector3(0, 0.04f, 0), [new(0.1f, 0), new(0.05f, 0.06f), new(0.04f, 0.08f), new(0.08f, 0.14f), new(0, 0.15f)], 10);
         var crates = rubbish.Add("Rubbish_Crates");
-        Crate(crates, new Vector3(2.6f, 0, -0.6f), 10f, false);
-        Crate(crates, new Vector3(2.55f, 0.42f, -0.55f), -14f, true);
-        Crate(crates, new Vector3(1.9f, 0, 0.1f), 35f, true);
+        Crate(crates, new Vector3(2.7f, 0, -0.75f), 10f, false);
+        Crate(crates, new Vector3(2.65f, 0.42f, -0.7f), -14f, true);
+        Crate(crates, new Vector3(1.75f, 0, -0.2f), 35f, true);
         var glass = rubbish.Add("Rubbish_Glass");
         Parts.Box(glass[WornWood], new Vector3(-0.2f, 0.03f, -1.3f), new Vector3(0.6f, 0.06f, 0.4f), 0.01f, yaw: 8f);
         for (var i = 0; i < 9; i++)
@@ -249,8 +260,8 @@ public static class TeahouseRoom
         }
         var papers = rubbish.Add("Rubbish_Papers");
         for (var i = 0; i < 7; i++)
-            Parts.Box(papers[Newspaper], new Vector3(0.2f + i * 0.26f, 0.012f + i * 0.004f, 1.9f + (i % 3) * 0.16f), new Vector3(0.42f, 0.008f, 0.3f), 0.002f, yaw: i * 47f);
-        Parts.Box(papers[Cardboard], new Vector3(0.95f, 0.16f, 2.15f), new Vector3(0.45f, 0.32f, 0.4f), 0.02f, yaw: -18f);
+            Parts.Box(papers[Newspaper], new Vector3(-1.2f + i * 0.26f, 0.012f + i * 0.004f, 1.9f + (i % 3) * 0.16f), new Vector3(0.42f, 0.008f, 0.3f), 0.002f, yaw: i * 47f);
+        Parts.Box(papers[Cardboard], new Vector3(-0.45f, 0.16f, 2.15f), new Vector3(0.45f, 0.32f, 0.4f), 0.02f, yaw: -18f);
         foreach (var pile in rubbish.Children) VemiRoom.FitColliders(pile);
         return rubbish;
     }
