@@ -18,10 +18,7 @@ public static class DeveloperScreens
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
     public const string Boot = "boot";
-    /// <summary>
-    /// "room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style, 4 luxury), "room:after"
-    /// finished; "room:N:TITLE" shows the room of that title.
-    /// </summary>
+    /// <summary>"room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style), "room:after" finished; "room:TITLE:N" another room.</summary>
     public const string RoomScreen = "room";
     public const string Default = Boot;
     public static readonly string[] Names = [Boot, Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
@@ -40,12 +37,18 @@ public static class DeveloperScreens
         }
     }
 
+    /// <summary>"room:LOOK" shows the first room, "room:TITLE:LOOK" any room; LOOK is 0 to 3, "after" or "luxury".</summary>
     static void ShowRoom(World world, string name)
     {
         var parts = name.Split(':');
-        var look = parts.Length > 1 ? parts[1] : "0";
-        var title = parts.Length > 2 ? parts[2] : Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom;
-        var variant = look == "after" ? Vantor.HomeDesign.Rooms.RoomPreview.Mixed : int.Parse(look, System.Globalization.CultureInfo.InvariantCulture);
+        var title = parts.Length > 2 ? parts[1] : Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom;
+        var look = parts.Length > 1 ? parts[^1] : "0";
+        var variant = look switch
+        {
+            "after" => Vantor.HomeDesign.Rooms.RoomPreview.Mixed,
+            "luxury" => Vantor.HomeDesign.Rooms.RoomPreview.Luxury,
+            _ => int.Parse(look, System.Globalization.CultureInfo.InvariantCulture),
+        };
         Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, title, variant);
     }
 

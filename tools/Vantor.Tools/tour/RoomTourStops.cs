@@ -26,10 +26,11 @@ static class RoomTourStops
     static TourStop[] Looks(string name, string title, bool luxury)
     {
         List<TourStop> stops = [];
-        string[] looks = ["before", "traditional", "modern", "playful", "luxury"];
-        for (var look = 0; look < (luxury ? looks.Length : looks.Length - 1); look++)
-            stops.Add(new($"room-{name}-{looks[look]}", (d, _) => d.Frames(SettleFrames), $"{DeveloperScreens.RoomScreen}:{look}:{title}"));
-        stops.Add(new($"room-{name}-after", (d, _) => d.Frames(SettleFrames), $"{DeveloperScreens.RoomScreen}:after:{title}"));
+        string[] looks = ["before", "traditional", "modern", "playful"];
+        for (var look = 0; look < looks.Length; look++)
+            stops.Add(new($"room-{name}-{looks[look]}", (d, _) => d.Frames(SettleFrames), $"{DeveloperScreens.RoomScreen}:{title}:{look}"));
+        stops.Add(new($"room-{name}-after", (d, _) => d.Frames(SettleFrames), $"{DeveloperScreens.RoomScreen}:{title}:after"));
+        if (luxury) stops.Add(new($"room-{name}-luxury", (d, _) => d.Frames(SettleFrames), $"{DeveloperScreens.RoomScreen}:{title}:luxury"));
         return [.. stops];
     }
 }
