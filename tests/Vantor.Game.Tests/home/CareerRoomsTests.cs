@@ -96,6 +96,6 @@ public sealed class CareerRoomsTests
         new RoomLightFile { KeyDirection = [0, 0, 0], FillDirection = [1, 2], ShadowStrength = 3f }.ApplyTo(fallback);
         Assert.Equal(defaults.KeyDirection, fallback.KeyDirection);
         Assert.Equal(defaults.FillDirection, fallback.FillDirection);
-        Assert.Equal(1f, fallback.ShadowStrength);
+        Assert.Equal(defaults.ShadowStrength, fallback.ShadowStrength);
     }
 }

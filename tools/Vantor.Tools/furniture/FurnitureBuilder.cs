@@ -24,6 +24,8 @@ public static class FurnitureBuilder
         [VemiRoom.Name] = new(VemiRoom.Build, VemiRoom.Spots, VemiRoom.CameraPosition, VemiRoom.CameraTarget, VemiRoom.CameraFieldOfView),
         [TeahouseRoom.Name] = TeahouseRoom.Recipe,
         [PenthouseRoom.Name] = PenthouseRoom.Recipe,
+        [CourtyardRoom.Name] = CourtyardRoom.Recipe,
+        [YaldaRoom.Name] = YaldaRoom.Recipe,
     };
 
     public static void Build(string artRoot, IDictionary<string, byte[]> files)
