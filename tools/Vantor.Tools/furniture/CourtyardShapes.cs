@@ -65,14 +65,21 @@ public static class CourtyardShapes
         Shapes.Placed(mesh, Shapes.At(from, yaw: yaw, pitch: pitch), m =>
             Parts.Lathe(m, Vector3.Zero, [new(radius, 0), new(radius * 0.8f, length * 0.5f), new(radius * 0.45f, length), new(0, length + 0.01f)], 8, 2f));
 
+    static float Hash(int k)
+    {
+        var x = MathF.Sin(k * 12.9898f) * 43758.5453f;
+        return x - MathF.Floor(x);
+    }
+
     /// <summary>A low heap of fallen leaves: flat ovals scattered round <paramref name="centre"/>, each turned its own way.</summary>
     public static void LeafHeap(MeshBuilder mesh, Vector3 centre, float radius, int count, int seed)
     {
         for (var i = 0; i < count; i++)
         {
-            var k = i + seed * 7;
-            var angle = k * 2.399f;
-            var reach = radius * MathF.Sqrt(k * 0.618034f % 1f);
+            var k = i + seed * 97;
+            // Scattered, not in a pattern: two hashes of the leaf's number pick its angle and its distance.
+            var angle = Hash(k) * MathF.Tau;
+            var reach = radius * MathF.Sqrt(Hash(k + 7919));
             var height = 0.012f + (radius - reach) * 0.12f;
             var at = centre + new Vector3(MathF.Cos(angle) * reach, height, MathF.Sin(angle) * reach);
             Shapes.Placed(mesh, Shapes.At(at, yaw: k * 61f, pitch: (k % 5 - 2) * 9f), m =>

@@ -21,14 +21,15 @@ public static class YaldaFurniture
         {
             case "Old":
                 Parts.Frame(n[WornWood], Vector3.Zero, w, h, 0.08f, 0.1f);
-                Parts.Panel(n[DirtyGlass], Vector3.Zero, w - 0.12f, h - 0.12f, twoSided: true);
+                NightPane(n, w - 0.12f, h - 0.12f, DirtyGlass);
                 Parts.Box(n[WornWood], new Vector3(0, 0.1f, 0.07f), new Vector3(w + 0.1f, 0.12f, 0.03f), 0.005f, yaw: 0f);
                 Shapes.Placed(n[WornWood], At(new Vector3(0, -0.3f, 0.08f), roll: 14f), m => Parts.Box(m, Vector3.Zero, new Vector3(w + 0.1f, 0.1f, 0.03f), 0.005f));
                 break;
             case "Traditional":
                 // An orosi: a walnut frame with coloured glass in a lattice, arched at the top.
                 Parts.Frame(n[Walnut], Vector3.Zero, w, h, 0.09f, 0.12f);
-                Parts.Panel(n[StainedGlass], Vector3.Zero, w - 0.14f, h - 0.14f, twoSided: true);
+                NightPane(n, w - 0.14f, h - 0.14f, NightGlass);
+                Parts.Panel(n[StainedGlass], new Vector3(0, h * 0.35f, 0.006f), w - 0.14f, h * 0.3f - 0.07f, twoSided: true);
                 for (var i = 1; i < 4; i++)
                     Parts.Box(n[Walnut], new Vector3(-w / 2 + i * w / 4, 0, 0.02f), new Vector3(0.03f, h - 0.1f, 0.04f), 0.006f);
                 Parts.Box(n[Walnut], new Vector3(0, h * 0.2f, 0.02f), new Vector3(w - 0.1f, 0.03f, 0.04f), 0.006f);
@@ -37,7 +38,7 @@ public static class YaldaFurniture
                 break;
             case "Modern":
                 Parts.Frame(n[BlackMetal], Vector3.Zero, w, h, 0.04f, 0.08f);
-                Parts.Panel(n[ClearGlass], Vector3.Zero, w - 0.06f, h - 0.06f, twoSided: true);
+                NightPane(n, w - 0.06f, h - 0.06f, NightGlass);
                 Parts.Box(n[Linen], new Vector3(-w / 2 - 0.12f, 0, 0.1f), new Vector3(0.22f, h + 0.2f, 0.04f), 0.02f, puff: 0.01f);
                 Parts.Box(n[Linen], new Vector3(w / 2 + 0.12f, 0, 0.1f), new Vector3(0.22f, h + 0.2f, 0.04f), 0.02f, puff: 0.01f);
                 Parts.Box(n[LacquerWhite], new Vector3(0, -h / 2 - 0.03f, 0.1f), new Vector3(w + 0.06f, 0.05f, 0.2f), 0.012f);
@@ -45,7 +46,7 @@ public static class YaldaFurniture
             default:
                 // A round-topped window in turquoise with a pomegranate garland and star lights.
                 Parts.Frame(n[Turquoise], Vector3.Zero, w, h, 0.11f, 0.13f);
-                Parts.Panel(n[ClearGlass], Vector3.Zero, w - 0.18f, h - 0.18f, twoSided: true);
+                NightPane(n, w - 0.18f, h - 0.18f, NightGlass);
                 Parts.Box(n[Turquoise], Vector3.Zero, new Vector3(0.05f, h - 0.18f, 0.05f), 0.02f);
                 for (var i = 0; i < 7; i++)
                 {
@@ -54,6 +55,22 @@ public static class YaldaFurniture
                 }
                 Parts.Box(n[Saffron], new Vector3(0, -h / 2 - 0.04f, 0.12f), new Vector3(w + 0.1f, 0.07f, 0.24f), 0.03f, round: 2);
                 break;
+        }
+    }
+
+    static readonly KitMaterial NightGlass = new("glass_night", Vantor.Engine.Color.Hex("#2E4584"), null, 0.9f, 0.85f);
+
+    /// <summary>The pane with the night behind it: the moon, snow on the sill outside and flakes falling past.</summary>
+    static void NightPane(ModelNode n, float w, float h, KitMaterial glass)
+    {
+        Parts.Panel(n[glass], Vector3.Zero, w, h, twoSided: true);
+        Parts.Ball(n[Moon], new Vector3(w * 0.25f, h * 0.28f, 0.004f), new Vector3(0.1f, 0.1f, 0.003f), 14);
+        Parts.Box(n[Snow], new Vector3(0, -h / 2 + 0.06f, 0.004f), new Vector3(w, 0.12f, 0.004f), 0.002f);
+        for (var i = 0; i < 22; i++)
+        {
+            var x = (i * 0.377f % 1f - 0.5f) * (w - 0.06f);
+            var y = (i * 0.618f % 1f - 0.5f) * (h - 0.2f) + 0.05f;
+            Parts.Ball(n[Snow], new Vector3(x, y, 0.005f), new Vector3(0.016f, 0.016f, 0.003f), 6);
         }
     }
 

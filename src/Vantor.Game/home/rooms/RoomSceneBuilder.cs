@@ -35,6 +35,9 @@ public static class RoomSceneBuilder
     {
         foreach (var stage in stages)
         {
+            // The cut-scenes a room names must exist as scenes, or playing one would fail.
+            Meta.Video.CutScenes.Register(world, stage.StartingVideoScene, contentRoot);
+            Meta.Video.CutScenes.Register(world, stage.EndingVideoScene, contentRoot);
             if (string.IsNullOrEmpty(stage.Address) || string.IsNullOrEmpty(stage.Title)) continue;
             if (!File.Exists(RoomFilePath(contentRoot, stage.Title))) continue;
             var definition = stage;
