@@ -62,7 +62,9 @@ public sealed record DesktopOptions
                 case "--content": o = o with { ContentDir = NonEmpty(name, Value()) }; break;
                 case "--screen":
                     var screen = Value();
-                    if (Array.IndexOf(DeveloperScreens.Names, screen) < 0)
+                    // A room screen carries its look (and room) after a colon: "room:2", "room:Play_room:luxury".
+                    var room = screen == DeveloperScreens.RoomScreen || screen.StartsWith(DeveloperScreens.RoomScreen + ":", StringComparison.Ordinal);
+                    if (!room && Array.IndexOf(DeveloperScreens.Names, screen) < 0)
                         throw new OptionsException($"no screen is named '{screen}' (there are: {string.Join(", ", DeveloperScreens.Names)})");
                     o = o with { Screen = screen };
                     break;

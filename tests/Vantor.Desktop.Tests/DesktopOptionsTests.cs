@@ -40,4 +40,11 @@ public sealed class DesktopOptionsTests
         foreach (var name in (string[])["--size", "--data-dir", "--content", "--frames", "--trace-input", "--screen", "--help", DeveloperScreens.AdClip])
             Assert.Contains(name, DesktopOptions.Usage);
     }
+
+    [Theory]
+    [InlineData("room")]
+    [InlineData("room:2")]
+    [InlineData("room:Play_room:luxury")]
+    public void A_room_screen_takes_its_look_and_room_after_colons(string screen) =>
+        Assert.Equal(screen, DesktopOptions.Parse(["--screen", screen]).Screen);
 }

@@ -22,6 +22,8 @@ public static class FurnitureBuilder
     static readonly Dictionary<string, Recipe> Rooms = new(StringComparer.Ordinal)
     {
         [VemiRoom.Name] = new(VemiRoom.Build, VemiRoom.Spots, VemiRoom.CameraPosition, VemiRoom.CameraTarget, VemiRoom.CameraFieldOfView),
+        [TeahouseRoom.Name] = TeahouseRoom.Recipe,
+        [PenthouseRoom.Name] = PenthouseRoom.Recipe,
         [CourtyardRoom.Name] = CourtyardRoom.Recipe,
         [YaldaRoom.Name] = YaldaRoom.Recipe,
     };
@@ -40,6 +42,8 @@ public static class FurnitureBuilder
             files[$"{ModelsFolder}/{name}.json"] = Encoding.UTF8.GetBytes(Describe(room, recipe) + "\n");
         }
         foreach (var (texture, png) in RoomTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
+        foreach (var (texture, png) in TeahouseTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
+        foreach (var (texture, png) in PenthouseTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
     }
 
     /// <summary>What a room's data needs to know of the model: each spot's changer kind and its children by index.</summary>

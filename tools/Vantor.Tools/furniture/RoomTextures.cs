@@ -11,7 +11,7 @@ public static class RoomTextures
 {
     public const int Size = 256;
 
-    delegate SKColor Painter(float u, float v);
+    internal delegate SKColor Painter(float u, float v);
 
     /// <summary>Every picture by name, encoded as PNG.</summary>
     public static SortedDictionary<string, byte[]> Build()
@@ -51,7 +51,7 @@ public static class RoomTextures
         return files;
     }
 
-    static byte[] Pixels(int size, Painter painter)
+    internal static byte[] Pixels(int size, Painter painter)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         for (var y = 0; y < size; y++)
@@ -60,7 +60,7 @@ public static class RoomTextures
         return Encode(bitmap);
     }
 
-    static byte[] Canvas(int size, Action<SKCanvas, int> draw)
+    internal static byte[] Canvas(int size, Action<SKCanvas, int> draw)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap)) draw(canvas, size);
@@ -73,11 +73,11 @@ public static class RoomTextures
         return data.ToArray();
     }
 
-    static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+    internal static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
-    static SKColor Mix(uint a, uint b, float t) => Mix(Hex(a), Hex(b), t);
+    internal static SKColor Mix(uint a, uint b, float t) => Mix(Hex(a), Hex(b), t);
 
-    static SKColor Mix(SKColor a, SKColor b, float t)
+    internal static SKColor Mix(SKColor a, SKColor b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         return new SKColor((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
@@ -176,7 +176,7 @@ public static class RoomTextures
         return ink ? Mix(paper, new SKColor(60, 56, 52), 0.55f) : paper;
     }
 
-    static SKPaint Fill(uint rgb) => new() { Color = Hex(rgb), IsAntialias = true };
+    internal static SKPaint Fill(uint rgb) => new() { Color = Hex(rgb), IsAntialias = true };
 
     /// <summary>Eight-pointed stars and crosses, lapis and turquoise on cream: the tile of a wainscot.</summary>
     static void Girih(SKCanvas c, int s)

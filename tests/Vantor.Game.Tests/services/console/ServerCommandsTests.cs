@@ -29,6 +29,8 @@ public sealed class ServerCommandsTests
         Assert.Null(terminal.ExecuteCommand("ppc"));
         Assert.False(storage.Settings.HasKey("other"));
         Assert.False(storage.Settings.HasKey(ServerCommands.LastCpuTimeKey));
+        // Off, or it keeps listening to the engine log for the rest of the run.
+        terminal.GameObject.SetActive(false);
     }
 }
 

@@ -46,7 +46,9 @@ public sealed class AbsentCommands : Component
 [Collection("Terminal")]
 public sealed class TerminalTests
 {
-    sealed class Setup
+    // A terminal listens to the process-wide engine log while enabled: each one left behind would capture a stack
+    // trace for every error any later test logs, so every setup switches its terminal off when done.
+    sealed class Setup : IDisposable
     {
         public readonly HeadlessHost Host = new();
         public readonly Terminal Terminal;
@@ -61,6 +63,8 @@ public sealed class TerminalTests
             TerminalMethods.AddTypeMethodsToTerminal(typeof(AbsentCommands));
             Host.Step();
         }
+
+        public void Dispose() => Terminal.GameObject.SetActive(false);
     }
 
     [Theory]
@@ -79,7 +83,7 @@ public sealed class TerminalTests
     [InlineData("absent", null)]
     public void Lines_give_their_answers(string line, string? expected)
     {
-        var s = new Setup();
+        using var s = new Setup();
         Assert.Equal(expected, s.Terminal.ExecuteCommand(line));
         // Only a well-formed call reaches a command, and only the first method registered under a name runs.
         Assert.Equal(expected == "probe:100" ? ["probe 100"] : [], s.Probe.Calls);
@@ -88,7 +92,7 @@ public sealed class TerminalTests
     [Fact]
     public void Arguments_keep_their_leading_spaces_for_conversion_and_reach_the_command()
     {
-        var s = new Setup();
+        using var s = new Setup();
         Assert.Null(s.Terminal.ExecuteCommand("move-probe(1, 2.5, 3)"));
         Assert.Equal(["move 1 2.5 3"], s.Probe.Calls);
     }
@@ -96,7 +100,7 @@ public sealed class TerminalTests
     [Fact]
     public void A_command_runs_on_every_live_object_of_its_type_and_answers_with_the_last()
     {
-        var s = new Setup();
+        using var s = new Setup();
         var second = new GameObject("second", world: s.Host.World).AddComponent<ProbeCommands>();
         second.Tag2 = "b";
         s.Host.Step();
@@ -108,7 +112,7 @@ public sealed class TerminalTests
     [Fact]
     public void Tab_suggests_names_containing_the_input_and_enter_takes_the_selection()
     {
-        var s = new Setup();
+        using var s = new Setup();
         s.Terminal.DisplayTerminal = true;
         s.Terminal.InputText = "ro";
         s.Terminal.Suggest();
@@ -125,7 +129,7 @@ public sealed class TerminalTests
     [Fact]
     public void Typed_keys_toggle_edit_and_enter_a_line_into_the_history()
     {
-        var s = new Setup();
+        using var s = new Setup();
         void Key1(Key key) { s.Host.Input.Push(new InputEvent(InputKind.KeyDown, Key: key)); s.Host.Step(); }
         void Type(string text)
         {
@@ -154,7 +158,7 @@ public sealed class TerminalTests
     [Fact]
     public void A_failing_command_leaves_the_history_and_the_input()
     {
-        var s = new Setup();
+        using var s = new Setup();
         s.Terminal.InputText = "boom";
         Assert.Throws<InvalidOperationException>(s.Terminal.EnterLine);
         Assert.Equal("boom", s.Terminal.InputText);
@@ -164,7 +168,7 @@ public sealed class TerminalTests
     [Fact]
     public void Help_lists_every_command_in_registration_order()
     {
-        var s = new Setup();
+        using var s = new Setup();
         var help = s.Terminal.ExecuteCommand("help")!;
         Assert.StartsWith("List of available commands:\n", help);
         Assert.Contains("\n      probe --> records its value", help);
@@ -185,7 +189,7 @@ public sealed class TerminalTests
     [InlineData("coins(5)", CurrencyName.Coin, 0u, TerminalStrings.COMMAND_NOT_FOUND)]
     public void Currency_commands_change_the_wallet_only_when_well_formed(string line, CurrencyName currency, uint amount, string? answer)
     {
-        var s = new Setup();
+        using var s = new Setup();
         Assert.Equal(answer, s.Terminal.ExecuteCommand(line));
         Assert.Equal(amount, s.Wallet.GetAmount(currency));
         var total = 0u;
@@ -196,7 +200,7 @@ public sealed class TerminalTests
     [Fact]
     public void Deplete_commands_empty_energy_gems_and_only_the_power_ups()
     {
-        var s = new Setup();
+        using var s = new Setup();
         for (var i = 0; i < CurrencyNames.Count; i++) s.Wallet.Earn((CurrencyName)i, 4, "Shop");
         Assert.Equal("energy depleted", s.Terminal.ExecuteCommand("de"));
         Assert.Equal("gems depleted", s.Terminal.ExecuteCommand("dg"));
@@ -212,7 +216,7 @@ public sealed class TerminalTests
     [Fact]
     public void A_method_with_two_names_is_registered_under_the_first_and_runs_under_either()
     {
-        var s = new Setup();
+        using var s = new Setup();
         Assert.Contains("twin-a", TerminalMethods.methodNames);
         Assert.DoesNotContain("twin-b", TerminalMethods.methodNames);
         Assert.Equal("twin", s.Terminal.ExecuteCommand("twin-a"));
@@ -222,7 +226,7 @@ public sealed class TerminalTests
     [Fact]
     public void Engine_log_lines_reach_the_log_stack_by_kind_only_while_the_console_is_enabled()
     {
-        var s = new Setup();
+        using var s = new Setup();
         var stack = s.Terminal.logStack!;
         var tag = Guid.NewGuid().ToString("N");
         Vantor.Logger.EngineLog.Info("info " + tag);

@@ -23,6 +23,8 @@ public sealed class OverlayTests
         var text = profiler.ProfilerText();
         Assert.StartsWith("Time : ", text);
         Assert.Contains("TotalAllocatedMemory : ", text);
+        // Off, or it keeps listening to the engine log for the rest of the run.
+        terminal.GameObject.SetActive(false);
     }
 
     [Theory]
@@ -53,5 +55,6 @@ public sealed class OverlayTests
         Assert.Equal(rotation, cube.Transform.LocalRotation);
         Assert.Null(terminal.ExecuteCommand("move-cube(1, 2, 3)"));
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), cube.Transform.Position);
+        terminal.GameObject.SetActive(false);
     }
 }
