@@ -67,7 +67,8 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked += OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged += OnSoundSettingsChanged;
             hub.CheckForShopData += OnCheckForShopData;
-            Subscriptions += 9;
+            hub._levelWidget_EnterButtonClicked += ChangeRoom;
+            Subscriptions += 10;
         }
         if (_video is not null)
         {
@@ -105,6 +106,7 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked -= OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged -= OnSoundSettingsChanged;
             hub.CheckForShopData -= OnCheckForShopData;
+            hub._levelWidget_EnterButtonClicked -= ChangeRoom;
         }
         if (_video is not null)
         {
