@@ -67,8 +67,7 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked += OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged += OnSoundSettingsChanged;
             hub.CheckForShopData += OnCheckForShopData;
-            hub._levelWidget_EnterButtonClicked += ChangeRoom;
-            Subscriptions += 10;
+            Subscriptions += 9;
         }
         if (_video is not null)
         {
@@ -106,7 +105,6 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked -= OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged -= OnSoundSettingsChanged;
             hub.CheckForShopData -= OnCheckForShopData;
-            hub._levelWidget_EnterButtonClicked -= ChangeRoom;
         }
         if (_video is not null)
         {
