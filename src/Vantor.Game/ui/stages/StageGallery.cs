@@ -17,12 +17,13 @@ public static class StageGallery
 {
     public const int CanvasOrder = 50;
     public const string Career = "stages-career";
+    public const string CareerLocked = "stages-career-locked";
     public const string ChallengeRunning = "stages-challenge-running";
     public const string ChallengeCompleted = "stages-challenge-completed";
     public const string ChallengeExpired = "stages-challenge-expired";
     const string SampleChallenge = "Yalda_night";
 
-    public static readonly string[] Pages = [Career, ChallengeRunning, ChallengeCompleted, ChallengeExpired];
+    public static readonly string[] Pages = [Career, CareerLocked, ChallengeRunning, ChallengeCompleted, ChallengeExpired];
 
     /// <summary>
     /// The shipped rooms, with copies of the first standing in for career rooms not built yet, so that the career
@@ -121,7 +122,10 @@ public static class StageGallery
         window.Init(stages, null, new GameData());
         window.SetState(state);
         window.SetChallengeData(profile, module);
-        window.Open(page == Career ? LevelSelectionCanvas.NormalOption : LevelSelectionCanvas.ChallengeOption);
+        var career = page is Career or CareerLocked;
+        window.Open(career ? LevelSelectionCanvas.NormalOption : LevelSelectionCanvas.ChallengeOption);
+        // On to the first locked room, as a player's swipe would.
+        if (page == CareerLocked) window.NextWidget();
         return window;
     }
 

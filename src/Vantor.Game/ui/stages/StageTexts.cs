@@ -15,7 +15,7 @@ public static class StageTexts
     public const string Completed = "تکمیل شد";
     public const string Expired = "تمام شد";
     public const string ChallengeDone = "چالش با موفقیت انجام شد";
-    public const string ChallengeOver = "وقت این چالش تمام شده؛ می‌توانی دوباره بازش کنی.";
+    public const string ChallengeOver = "وقت چالش تمام شد؛ دوباره بازش کن!";
     public const string ReOpen = "باز کردن دوباره";
     public const string NeedInternet = "برای دریافت مرحله دسترسی به اینترنت الزامی است";
     public const string Attention = "توجه";

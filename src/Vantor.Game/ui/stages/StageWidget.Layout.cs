@@ -19,8 +19,9 @@ public sealed partial class StageWidget
     const float TextWidth = 520f;
     const float DescriptionTop = 440f;
     const float NormalDescriptionHeight = 270f;
-    const float ChallengeDescriptionHeight = 118f;
-    const float EventTop = 562f;
+    const float ChallengeDescriptionHeight = 100f;
+    const float EventTop = 545f;
+    const float EventHeight = 170f;
     const float StarSize = 46f;
     const float CompletedStartScale = 1.6f;
     static readonly Color GreyPhoto = new(140, 132, 124);
@@ -127,7 +128,6 @@ public sealed partial class StageWidget
         _levelLocked = veil.GameObject;
 
         _levelCompleteText = Stamp(f, "completed", StageSprites.Check, StageTexts.Completed);
-        _levelCompleteText.Transform.LocalScale = new(CompletedStartScale);
         _levelExpiredText = Stamp(f, "expired", StageSprites.Hourglass, StageTexts.Expired);
 
         _downloadPercent = Ui.Text("percent", f, "0%", Kit.TitleSize, KitColors.Cream);
@@ -185,7 +185,7 @@ public sealed partial class StageWidget
     void BuildEventArts(GameObject o)
     {
         var open = Ui.Object("event-open", o);
-        PlaceTop(open, new(TextWidth, 170), EventTop);
+        PlaceTop(open, new(TextWidth, EventHeight), EventTop);
         _eventOpenArts = open.GameObject;
         var timer = Kit.Label("timer", "", Kit.MinTextSize + 2, new(TextWidth, 48), weight: FontWeight.Bold);
         timer.Color = KitColors.Walnut;
@@ -194,20 +194,21 @@ public sealed partial class StageWidget
         _challengeTimer = timer;
         _challengeTimerGroup = timer.GameObject;
         _progressBar = StagePrizeProgressUI.Create(open.GameObject, TextWidth - 20);
-        _progressBar.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(TextWidth - 20, StagePrizeProgressUI.BarHeight + 70), new(0, 56));
+        var bar = _progressBar.GetComponent<RectTransform>()!;
+        bar.Place(new(0.5f, 0f), bar.SizeDelta, new(0, bar.SizeDelta.Y / 2));
         _eventOpenArts.SetActive(false);
 
         // The re-open offer lives only here, among what an expired challenge shows: a running challenge never offers it.
         var closed = Ui.Object("event-closed", o);
-        PlaceTop(closed, new(TextWidth, 170), EventTop);
+        PlaceTop(closed, new(TextWidth, EventHeight), EventTop);
         _eventCloseArts = closed.GameObject;
-        var note = Kit.Paragraph("over", StageTexts.ChallengeOver, TextWidth, Kit.MinTextSize);
+        var note = Kit.Label("over", StageTexts.ChallengeOver, Kit.MinTextSize + 2, new(TextWidth, 46), weight: FontWeight.Bold);
+        note.Color = KitColors.Outline(Tone.Close);
         note.GameObject.SetParent(closed.GameObject);
-        note.RectTransform.Place(new(0.5f, 1f), note.RectTransform.SizeDelta, new(0, -note.RectTransform.SizeDelta.Y / 2));
-        note.Align = TextAlign.Center;
+        note.RectTransform.Place(new(0.5f, 1f), new(TextWidth, 46), new(0, -23));
         _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, 280);
         _reOpenChallengeBtn.GameObject.SetParent(closed.GameObject);
-        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, 60));
+        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2));
         _reOpenPriceText = _reOpenChallengeBtn.GameObject.Find("price/amount")!.GetComponent<Text>()!;
         _eventCloseArts.SetActive(false);
     }

@@ -135,6 +135,8 @@ public sealed partial class StageWidget : Component
         _enterBtn.Interactable = enterable;
         _levelLocked.SetActive(!isOpen);
         _levelCompleteText.SetActive(isCompleted);
+        // A room finished earlier shows its mark at rest; only the completion itself plays it in.
+        if (isCompleted) _levelCompleteText.Transform.LocalScale = System.Numerics.Vector3.One;
         _levelExpiredText.SetActive(isExpired);
         _enterBtnDeactive.SetActive(!enterable);
         if (downloadSizeAsync is null || downloadSizeAsync.IsCanceled || downloadSizeAsync.IsFaulted) StartSizeQuery();
@@ -434,6 +436,7 @@ public sealed partial class StageWidget : Component
         _levelCompleteText.SetActive(true);
         var t = _levelCompleteText.Transform;
         World.Tweens.KillAll(t);
+        t.LocalScale = new(CompletedStartScale);
         t.ScaleTo(1f, CompletedScaleSeconds).OnComplete(() => callback?.Invoke());
     }
 

@@ -297,4 +297,73 @@ public sealed class StageSelectionTests : IDisposable
         Assert.True(Card("Vemi_room").IsCompletedShown);
         Assert.Equal(1f, Card("Vemi_room").CompletedMark.LocalScale.X, 3);
     }
+
+    /// <summary>The kitchen's card with a room that still has <paramref name="bytes"/> to fetch, its downloads caught.</summary>
+    StageWidget Downloadable(long bytes, List<Action<float, long>> downloads, bool reachable = true)
+    {
+        Give(Career, ("Vemi_room", true, true), ("Kitchen", true, false));
+        var card = Card("Kitchen");
+        card.SizeQuery = _ => Task.FromResult(bytes);
+        card.Reachability = () => Task.FromResult(reachable);
+        card.Downloader = (_, progress) => downloads.Add(progress);
+        // Shown, the card asks its size again; the next progress it is given then reads that size.
+        Hub.OpenLevelSelection("");
+        _home.Frames(30);
+        Hub.SetProfile(_home.Profile);
+        _home.Frames(2);
+        return card;
+    }
+
+    [Fact]
+    public void A_room_to_download_shows_its_size_fills_from_the_first_report_and_enters_once_fetched()
+    {
+        var downloads = new List<Action<float, long>>();
+        var card = Downloadable(25_000_000, downloads);
+        Assert.Equal((EStageWidgetState.Open, StageTexts.Download, "25" + StageTexts.Megabytes), (card.WidgetState, card.EnterText, card.DownloadSizeText));
+
+        card.EnterButton.Click();
+        Assert.Single(downloads);
+        Assert.Equal((EStageWidgetState.Downloading, StageTexts.Downloading), (card.WidgetState, card.EnterText));
+        Assert.Equal(0.1f, card.DownloadBarSpeed, 4);
+        // Cached parts before the download do not count: 0.4 then 0.7 is half way.
+        downloads[0](0.4f, 0);
+        downloads[0](0.7f, 0);
+        Assert.Equal(0.5f, card.DownloadTarget, 4);
+        downloads[0](1f, 0);
+        _home.Frames(60 * 11);
+        Assert.Equal((EStageWidgetState.Ready, StageTexts.Enter), (card.WidgetState, card.EnterText));
+
+        StageData? entered = null;
+        Hub._levelWidget_EnterButtonClicked += s => entered = s;
+        card.EnterButton.Click();
+        Assert.Equal("Kitchen", entered?.Title);
+    }
+
+    [Fact]
+    public void A_failed_or_stalled_download_returns_the_card_to_download_and_offline_asks_for_the_internet()
+    {
+        var downloads = new List<Action<float, long>>();
+        var card = Downloadable(999_999, downloads);
+        // Under a megabyte: shown as 0 and filled at a quarter a second.
+        Assert.Equal("0" + StageTexts.Megabytes, card.DownloadSizeText);
+        card.EnterButton.Click();
+        Assert.Equal(StageWidget.SmallDownloadBarSpeed, card.DownloadBarSpeed, 4);
+        downloads[0](-1f, 0);
+        Assert.Equal((EStageWidgetState.Open, StageTexts.Download), (card.WidgetState, card.EnterText));
+        // A failure reported while not downloading changes nothing.
+        downloads[0](-1f, 0);
+        Assert.Equal(EStageWidgetState.Open, card.WidgetState);
+
+        card.EnterButton.Click();
+        downloads[1](0.2f, 0);
+        _home.Driver.Frames((int)(StageWidget.DownloadTimeOut * 60) + 60);
+        Assert.Equal((EStageWidgetState.Open, StageTexts.Download), (card.WidgetState, card.EnterText));
+
+        card.Reachability = () => Task.FromResult(false);
+        card.EnterButton.Click();
+        _home.Frames(30);
+        Assert.Equal(2, downloads.Count);
+        Assert.Equal((StageTexts.NeedInternet, StageWidget.DownloadSender), (Hub.AlertBox.BodyText, Hub.AlertBox.SenderName));
+        Assert.True(Selection.IsShowing);
+    }
 }

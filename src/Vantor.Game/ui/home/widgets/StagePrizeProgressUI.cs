@@ -59,7 +59,8 @@ public sealed partial class StagePrizeProgressUI : Component
             marker.Init(PrizePicture(prize.PrizeSprite));
             var rt = marker.GetComponent<RectTransform>()!;
             // The bar fills from the right, as the page reads: a prize sits that far in from the right end.
-            rt.AnchoredPosition = rt.AnchoredPosition with { X = -(float)prize.AfterDecorCount / totalDecors * width };
+            // A prize promised after more decorations than the room has waits at the bar's far end, not off the card.
+            rt.AnchoredPosition = rt.AnchoredPosition with { X = -MathF.Min(1f, (float)prize.AfterDecorCount / totalDecors) * width };
             _prizeIndicators.Add(marker);
         }
     }
