@@ -107,5 +107,7 @@ static class TourStops
         .. ShopTourStops.All,
         // The story windows over the first room.
         .. StoryTourStops.All,
+        // The luxury challenge's window in its states, its carousel and the close-up.
+        .. LuxuryTourStops.All,
     ];
 }
