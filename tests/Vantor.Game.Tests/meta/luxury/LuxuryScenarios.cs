@@ -117,7 +117,9 @@ public sealed class LuxuryScenarios : IDisposable
         TurnWait.Until(_game.Driver, () => WaitsForSwap, () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
         var move = new Vantor.Match3.AutoPlay.AutoPlayer(3).Choose(Puzzle.Board!)!.Value;
         _game.Driver.DragBetween(CellOnScreen(move.Cell), CellOnScreen(move.Cell.Step(move.Direction)));
-        _game.Driver.Frames(30);
+        _game.Driver.Frames(10);
+        // The move counts once its cascade has settled and the board waits again.
+        TurnWait.Until(_game.Driver, () => WaitsForSwap || QuestGiver.IsFinished, () => Puzzle.Board?.TurnMachine?.CurrentState, "the move to settle");
     }
 
     [Fact]
@@ -168,7 +170,7 @@ public sealed class LuxuryScenarios : IDisposable
             if (!Window.IsOpen && Ui.ScreenRectOf(_game.World, "leave") is not null) d.Click("leave");
             d.Until(() => Window.IsOpen, "the luxury window after leaving");
             d.Frames(60);
-            Assert.Equal(i + 1, _game.Meta.GameUi.LuxurySourceUi.State!.FailureCount);
+            Assert.True(i + 1 == _game.Meta.GameUi.LuxurySourceUi.State!.FailureCount, $"after leave {i}: {_game.Meta.GameUi.LuxurySourceUi.LastResult} state {_game.Meta.Puzzle!.CurrentStateName}");
         }
         Assert.False(_game.Meta!.GameUi!.LuxurySourceUi.StartEnabled);
         Assert.Equal(LuxurySeries.NextCaption, _game.Meta.GameUi.LuxurySourceUi.TimerHeader);
