@@ -130,6 +130,18 @@ public static class LuxuryGallery
             foreach (var spot in file.Spots)
                 if (spot.HasLuxuryVariant) return (stage, file);
         }
+        // A room whose definition has not been written yet still shows its luxury pieces.
+        var rooms = Path.Combine(ContentPaths.Root, RoomFile.Folder);
+        if (Directory.Exists(rooms))
+            foreach (var folder in Directory.GetDirectories(rooms))
+            {
+                var title = Path.GetFileName(folder);
+                var path = RoomSceneBuilder.RoomFilePath(ContentPaths.Root, title);
+                if (!File.Exists(path)) continue;
+                var file = RoomSceneBuilder.ReadRoomFile(path);
+                foreach (var spot in file.Spots)
+                    if (spot.HasLuxuryVariant) return (new StageData { Title = title, Address = title, ShowTitle = title }, file);
+            }
         var first = StageList.Find(stages, EditorGalleryRoom) ?? throw new InvalidDataException("no room " + EditorGalleryRoom);
         var fixture = RoomSceneBuilder.ReadRoomFile(RoomSceneBuilder.RoomFilePath(ContentPaths.Root, EditorGalleryRoom));
         string[] spots = ["Table", "Shelf", "Lamp", "Plant"];
