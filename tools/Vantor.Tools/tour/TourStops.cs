@@ -111,5 +111,7 @@ static class TourStops
         .. StoryTourStops.All,
         // The stage selection's two carousels.
         .. StageTourStops.All,
+        // The luxury challenge's window in its states, its carousel and the close-up.
+        .. LuxuryTourStops.All,
     ];
 }

@@ -35,10 +35,12 @@ public sealed partial class LuxuryReferenceView
 
         using (Kit.For(parent.World))
         {
+            // The labels are shaped right to left, which mirrors the angle marks: each arrow names the other's
+            // glyph so that both point outwards, the way the strip moves.
             view._okBtn = Put(Kit.Button("ok", EditorTexts.Ok, Tone.Confirm, 220), panel.GameObject, new(140, 90));
             view._cancelBtn = Put(Kit.Button("cancel", EditorTexts.Cancel, Tone.Close, 220), panel.GameObject, new(-140, 90));
-            view._rightBtn = Put(Kit.Button("right", "›", Tone.Neutral, 100), panel.GameObject, new(Size.X / 2 - 70, 60 + CardHeight / 2 + 20));
-            view._leftBtn = Put(Kit.Button("left", "‹", Tone.Neutral, 100), panel.GameObject, new(-Size.X / 2 + 70, 60 + CardHeight / 2 + 20));
+            view._rightBtn = Put(Kit.Button("right", "‹", Tone.Neutral, 100), panel.GameObject, new(Size.X / 2 - 70, 60 + CardHeight / 2 + 20));
+            view._leftBtn = Put(Kit.Button("left", "›", Tone.Neutral, 100), panel.GameObject, new(-Size.X / 2 + 70, 60 + CardHeight / 2 + 20));
         }
         panel.GameObject.SetActive(false);
         return view;
@@ -86,13 +88,17 @@ public sealed partial class LuxuryReferenceView
             var bubble = Ui.Image("price", plate.GameObject, EditorSprites.PriceTag);
             bubble.Type = ImageType.Sliced;
             bubble.RaycastTarget = false;
-            bubble.RectTransform.Place(new(0.5f, 0f), new(170, 58), new(0, 4));
-            var text = Ui.Text("value", bubble.GameObject, "0", Kit.MinTextSize, KitColors.Cream);
+            // Inside the card: the strip's mask would cut a bubble hanging below it.
+            bubble.RectTransform.Place(new(0.5f, 0f), new(170, 58), new(0, 40));
+            var dollar = Kit.Icon(CurrencyName.LuxuryDollar, 48, "dollar");
+            dollar.GameObject.SetParent(bubble.GameObject);
+            dollar.RectTransform.Place(new(1f, 0.5f), new(48, 48), new(-34, 2));
+            var text = Ui.Text("value", bubble.GameObject, "0", Kit.MinTextSize + 4, KitColors.Cream);
             text.OutlineColor = KitColors.Ink;
             text.OutlineWidth = 3f;
             text.Wrap = false;
             text.Direction = TextDirection.LeftToRight;
-            text.RectTransform.Stretch();
+            text.RectTransform.Stretch(14, 0, 60, 0);
             card._priceBubble = bubble.GameObject;
             card._priceText = text;
         }

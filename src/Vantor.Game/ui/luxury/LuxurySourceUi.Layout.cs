@@ -16,7 +16,7 @@ public sealed partial class LuxurySourceUi
     public static readonly Vector2 DialogSize = new(1500, 920);
     static readonly Vector2 StartSize = new(380, 140);
     static readonly Vector2 MarkSize = new(96, 96);
-    static readonly Vector2 TutorialBoxSize = new(820, 250);
+    static readonly Vector2 TutorialBoxSize = new(820, 300);
     const float TimerWidth = 520f;
     const float HighlightMargin = 18f;
 
@@ -140,24 +140,27 @@ public sealed partial class LuxurySourceUi
 
     void BuildTutorial(RectTransform levels, RectTransform chances, RectTransform start)
     {
-        var box = Kit.Inset("tutorial-box", TutorialBoxSize,
-            Kit.Paragraph("tutorial-text", "", TutorialBoxSize.X - 80, 32),
-            Kit.Button("tutorial-ok", LuxuryTexts.TutorialOk, Tone.Confirm, 220));
+        var box = Kit.Inset("tutorial-box", TutorialBoxSize);
         box.GameObject.SetParent(GameObject);
         box.RaycastTarget = true;
         var boxRect = box.RectTransform;
         boxRect.Place(new(0.5f, 0.5f), TutorialBoxSize);
-        var text = box.GameObject.FindDeep("tutorial-text")!.GetComponent<Text>()!;
-        text.RectTransform.SizeDelta = new(TutorialBoxSize.X - 80, 120);
-        var ok = box.GameObject.FindDeep("tutorial-ok")!.GetComponent<Button>()!;
+        var text = Kit.Label("tutorial-text", "", 32, new(TutorialBoxSize.X - 80, 120));
+        text.Wrap = true;
+        text.Align = TextAlign.Right;
+        text.GameObject.SetParent(box.GameObject);
+        text.RectTransform.Place(new(0.5f, 1f), new(TutorialBoxSize.X - 80, 130), new(0, -90));
+        var ok = Kit.Button("tutorial-ok", LuxuryTexts.TutorialOk, Tone.Confirm, 220);
+        ok.GameObject.SetParent(box.GameObject);
+        ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), Kit.ButtonSize with { X = 220 }, new(0, 78));
         box.GameObject.SetActive(false);
 
         // Each step lights its part of the window; the box stands where it hides nothing of that part.
         (RectTransform Target, Vector2 BoxAt)[] steps =
         [
-            (levels, new(0, -150)),
-            (chances, new(-300, 60)),
-            (start, new(-120, 20)),
+            (levels, new(0, -230)),
+            (chances, new(-280, 210)),
+            (start, new(-150, 210)),
         ];
         var tutorial = GameObject.AddComponent<LuxuryTutorial>();
         List<LuxuryTutorialStep> made = [];

@@ -82,7 +82,7 @@ public sealed partial class LuxurySourceUi : Window
     /// <summary>The challenge's definition, read from the game's content on first use; tests may give their own.</summary>
     public LuxurySourceData Data => _data ??= ReadData();
 
-    static LuxurySourceData ReadData()
+    public static LuxurySourceData ReadData()
     {
         try
         {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.HomeDesign;
+using Vantor.HomeDesign.Data;
+using Vantor.HomeDesign.Rooms;
 
 namespace Vantor.Game.Tests.Home.Luxury;
 
@@ -101,5 +103,35 @@ public sealed class LuxuryCameraControlTests
         Assert.Equal(2, calls);
         Assert.False(rig.Blocking);
         Assert.Equal(0, rig.Panel.Color.A);
+    }
+
+    [Fact]
+    public void Every_room_with_luxury_spots_is_built_with_the_close_up_control_its_panel_and_a_marker_per_close_up()
+    {
+        var rooms = Path.Combine(ContentPaths.Root, RoomFile.Folder);
+        var built = 0;
+        foreach (var folder in Directory.GetDirectories(rooms))
+        {
+            var title = Path.GetFileName(folder);
+            var file = RoomSceneBuilder.ReadRoomFile(RoomSceneBuilder.RoomFilePath(ContentPaths.Root, title));
+            var luxury = file.Spots.FindAll(s => s.HasLuxuryVariant);
+            var host = new HeadlessHost();
+            var room = RoomSceneBuilder.Build(host.World, ContentPaths.Root, new StageData { Title = title, Address = title }, file);
+            var control = room.Camera.GetComponent<LuxuryCameraControl>();
+            Assert.Equal(luxury.Count > 0, control is not null);
+            if (control is null) continue;
+            built++;
+            Assert.NotNull(control._blackPanel);
+            Assert.False(control._blackPanel!.GameObject.ActiveSelf);
+            foreach (var spot in file.Spots)
+            {
+                var marker = room.Spot(spot.Name)!.Data.LuxCamera;
+                Assert.Equal(spot.LuxCamera is not null, marker is not null);
+                if (marker is null) continue;
+                Assert.False(marker._thisCam!.Enabled);
+                Assert.Equal(spot.LuxCamera!.Fov, marker._thisCam.FieldOfView);
+            }
+        }
+        Assert.True(built > 0, "no shipped room has luxury spots");
     }
 }

@@ -119,4 +119,30 @@ public sealed class LuxuryPathTests : IDisposable
         _room.Story.Wait(0.4f);
         Assert.Equal(0f, view._itemsParent.AnchoredPosition.X);
     }
+
+    [Fact]
+    public void A_luxury_variant_bought_is_still_applied_when_the_room_is_built_again_from_its_saved_state()
+    {
+        _room.Bought("Shelf");
+        _room.Editor.LoadLuxuryRefView();
+        _room.Driver.Frames(2);
+        _room.Click(Card(1));
+        _room.Story.Wait(1.3f);
+        _room.Click(_room.Carousel("ok"));
+        _room.Story.Wait(1.3f);
+        Assert.True(_room.Spot("Shelf").State.IsLuxuryPurchased);
+        var saved = MessagePack.MessagePackSerializer.Serialize(_room.Stage.GetState());
+        _room.Dispose();
+
+        using var again = new LuxuryRoom();
+        again.Stage.SetState(MessagePack.MessagePackSerializer.Deserialize<Vantor.HomeDesign.Data.StageState>(saved));
+        again.Driver.Frames(2);
+        var shelf = again.Spot("Shelf");
+        Assert.True(shelf.State.IsLuxuryPurchased);
+        Assert.Equal(ItemIndex.Luxury, shelf.State.AppliedIndex);
+        Assert.True(shelf.GameObject.FindDeep("Shelf_Luxury")!.ActiveSelf);
+        again.Editor.LoadLuxuryRefView();
+        again.Driver.Frames(2);
+        Assert.False(again.Editor.LuxuryView.Cards[1].CanBePicked);
+    }
 }

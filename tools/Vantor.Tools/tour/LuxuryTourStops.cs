@@ -1,0 +1,38 @@
+using Vantor.UI.Luxury;
+
+namespace Vantor.Tools.Tour;
+
+/// <summary>The tour's stops at the luxury challenge: its window fresh, running, failed and with its rules; the carousel and the close-up in a room.</summary>
+static class LuxuryTourStops
+{
+    const int SettleFrames = 60;
+    const int OpenFrames = 90;
+    /// <summary>The close-up: 0.2 s wait, 0.5 s to black, 0.5 s back.</summary>
+    const int CloseUpFrames = 110;
+
+    public static IEnumerable<TourStop> All
+    {
+        get
+        {
+            foreach (var page in LuxuryGallery.WindowPages)
+                yield return new TourStop(page, (d, s) =>
+                {
+                    d.Frames(SettleFrames);
+                    LuxuryGallery.Show(s.World, page);
+                    d.Frames(OpenFrames);
+                });
+            yield return new TourStop(LuxuryGallery.Reference, (d, s) =>
+            {
+                d.Frames(10);
+                LuxuryGallery.ShowRoom(s.World, closeUp: false);
+                d.Frames(OpenFrames);
+            }, Vantor.Desktop.DeveloperScreens.KitShowcaseScreen);
+            yield return new TourStop(LuxuryGallery.CloseUp, (d, s) =>
+            {
+                d.Frames(10);
+                LuxuryGallery.ShowRoom(s.World, closeUp: true);
+                d.Frames(CloseUpFrames);
+            }, Vantor.Desktop.DeveloperScreens.KitShowcaseScreen);
+        }
+    }
+}
