@@ -85,6 +85,17 @@ public sealed class LaterRoomsTests
     }
 
     [Fact]
+    public void The_last_career_room_ends_with_a_farewell_clip_that_is_a_scene()
+    {
+        var host = new HeadlessHost();
+        var stage = StageList.Find(StageList.Load(), "Courtyard_pool") ?? throw new InvalidOperationException("no Courtyard_pool definition");
+        Assert.False(string.IsNullOrEmpty(stage.EndingVideoScene));
+        RoomSceneBuilder.RegisterAll(host.World, [stage], ContentPaths.Root);
+        Assert.True(host.World.HasScene(stage.EndingVideoScene!));
+        Assert.True(File.Exists(Vantor.Meta.Video.CutScenes.ClipPath(ContentPaths.Root, stage.EndingVideoScene!)));
+    }
+
+    [Fact]
     public void A_room_light_keeps_the_default_for_what_does_not_parse_and_says_so()
     {
         var light = new RoomLightFile { KeyColor = "#12345", FillColor = "#A9CBF0", Background = "sky", KeyDirection = [0, 0, 0], ShadowExtent = -1f, KeyIntensity = 0.8f };

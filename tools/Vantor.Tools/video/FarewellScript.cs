@@ -76,7 +76,7 @@ sealed class FarewellScript : IClipScript
         title.OutlineColor = KitColors.Outline(Tone.Neutral);
         title.OutlineWidth = 6f;
         title.RectTransform.Stretch(40, 30, 40, 20);
-        var next = Ui.Text("next", end.GameObject, "حیاط عمو رحیم دوباره جان گرفت. تا فصل بعد!", 54f, KitColors.Cream);
+        var next = Ui.Text("next", end.GameObject, "حیاط عمو جلال دوباره جان گرفت. تا فصل بعد!", 54f, KitColors.Cream);
         next.Weight = FontWeight.Bold;
         next.OutlineColor = KitColors.Ink;
         next.OutlineWidth = 5f;
@@ -133,7 +133,7 @@ sealed class FarewellScript : IClipScript
 
         _captionText.Value = t < SecondLine
             ? "سلکا: خداحافظ حیاط قشنگ! جای ما رو کنار حوض نگه دار."
-            : "پروو: عمو رحیم، فامیل رو خبر کن. ما می‌ریم سراغ فصل بعد!";
+            : "پروو: عمو جلال، فامیل رو خبر کن. ما می‌ریم سراغ فصل بعد!";
         _caption.Alpha = Ramp(t, GoodbyeStart, GoodbyeStart + 0.4f) * (1f - Ramp(t, EndStart - 0.3f, EndStart));
 
         _end.Alpha = Ramp(t, EndStart, EndStart + 0.5f);
