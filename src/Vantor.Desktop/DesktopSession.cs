@@ -48,6 +48,7 @@ public sealed class DesktopSession : IDisposable
             var host = DesktopHost.Open(world, options.Width, options.Height, contentRoot, options.TraceInput);
             var session = new DesktopSession(storage, settings, world, host, contentRoot);
             DeveloperScreens.Show(options.Screen ?? DeveloperScreens.Default, world, session.Services);
+            Vantor.Services.Logs.Clipboard.Current = new RaylibClipboard();
             Vantor.Services.DevConsole.DeveloperTools.Install(world, storage.Settings, session.Services.Links);
             return session;
         }

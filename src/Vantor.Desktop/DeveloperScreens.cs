@@ -18,7 +18,7 @@ public static class DeveloperScreens
     public const string Levels = "levels";
     public const string LevelPlayerScreen = "level-player";
     public const string Boot = "boot";
-    /// <summary>"room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style), "room:after" finished.</summary>
+    /// <summary>"room:N" shows the first room with every spot at look N (0 before, 1 to 3 a style), "room:after" finished; "room:TITLE:N" another room.</summary>
     public const string RoomScreen = "room";
     public const string Default = Boot;
     public static readonly string[] Names = [Boot, Levels, KitShowcaseScreen, AdClip, LevelPlayerScreen];
@@ -37,11 +37,19 @@ public static class DeveloperScreens
         }
     }
 
+    /// <summary>"room:LOOK" shows the first room, "room:TITLE:LOOK" any room; LOOK is 0 to 3, "after" or "luxury".</summary>
     static void ShowRoom(World world, string name)
     {
-        var look = name.Length > RoomScreen.Length + 1 ? name[(RoomScreen.Length + 1)..] : "0";
-        var variant = look == "after" ? Vantor.HomeDesign.Rooms.RoomPreview.Mixed : int.Parse(look, System.Globalization.CultureInfo.InvariantCulture);
-        Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom, variant);
+        var parts = name.Split(':');
+        var title = parts.Length > 2 ? parts[1] : Vantor.HomeDesign.Rooms.RoomPreview.DefaultRoom;
+        var look = parts.Length > 1 ? parts[^1] : "0";
+        var variant = look switch
+        {
+            "after" => Vantor.HomeDesign.Rooms.RoomPreview.Mixed,
+            "luxury" => Vantor.HomeDesign.Rooms.RoomPreview.Luxury,
+            _ => int.Parse(look, System.Globalization.CultureInfo.InvariantCulture),
+        };
+        Vantor.HomeDesign.Rooms.RoomPreview.Show(world, ContentPaths.Root, title, variant);
     }
 
     static void ShowAdClip(PlatformServices services)

@@ -99,6 +99,8 @@ static class TourStops
         .. EditorTourStops.All,
         // The first room, before and after, and in each style.
         .. RoomTourStops.All,
+        // The courtyard and the Yalda room, before, in each style and finished.
+        .. LaterRoomTourStops.All,
         // The home screen: its bar, top panel and windows, with a sample player.
         .. HomeTourStops.All,
         // The home editor over the first room, and each step of the home tutorial.

@@ -9,7 +9,7 @@ namespace Vantor.Tools.Video;
 /// themselves, a board of blocks that falls in and matches, and the call to begin. Every object is placed from
 /// the clock alone, so the same time always gives the same picture.
 /// </summary>
-sealed class IntroScript
+sealed class IntroScript : IClipScript
 {
     public const float Length = 14f;
     const float TitleEnd = 3.6f;
@@ -33,6 +33,8 @@ sealed class IntroScript
     readonly List<(RectTransform Star, Vector2 From, float Angle)> _stars = [];
     readonly CanvasGroup _end;
     readonly CanvasGroup _veil;
+
+    public float Seconds => Length;
 
     public IntroScript(World world)
     {

@@ -5,22 +5,28 @@ using Vantor.Engine;
 namespace Vantor.Tools.Video;
 
 /// <summary>
-/// Renders the opening cut-scene from the game's own art into content/video/intro.webp (an animated WebP; its
-/// sound is the clip "IntroVideoTheme"), through ffmpeg. Only this verb encodes; the game only decodes.
+/// Renders a cut-scene from the game's own art into content/video (an animated WebP), through ffmpeg: the opening
+/// one into intro.webp (its sound is the clip "IntroVideoTheme"), or the courtyard's ending into
+/// CourtyardFarewell.webp, the scene its room names. Only this verb encodes; the game only decodes.
 /// </summary>
-[Verb("video", "render the opening cut-scene into content/video/intro.webp: video [--frames DIR]")]
+[Verb("video", "render a cut-scene into content/video: video [intro|farewell] [--frames DIR]")]
 public sealed class VideoVerb : IVerb
 {
     public const string OutputFile = "intro.webp";
+    /// <summary>The courtyard's ending; its name without the extension is the scene the room's definition names.</summary>
+    public const string FarewellFile = "CourtyardFarewell.webp";
+    const string Intro = "intro", Farewell = "farewell";
     const int Width = 960, Height = 540, FramesPerSecond = 12, Quality = 62;
 
     public int Run(string[] args)
     {
         string? keep = null;
+        var clip = Intro;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Length) keep = args[++i];
-            else { Console.Error.WriteLine($"video: unknown option '{args[i]}' (use --frames DIR to keep the frames)"); return 2; }
+            else if (args[i] is Intro or Farewell) clip = args[i];
+            else { Console.Error.WriteLine($"video: unknown option '{args[i]}' (name intro or farewell; use --frames DIR to keep the frames)"); return 2; }
         }
         var root = Path.Combine(Directory.GetCurrentDirectory(), "content");
         ContentPaths.Root = root;
@@ -29,10 +35,10 @@ public sealed class VideoVerb : IVerb
         try
         {
             var world = new World(new ManualClocks(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
-            var script = new IntroScript(world);
+            IClipScript script = clip == Farewell ? new FarewellScript(world) : new IntroScript(world);
             using var renderer = new SoftwareRenderer(Width, Height);
             var scene = new SceneRenderer();
-            var count = (int)(IntroScript.Length * FramesPerSecond);
+            var count = (int)(script.Seconds * FramesPerSecond);
             for (var f = 0; f < count; f++)
             {
                 script.Pose(f / (float)FramesPerSecond);
@@ -40,7 +46,7 @@ public sealed class VideoVerb : IVerb
                 scene.Render(world, renderer);
                 renderer.SavePng(Path.Combine(frames, string.Create(CultureInfo.InvariantCulture, $"f{f:D4}.png")));
             }
-            var output = Path.Combine(root, "video", OutputFile);
+            var output = Path.Combine(root, "video", clip == Farewell ? FarewellFile : OutputFile);
             Directory.CreateDirectory(Path.GetDirectoryName(output)!);
             var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
             [

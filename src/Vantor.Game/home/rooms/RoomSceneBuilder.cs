@@ -35,6 +35,9 @@ public static class RoomSceneBuilder
     {
         foreach (var stage in stages)
         {
+            // The cut-scenes a room names must exist as scenes, or playing one would fail.
+            Meta.Video.CutScenes.Register(world, stage.StartingVideoScene, contentRoot);
+            Meta.Video.CutScenes.Register(world, stage.EndingVideoScene, contentRoot);
             if (string.IsNullOrEmpty(stage.Address) || string.IsNullOrEmpty(stage.Title)) continue;
             if (!File.Exists(RoomFilePath(contentRoot, stage.Title))) continue;
             var definition = stage;
@@ -95,7 +98,8 @@ public static class RoomSceneBuilder
         BuildLuxCameras(root, file, spots);
         var camera = BuildCamera(world, file, out var pose);
         BuildLuxuryCameraControl(world, file, camera);
-        new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        var light = new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        file.Light?.ApplyTo(light);
         var offset = Vec(file.CopyOffset);
         var copy = BuildCopy(world, asset, file, offset, title);
         var reward = BuildReward(root, file, pose, offset, copy);

@@ -34,7 +34,7 @@ public static class DeveloperTools
         holder.AddComponent<ServerCommands>().Settings = settings;
         var terminal = new Terminal { Links = links };
         holder.AddComponent(terminal);
-        TerminalView.Attach(terminal);
+        TerminalGUI.Attach(terminal);
         return terminal;
     }
 }

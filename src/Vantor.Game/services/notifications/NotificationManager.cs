@@ -16,10 +16,12 @@ public class NotificationManager : Module
     public const int ChannelImportance = 4;
     public const string LargeIcon = "icon_0";
 
+    static readonly NotificationChannel _channel = new(ChannelId, ChannelName, ChannelDescription, ChannelImportance);
+    static bool _initialized;
     static int _lastId = -1;
 
     /// <summary>Whether the channel has been set up in this process; the first schedule does it.</summary>
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => _initialized;
 
     /// <summary>The schedule notifications go to; the platform's unless a test gives its own.</summary>
     public static INotifications? Platform { get; set; }
@@ -32,13 +34,21 @@ public class NotificationManager : Module
     /// </summary>
     public static int ScheduleNotification(string title, string description, DateTime fireTime)
     {
-        IsInitialized = true;
+        // The channel is set up once per process, by the first schedule; cancelling needs none.
+        if (!_initialized && Target is { } platform)
+        {
+            platform.RegisterChannel(_channel);
+            _initialized = true;
+        }
         // Ids of an earlier run may still be saved in the profile: start from the clock so a new one never meets them.
         if (_lastId < 0) _lastId = (int)(GameTime.Now.Ticks / TimeSpan.TicksPerSecond % 1_000_000_000);
         var id = ++_lastId;
         Target?.Schedule(id, title, description, ToUtc(fireTime));
         return id;
     }
+
+    /// <summary>Forgets that the channel was set up, as a new process would.</summary>
+    internal static void ForgetChannel() => _initialized = false;
 
     public static void CancelNotification(int id) => Target?.Cancel(id);
 

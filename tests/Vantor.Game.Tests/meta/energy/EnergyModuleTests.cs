@@ -71,6 +71,20 @@ public sealed class EnergyModuleTests : IDisposable
         Assert.Equal(Now + Interval, _energy.NextUpdateTime);
     }
 
+    [Theory]
+    [InlineData(30, 1, 0)]
+    [InlineData(29, 0, 29)]
+    [InlineData(-10, 0, -10)]
+    public void Catch_up_grants_whole_intervals_only_and_carries_the_rest_over(int minutesBack, uint points, int startMinutesBack)
+    {
+        // Minus: the clock was set back before the saved start time.
+        _profile.State!.EnergyCollectStartTime = Now - TimeSpan.FromMinutes(minutesBack);
+        Start();
+        Assert.Equal(2u + points, Energy);
+        Assert.Equal(Now - TimeSpan.FromMinutes(startMinutesBack), _profile.State.EnergyCollectStartTime);
+        Assert.Equal(_profile.State.EnergyCollectStartTime + Interval, _energy.NextUpdateTime);
+    }
+
     [Fact]
     public void An_overdue_point_is_granted_at_once_and_the_next_one_timed()
     {

@@ -99,6 +99,10 @@ public sealed class RoomCheck : IContentCheck
                 problems.Add(new(stageFile, $"{name} {picture} is not in content/: the window shows nothing"));
         CheckSpotValues(file, stage, room, problems);
         CheckLuxury(file, title, room, problems);
+        foreach (var problem in room.Light?.Problems() ?? []) problems.Add(new(file, problem));
+        foreach (var (name, scene) in new[] { ("StartingVideoScene", stage.StartingVideoScene), ("EndingVideoScene", stage.EndingVideoScene) })
+            if (!string.IsNullOrEmpty(scene) && (Meta.Video.CutScenes.ClipPath(layout.ContentRoot, scene) is not { } clip || !File.Exists(clip)))
+                problems.Add(new(stageFile, $"{name} {scene} has no clip {Vantor.Meta.Video.CutScenes.Folder}/{scene}{Vantor.Meta.Video.CutScenes.Extension}: the cut-scene would end at once"));
         CheckVfx(file, room, problems);
         CheckReward(file, room, problems);
         CheckPrizes(stageFile, stage, room, problems);

@@ -12,10 +12,5 @@ public sealed class ExitModuleView(BaseModule module) : ObjectModuleView(module)
     public override void SetSceneObject(GameObject sceneObject) => SceneObject = sceneObject;
 
     // The exit never leaves the board: its clear only lets the model go on, in a later frame as every clear does.
-    public override void Clear(Action? onFinished)
-    {
-        if (onFinished == null) return;
-        if (SceneObject is { } o && o) o.World.Later(onFinished);
-        else onFinished();
-    }
+    public override void Clear(Action? onFinished) => Modules.ViewCallbacks.Later(Layer, onFinished);
 }

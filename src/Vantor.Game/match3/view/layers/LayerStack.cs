@@ -32,6 +32,7 @@ public sealed class LayerStack
     int objectLayerCounter;
     Action? _showComplete;
     int _showRound;
+    int _generation;
 
     public LayerStack(TilemapSettings tilemapSettings, BoardViewData viewData)
     {
@@ -57,6 +58,8 @@ public sealed class LayerStack
     public ICustomTilemap Checker => _checker;
     public ICustomTilemap Mask => _mask;
     public ICustomTilemap Strock => _strock;
+    /// <summary>Counts the levels this stack has ended; a completion made for an earlier one is dropped.</summary>
+    public int Generation => _generation;
 
     public void UpdateTilemapSetting(TilemapSettings settings)
     {
@@ -209,6 +212,7 @@ public sealed class LayerStack
     /// <summary>Empties the backdrops and takes every effect back, live ones too, without their callbacks.</summary>
     public void Clear()
     {
+        _generation++;
         _showRound++;
         _showComplete = null;
         _checker.Clear();

@@ -42,6 +42,7 @@ public sealed partial class LevelSelector : Component
     public bool WaitingForSwap => _machine?.Swap.Listening == true && _board is { } b && Board.IsActive && !QuestGiver.IsFinished;
     public IReadOnlyList<BoardData> Levels => _levels;
     public bool PanelShown => _show;
+    public Vector2 PanelPosition => _selectionPanel?.AnchoredPosition ?? Vector2.Zero;
     public string InputText => _input?.Value ?? "";
     public Color InputColor => _input?.TextComponent?.Color ?? _inputColor;
     public string? Result => _resultPanel != null && _resultPanel.GameObject.ActiveSelf ? _resultText?.Value : null;
@@ -240,13 +241,16 @@ public sealed partial class LevelSelector : Component
         if (_input?.TextComponent is { } text) text.Color = color;
     }
 
-    /// <summary>Slides the panel out, or back in; the direction flips only once the slide is over.</summary>
+    /// <summary>
+    /// Slides the panel up and out, leaving its row of buttons in sight, or back to its place; the direction flips
+    /// only once the slide is over, so a second press during the slide goes the same way again.
+    /// </summary>
     public void Toggle()
     {
         var h = _toggleButton!.GetComponent<RectTransform>()!.SizeDelta.Y;
         var panelHeight = _selectionPanel!.SizeDelta.Y;
         var d = 2f * (panelHeight - 2f * h);
-        var target = _panelHome + new Vector2(0f, _show ? d : -d);
+        var target = _show ? _panelHome + new Vector2(0f, d) : _panelHome;
         _selectionPanel.TweenTo(() => _selectionPanel.AnchoredPosition, p => _selectionPanel.AnchoredPosition = p, target, SlideSeconds)
             .OnComplete(() => _show = !_show);
         _resultPanel!.GameObject.SetActive(false);

@@ -204,6 +204,33 @@ public sealed class CallbackContractTests
         Assert.InRange(first!.Value, c.Earliest - 0.001f, c.Latest + 0.001f);
     }
 
+    // These ride on a block's own motion, which stops when the model gives the block back at the end of the level.
+    static readonly string[] OnTheBlock =
+    [
+        "block move", "block move to its own cell", "block fall", "block reshuffle", "block clear without a burst grows",
+        "merged block clear grows", "meter cleared during its climb",
+    ];
+
+    public static TheoryData<Case> EndedMidway()
+    {
+        TheoryData<Case> cases = [];
+        foreach (Case c in Cases())
+            if (Array.IndexOf(OnTheBlock, c.Name) < 0) cases.Add(c);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EndedMidway))]
+    public void A_level_left_midway_calls_nothing_back_into_its_ended_board(Case c)
+    {
+        var stage = new ViewStage(c.Missing);
+        int calls = 0;
+        c.Start(stage, () => calls++);
+        stage.View.Dispose();
+        stage.Run(3f);
+        Assert.Equal(0, calls);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]

@@ -41,6 +41,31 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
+    public void The_panel_slides_out_and_comes_back_to_its_place()
+    {
+        using var stage = new BoardStage();
+        var player = LevelSelector.Open(stage.World);
+        var home = player.PanelPosition;
+
+        player.Toggle();
+        stage.Host.RunSeconds(LevelSelector.SlideSeconds + 0.2f);
+        Assert.False(player.PanelShown);
+        var away = player.PanelPosition;
+        Assert.True(away.Y > home.Y);
+
+        player.Toggle();
+        stage.Host.RunSeconds(LevelSelector.SlideSeconds + 0.2f);
+        Assert.True(player.PanelShown);
+        Assert.Equal(home, player.PanelPosition);
+
+        // The direction flips only when a slide ends: a second press during the slide goes the same way.
+        player.Toggle();
+        player.Toggle();
+        stage.Host.RunSeconds(LevelSelector.SlideSeconds + 0.2f);
+        Assert.Equal(away, player.PanelPosition);
+    }
+
+    [Fact]
     public void A_level_plays_to_its_first_wait_on_the_real_board_view()
     {
         using var stage = new BoardStage();

@@ -173,7 +173,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         var effect = _blockView != null && Layer != null ? Layer.PlayEffect(_blockView.Transform.Position, MeterEffectId) : null;
         if (effect == null)
         {
-            ViewCallbacks.Later(_blockView?.GameObject, onFinished);
+            ViewCallbacks.Later(Layer, onFinished);
             return;
         }
         RaiseMeterTop();

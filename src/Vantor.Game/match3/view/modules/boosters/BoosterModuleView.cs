@@ -83,7 +83,7 @@ public sealed class BoosterModuleView : ObjectModuleView, IBoosterModuleView
         if (_effectCounter == 0)
         {
             _onFinish = null;
-            ViewCallbacks.Later(_boosterView?.GameObject, onFinish);
+            ViewCallbacks.Later(layer, onFinish);
         }
         _boosterView?.ReturnVisual();
         layer?.Clear(this);
@@ -152,7 +152,7 @@ public sealed class BoosterModuleView : ObjectModuleView, IBoosterModuleView
     public override void Clear(Action? onFinished)
     {
         _boosterView?.Clear();
-        ViewCallbacks.Later(_boosterView?.GameObject, onFinished);
+        ViewCallbacks.Later(Layer, onFinished);
     }
 
     /// <summary>Leaves the board with its visual; a booster the model drops unfired (a hand-placed jumbo block) leaves no ghost.</summary>

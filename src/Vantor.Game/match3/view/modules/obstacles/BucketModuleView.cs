@@ -47,5 +47,5 @@ public sealed class BucketModuleView : ObjectModuleView, IBucketModuleView
         if (Layer is { } layer) layer.PlayEffect(layer.CellToWorld(pos), effectName);
     }
 
-    public override void Clear(Action? onFinished) => ViewCallbacks.Later(_bucketView?.GameObject, onFinished);
+    public override void Clear(Action? onFinished) => ViewCallbacks.Later(Layer, onFinished);
 }

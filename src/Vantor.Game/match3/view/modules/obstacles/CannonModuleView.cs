@@ -57,7 +57,7 @@ public sealed class CannonModuleView : ObjectModuleView, ICannonModuleView
         cannonFireAnimation = layer != null && _cannonView != null ? layer.PlayEffect(_cannonView.Transform.Position, FireEffect) : null;
         if (cannonFireAnimation == null)
         {
-            ViewCallbacks.Later(_cannonView?.GameObject, _onShot);
+            ViewCallbacks.Later(layer, _onShot);
             return;
         }
         cannonFireAnimation.Transform.LocalRotation = _cannonView!.Transform.Rotation;
@@ -87,7 +87,7 @@ public sealed class CannonModuleView : ObjectModuleView, ICannonModuleView
             if (cannonBallEffect is { } ball)
                 ball.Transform.MoveTo(target, SecondsPerCell).SetEase(Ease.Linear).SetDelay(i * SecondsPerCell).OnComplete(OnCellPassed);
             else
-                world.Tweens.DelayedCall((i + 1) * SecondsPerCell, OnCellPassed);
+                world.Tweens.DelayedCall((i + 1) * SecondsPerCell, ViewCallbacks.Guard(layer, OnCellPassed));
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class CannonModuleView : ObjectModuleView, ICannonModuleView
         if (cannonBallEffect is { } ball)
             ball.Transform.MoveTo(ball.Transform.Position, EndHold).OnComplete(onFireComplete);
         else if ((_cannonView?.World ?? World.Current) is { } world)
-            world.Tweens.DelayedCall(EndHold, onFireComplete);
+            world.Tweens.DelayedCall(EndHold, ViewCallbacks.Guard(Layer, onFireComplete));
         else onFireComplete();
     }
 
@@ -108,5 +108,5 @@ public sealed class CannonModuleView : ObjectModuleView, ICannonModuleView
         cannonBallEffect = null;
     }
 
-    public override void Clear(Action? onFinished) => ViewCallbacks.Later(_cannonView?.GameObject, onFinished);
+    public override void Clear(Action? onFinished) => ViewCallbacks.Later(Layer, onFinished);
 }

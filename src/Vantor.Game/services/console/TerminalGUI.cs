@@ -8,7 +8,7 @@ namespace Vantor.Services.DevConsole;
 /// the prompt and the input in the config's colours, and one button per suggestion below it, the selected one in
 /// the selection colour. Pressing a suggestion puts it into the input and runs it.
 /// </summary>
-public sealed class TerminalView : Component
+public sealed class TerminalGUI : Component
 {
     const int SortingOrder = 32500;
     const float FontSize = 16f;
@@ -30,9 +30,9 @@ public sealed class TerminalView : Component
     int _shownSelection = -1;
 
     /// <summary>Builds the view of a console under the console's own object.</summary>
-    public static TerminalView Attach(Terminal terminal)
+    public static TerminalGUI Attach(Terminal terminal)
     {
-        var view = terminal.GameObject.AddComponent<TerminalView>();
+        var view = terminal.GameObject.AddComponent<TerminalGUI>();
         view.Build(terminal);
         return view;
     }
