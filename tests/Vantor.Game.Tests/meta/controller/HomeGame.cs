@@ -143,7 +143,6 @@ sealed class HomeGame : IDisposable
 
     public const string DialogueAdvance = "advance";
     public const string Match3Button = "match3";
-    const string PowerUpTutorialOk = "ok";
 
     PuzzleController Puzzle => Meta!.Puzzle!;
 
@@ -172,13 +171,6 @@ sealed class HomeGame : IDisposable
             Driver.Frames(90);
             Driver.Click(BoardTutorial.OkButtonName);
             Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
-        }
-        // A power-up's own tutorial (levels 3, 7 and 9) waits for its OK as well.
-        if (Ui.ScreenRectOf(World, PowerUpTutorialOk) is not null)
-        {
-            Driver.Frames(90);
-            Driver.Click(PowerUpTutorialOk);
-            Driver.Frames(60);
         }
         var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
         for (var i = 0; i < 200; i++)
