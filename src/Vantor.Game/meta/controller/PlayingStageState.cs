@@ -82,6 +82,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.CheckForAds += OnCheckForAds;
             Subscriptions += 3;
         }
+        if (Agent._challengeModule is { } challenges) { challenges.Reopened += OnChallengeReopened; Subscriptions++; }
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed += OnStepPassed;
@@ -117,6 +118,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.Exit -= OnPuzzleExit;
             _puzzleController.CheckForAds -= OnCheckForAds;
         }
+        if (Agent._challengeModule is { } challenges) challenges.Reopened -= OnChallengeReopened;
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed -= OnStepPassed;
