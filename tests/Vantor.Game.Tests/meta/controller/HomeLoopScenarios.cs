@@ -110,6 +110,7 @@ public sealed class HomeLoopScenarios : IDisposable
         Assert.True(meta.NoMatch3LevelToPlay);
 
         // No challenge is on: the no-level alert, and no level.
+        meta.ChallengeModule!.challengeEvents = [];
         PressPlay();
         AssertNoLevelAlert();
 
