@@ -28,13 +28,15 @@ sealed class HomeGame : IDisposable
     Engine.Storage? _storage;
 
     public HeadlessDriverHost Host { get; private set; } = null!;
+    /// <summary>The data folder every launch shares.</summary>
+    public string DataFolder => _folder;
     public Driver.Driver Driver { get; private set; } = null!;
     public World World => Host.World;
     public MetaController? Meta => World.FindObjectOfType<MetaController>();
     public PlayerProfileV3 Profile => Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
 
     /// <summary>Starts the game; <paramref name="server"/> is the game server's address (none: the built-in one).</summary>
-    public HomeGame Launch(string server = "", DateTime? at = null)
+    public HomeGame Launch(string server = "", DateTime? at = null, string catalogue = "")
     {
         Quit();
         Host = HeadlessDriverHost.Create(at ?? Start);
@@ -43,6 +45,7 @@ sealed class HomeGame : IDisposable
         HostServices.Use(World, new SilentAudio(), storage);
         var settings = PlatformSettings.Offline();
         settings.serverAddress = server;
+        settings.contentCatalogueAddress = catalogue;
         PlatformServices.Current = PlatformServices.Create(World, settings, storage);
         TerminalMethods.Clear();
         BootScenes.Start(World);
@@ -73,6 +76,21 @@ sealed class HomeGame : IDisposable
             Driver.Frames(90);
             Driver.Click("stage-start");
         }
+        return this;
+    }
+
+    /// <summary>Holds the skip button of the film on screen until it lets go of the game.</summary>
+    public HomeGame SkipVideo()
+    {
+        Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        if (Ui.Find(World, Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName) is null)
+            Driver.Click(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        var skip = Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName).Center;
+        Host.PointerMove(skip);
+        Host.PointerDown(skip);
+        Driver.Frames(80);
+        Host.PointerUp(skip);
+        Driver.Frames(30);
         return this;
     }
 
