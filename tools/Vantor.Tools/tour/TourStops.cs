@@ -107,5 +107,7 @@ static class TourStops
         .. ShopTourStops.All,
         // The story windows over the first room.
         .. StoryTourStops.All,
+        // The stage selection's two carousels.
+        .. StageTourStops.All,
     ];
 }
