@@ -6,6 +6,13 @@ namespace Vantor.Meta.HomeLoop;
 // A challenge re-opened for gems: the hub shows it running again and its statistics record counts the re-open.
 public sealed partial class PlayingStageState
 {
+    /// <summary>The stage selector's card took the gems and set the extra time itself.</summary>
+    void OnStageSelectorReopened()
+    {
+        OnRefreshUiState();
+        RecordReopen();
+    }
+
     void OnChallengeReopened(StageData stage)
     {
         OnRefreshUiState();

@@ -67,7 +67,9 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked += OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged += OnSoundSettingsChanged;
             hub.CheckForShopData += OnCheckForShopData;
-            Subscriptions += 9;
+            hub._levelWidget_EnterButtonClicked += ChangeRoom;
+            hub.LevelSelection.ReOpenEventConfirmed += OnStageSelectorReopened;
+            Subscriptions += 11;
         }
         if (_video is not null)
         {
@@ -106,6 +108,8 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked -= OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged -= OnSoundSettingsChanged;
             hub.CheckForShopData -= OnCheckForShopData;
+            hub._levelWidget_EnterButtonClicked -= ChangeRoom;
+            hub.LevelSelection.ReOpenEventConfirmed -= OnStageSelectorReopened;
         }
         if (_video is not null)
         {
