@@ -181,4 +181,25 @@ public sealed class ChallengeModuleTests : IDisposable
         var block = Assert.Single(dialogue.DlgBlockDataList, b => b.BlockName == "EventDlg");
         Assert.All(block.SequenceDataList, s => Assert.All(s.LineDataList, l => Assert.Matches("[\u0600-\u06FF]", l.DlgLineText)));
     }
+
+    [Fact]
+    public void A_clock_set_back_or_far_ahead_neither_fails_nor_stops_a_challenge_for_good()
+    {
+        var e = Dated("Fixed");
+        e.IsFixedEvent = true;
+        _module.challengeEvents.Add(e);
+        At(From.AddDays(2));
+        _profile.TimeVariable![ChallengeModule.StatusKey("Fixed")] = _clocks.UtcNow;
+        Store("Fixed", "Announced");
+
+        // Set back before its start: still running, counted from the start it had.
+        At(From.AddYears(-3));
+        Assert.Equal(ChallengeState.InProgress, _module.GetStatus(e, _profile));
+        // Far ahead: over, once.
+        At(new DateTime(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+        // A dated one seen that far ahead is simply missed.
+        Assert.Equal(ChallengeState.NotAttended, _module.GetStatus(Dated("Later"), _profile));
+    }
 }

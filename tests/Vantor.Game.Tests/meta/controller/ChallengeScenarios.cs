@@ -152,4 +152,26 @@ public sealed class ChallengeScenarios : IDisposable
         _game.Driver.Click("ok");
         _game.Driver.Frames(30);
     }
+
+    [Fact]
+    public void A_switch_with_nowhere_to_go_brings_the_home_screen_back()
+    {
+        PlayerPastTheTutorial();
+        _game.Meta!.RefreshHub();
+        _game.ReadDialogue();
+        _game.Launch(at: _game.Host.Clocks.UtcNow.AddMinutes(5)).PressStart().WaitForHome();
+        _game.Driver.WaitFor("enter");
+        _game.Driver.Frames(30);
+        _game.Driver.Click("enter");
+        Switch(ToChallenge, Room);
+        _game.ReadDialogue().ReadDialogue();
+
+        // The career room it came from is forgotten: the switch closes the bar, finds no room, and opens it again.
+        Profile.StringVariables!.Remove(Strings.LastNormalLevel);
+        _game.Driver.Click(ToCareer);
+        _game.Driver.Frames(60);
+        _game.Driver.WaitFor(HomeGame.Match3Button);
+        Assert.True(_game.Meta!.GameUi!.HomeEditorCanvas.GameObject.ActiveSelf);
+        Assert.Equal(Room, _game.Meta.CurrentStage!.GameObject.Name);
+    }
 }
