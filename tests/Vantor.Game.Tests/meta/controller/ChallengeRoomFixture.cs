@@ -3,8 +3,9 @@ using Newtonsoft.Json.Linq;
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
 /// <summary>
-/// A challenge room for the shipped challenge while its own room is not in the content: the first room's model,
-/// spots and story under the challenge's title, priced in coupons, with the intro film as its ending cut-scene.
+/// The shipped challenge's room as the scenarios know it: the first room's model, spots and story under the
+/// challenge's title, priced in coupons, with the intro film as its ending cut-scene, so that their clicks and
+/// prices stay the same whatever the real challenge room holds.
 /// </summary>
 static class ChallengeRoomFixture
 {

@@ -32,7 +32,7 @@ sealed class ContentOverlay : IDisposable
     {
         var full = Path.Combine(Root, path);
         Unlink(Path.GetDirectoryName(path)!);
-        if (File.Exists(full) || Directory.Exists(full)) File.Delete(full);
+        Remove(full);
         File.WriteAllText(full, text);
         return this;
     }
@@ -43,9 +43,18 @@ sealed class ContentOverlay : IDisposable
         Unlink(Path.GetDirectoryName(path)!);
         var full = Path.Combine(Root, path);
         var source = Path.Combine(_real, target);
+        Remove(full);
         if (Directory.Exists(source)) Directory.CreateSymbolicLink(full, source);
         else File.CreateSymbolicLink(full, source);
         return this;
+    }
+
+    // A link (to a file or a folder) goes without touching what it points at.
+    static void Remove(string full)
+    {
+        var info = new FileInfo(full);
+        if (info.LinkTarget is not null || info.Exists) { info.Delete(); return; }
+        if (Directory.Exists(full)) Directory.Delete(full, recursive: true);
     }
 
     public string Real(string path) => File.ReadAllText(Path.Combine(_real, path));
