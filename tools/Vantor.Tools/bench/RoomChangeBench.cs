@@ -13,7 +13,7 @@ using Vantor.Services.Platform;
 namespace Vantor.Tools.Bench;
 
 /// <summary>
-/// Thirty room changes through the home loop on the headless host, between the first two career rooms: a census
+/// Thirty room changes through the home loop on the headless host, between the first two rooms: a census
 /// and the managed heap after a full collection, at the start and every ten changes, show whether a room change
 /// leaves objects, handlers, textures or memory behind.
 /// </summary>
@@ -44,7 +44,7 @@ static class RoomChangeBench
             var rooms = CareerRooms(meta);
             if (rooms.Count < 2)
             {
-                Console.WriteLine("  room changes       skipped: the content has one career room");
+                Console.WriteLine("  room changes       skipped: the content has a single room");
                 return;
             }
             var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -76,12 +76,16 @@ static class RoomChangeBench
         Console.WriteLine($"  room changes  {changes,4}: {Census.Take(world)} {heap,6:0.0} MB managed");
     }
 
+    // The first two career rooms; with only one, the first room and a challenge room the build carries.
     static List<StageData> CareerRooms(MetaController meta)
     {
         List<StageData> rooms = [];
         foreach (var index in (int[])[1, 2])
             foreach (var stage in meta.StageDataList)
                 if (stage.StageType == StageType.Normal && stage.StageIndex == index) { rooms.Add(stage); break; }
+        if (rooms.Count == 1)
+            foreach (var stage in meta.StageDataList)
+                if (stage.StageType == StageType.Challenge && stage.Address is { } address && meta.World.HasScene(address)) { rooms.Add(stage); break; }
         return rooms;
     }
 
