@@ -15,7 +15,7 @@ public sealed class ChallengeScenarios : IDisposable
 {
     const string Room = ChallengeRoomFixture.Title;
     const string Career = "Vemi_room";
-    readonly ContentOverlay _content = ChallengeRoomFixture.Add(new ContentOverlay());
+    readonly ContentOverlay _content = ContentOverlay.With(c => ChallengeRoomFixture.Add(c));
     readonly HomeGame _game = new();
 
     public void Dispose()

@@ -27,6 +27,22 @@ sealed class ContentOverlay : IDisposable
         Vantor.Core.BuiltIn.Resources.TextRoot = Path.Combine(Root, "data");
     }
 
+    /// <summary>
+    /// An overlay changed by <paramref name="change"/>; one that fails half-way is undone at once, since the test
+    /// that wanted it never starts and so never disposes it, and the content roots must not stay pointed here.
+    /// </summary>
+    public static ContentOverlay With(Action<ContentOverlay> change)
+    {
+        var overlay = new ContentOverlay();
+        try { change(overlay); }
+        catch
+        {
+            overlay.Dispose();
+            throw;
+        }
+        return overlay;
+    }
+
     /// <summary>Writes <paramref name="text"/> at <paramref name="path"/> (relative), making its folders real first.</summary>
     public ContentOverlay Write(string path, string text)
     {

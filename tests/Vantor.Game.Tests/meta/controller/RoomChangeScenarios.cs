@@ -12,7 +12,7 @@ namespace Vantor.Game.Tests.Meta.HomeLoop;
 public sealed class RoomChangeScenarios : IDisposable
 {
     const string First = "Vemi_room";
-    readonly ContentOverlay _content = SecondRoomFixture.Add(new ContentOverlay());
+    readonly ContentOverlay _content = ContentOverlay.With(c => SecondRoomFixture.Add(c));
     readonly HomeGame _game = new();
 
     public void Dispose()
