@@ -158,6 +158,14 @@ public sealed class FirstRoomScenarios : IDisposable
                 _game.Driver.Frames(60);
                 quiet = 0;
             }
+            else if (Ui.ScreenRectOf(_game.World, RateLater) is { } later)
+            {
+                // The game asks for a rating after level 10: later.
+                _game.Driver.Frames(60);
+                _game.Driver.ClickAt(later.Center);
+                _game.Driver.Frames(60);
+                quiet = 0;
+            }
             else if (Ui.ScreenRectOf(_game.World, Cancel) is { } cancel)
             {
                 // A tap that ended the dialogue reached a bought piece, which offers itself again: leave it as it is.
@@ -177,6 +185,7 @@ public sealed class FirstRoomScenarios : IDisposable
     const string Cancel = "cancel";
     const string AnnouncementSwitch = "switch";
     const string Close = "close";
+    const string RateLater = "rate-later";
 
     bool AllBought(List<ActionSetData> spots) => spots.TrueForAll(s => Room.ActionState(s.Info)?.IsPurchased == true);
 
