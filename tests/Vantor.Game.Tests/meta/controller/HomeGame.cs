@@ -184,18 +184,15 @@ sealed class HomeGame : IDisposable
         Driver.Frames(90);
         Driver.Click("play");
         Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
-        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
-        {
-            Driver.Frames(90);
-            Driver.Click(BoardTutorial.OkButtonName);
-            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
-        }
+        CloseBoardNote();
         var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
         for (var i = 0; i < 200; i++)
         {
             TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
                 () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
             if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
+            // A note about something new on the board may come up between moves too: read it as a player does.
+            CloseBoardNote();
             if (player.Choose(Puzzle.Board!) is not { } move) break;
             var from = CellOnScreen(move.Cell);
             var to = CellOnScreen(move.Cell.Step(move.Direction));
@@ -208,6 +205,14 @@ sealed class HomeGame : IDisposable
         Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
         Driver.Frames(200);
         return this;
+    }
+
+    void CloseBoardNote()
+    {
+        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null) return;
+        Driver.Frames(90);
+        Driver.Click(BoardTutorial.OkButtonName);
+        Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
     }
 
     System.Numerics.Vector2 CellOnScreen(Point cell)
