@@ -97,7 +97,7 @@ public sealed partial class PuzzleController : Controller
         }
         else _gameData = gameData;
         // The board lays coupons on its blocks only while it is told a challenge is on.
-        IsCouponEvent = Board.IsCouponEvent = isChallengeAvailable;
+        IsCouponEvent = isChallengeAvailable;
         BuildMachine();
         _fsm!.Start();
     }
