@@ -161,6 +161,7 @@ sealed class HomeGame : IDisposable
 
     public const string DialogueAdvance = "advance";
     public const string Match3Button = "match3";
+    const string PowerUpTutorialOk = "ok";
 
     PuzzleController Puzzle => Meta!.Puzzle!;
 
@@ -209,10 +210,19 @@ sealed class HomeGame : IDisposable
 
     void CloseBoardNote()
     {
-        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null) return;
-        Driver.Frames(90);
-        Driver.Click(BoardTutorial.OkButtonName);
-        Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(BoardTutorial.OkButtonName);
+            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        }
+        // A power-up's own tutorial (levels 3, 7 and 9) waits for its OK as well.
+        if (Ui.ScreenRectOf(World, PowerUpTutorialOk) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(PowerUpTutorialOk);
+            Driver.Frames(60);
+        }
     }
 
     System.Numerics.Vector2 CellOnScreen(Point cell)
