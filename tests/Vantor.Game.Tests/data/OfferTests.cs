@@ -65,16 +65,16 @@ public class OfferTests : IDisposable
     [Fact]
     public void Challenges_with_impossible_dates_are_left_out_and_not_saved()
     {
-        var good = new ChallengeEventData { Id = 1, Name = "spring", InitiateYear = 2024, InitiateMonth = 3, InitiateDay = 20, InitiateHour = 14, InitiateMinuite = 30, ExpirationYear = 2024, ExpirationMonth = 4, ExpirationDay = 1 };
-        var bad = new ChallengeEventData { Id = 2, Name = "never", InitiateYear = 2024, InitiateMonth = 2, InitiateDay = 30, ExpirationYear = 2024, ExpirationMonth = 3, ExpirationDay = 1 };
+        var good = new ChallengeEventData { Id = "1", Name = "spring", InitiateYear = 2024, InitiateMonth = 3, InitiateDay = 20, InitiateHour = 14, InitiateMinuite = 30, ExpirationYear = 2024, ExpirationMonth = 4, ExpirationDay = 1 };
+        var bad = new ChallengeEventData { Id = "2", Name = "never", InitiateYear = 2024, InitiateMonth = 2, InitiateDay = 30, ExpirationYear = 2024, ExpirationMonth = 3, ExpirationDay = 1 };
         _profile.ChallengeEventDataSaveables!.Add(new ChallengeEventDataSaveable(bad));
         var merged = ChallengeMerge.Merge([good, bad], _profile);
-        Assert.Equal([1L], merged.Select(d => d.Id));
-        Assert.Equal([1L], _profile.ChallengeEventDataSaveables.Select(s => s!.Id));
+        Assert.Equal(["1"], merged.Select(d => d.Id));
+        Assert.Equal(["1"], _profile.ChallengeEventDataSaveables.Select(s => s!.Id));
         Assert.Equal(new DateTime(2024, 3, 20, 14, 30, 0), good.InitiateDate);
         good.InitiateHour = 15;
         Assert.Equal(15, good.InitiateDate.Hour);
-        var live = new LiveOpEventData(new ChallengeEventData { Id = 3, MinMatch3Level = 10, MaxMatch3Level = 40, InitiateYear = 2024, InitiateMonth = 1, InitiateDay = 2, ExpirationYear = 2024, ExpirationMonth = 1, ExpirationDay = 1 });
+        var live = new LiveOpEventData(new ChallengeEventData { Id = "3", MinMatch3Level = 10, MaxMatch3Level = 40, InitiateYear = 2024, InitiateMonth = 1, InitiateDay = 2, ExpirationYear = 2024, ExpirationMonth = 1, ExpirationDay = 1 });
         Assert.Equal((10, 40, 0, (string?)null, 40f), (live.ReadInt("Min"), live.ReadInt("Max"), live.ReadInt("none"), live.ReadString("Min"), live.ReadFloat("Max")));
         Assert.Equal(TimeSpan.FromDays(-1), live.Duration);
     }

@@ -15,7 +15,7 @@ namespace Vantor.Tools.Bench;
 /// room at rest and while it animates, the save, and the board model's resolved moves a second. Runs under a
 /// private Xvfb when there is no display. Figures are printed, never judged.
 /// </summary>
-[Verb("bench", "time the real window with N sprites beside a bare raylib loop: bench [--sprites N] [--frames N] [--size WxH]")]
+[Verb("bench", "time the real window with N sprites beside a bare raylib loop: bench [--sprites N] [--frames N] [--size WxH] [--rooms]")]
 sealed class BenchVerb : IVerb
 {
     const int WarmUpFrames = 60;
@@ -35,6 +35,10 @@ sealed class BenchVerb : IVerb
                     width = int.Parse(parts[0], CultureInfo.InvariantCulture);
                     height = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     break;
+                case "--rooms":
+                    // The room changes alone: headless, no display needed.
+                    RoomChangeBench.Run(ContentFolder.Find());
+                    return 0;
                 default: Console.Error.WriteLine($"bench: unknown option '{args[i]}'"); return 2;
             }
         }
@@ -48,6 +52,7 @@ sealed class BenchVerb : IVerb
         BenchRoom.Run(content, frames, width, height);
         BoardBench.Run(content, frames, width, height);
         LevelRunBench.Run(content);
+        RoomChangeBench.Run(content);
         Vantor.Tools.Soak.SaveBench.Run();
         ModelBench.Run();
         Console.WriteLine($"  peak memory        {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB (whole process)");

@@ -63,10 +63,16 @@ public class AssetLoader : Module, ILoadable
         catch (Exception e) when (World.Current is { } world) { world.Report(e, "assets"); }
     }
 
+    /// <summary>The catalogue of this process's downloadable content: the override, else the remote catalogue of the settings.</summary>
+    static Func<IAssetCatalog>? DownloadableCatalog() =>
+        RemoteCatalog ?? (Services.Platform.PlatformServices.Current?.Downloads is { } downloads
+            ? () => new Services.Platform.RemoteContentCatalog(downloads, ContentRoot)
+            : null);
+
     // A catalogue that cannot start must not hold the boot: the built-in content is always there to go on with.
     async Task Initialize()
     {
-        if (RemoteCatalog is { } remote)
+        if (DownloadableCatalog() is { } remote)
         {
             try
             {

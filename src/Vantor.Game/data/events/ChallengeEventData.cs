@@ -3,7 +3,8 @@ namespace Vantor.Data;
 /// <summary>The built-in definition of one time-limited challenge room: which room, when, and for whom.</summary>
 public sealed class ChallengeEventData
 {
-    public long Id;
+    /// <summary>The key that joins the definition to the profile's saved copy: never change or drop a shipped one.</summary>
+    public string? Id;
     public string? Name;
     public string? AssetsKey;
     /// <summary>The address of the dialogue that announces the challenge.</summary>

@@ -3,7 +3,7 @@ namespace Vantor.Data;
 /// <summary>The profile's saved copy of a challenge definition.</summary>
 public sealed class ChallengeEventDataSaveable
 {
-    public long Id;
+    public string? Id;
     public string? Name;
     public int InitiateMinuite, InitiateHour, InitiateDay, InitiateMonth, InitiateYear;
     public bool IsFixedEvent;

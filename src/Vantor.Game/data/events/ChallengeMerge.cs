@@ -41,13 +41,13 @@ public static class ChallengeMerge
         return definitions;
     }
 
-    static ChallengeEventData? Find(List<ChallengeEventData> list, long id)
+    static ChallengeEventData? Find(List<ChallengeEventData> list, string? id)
     {
         foreach (var d in list) if (d.Id == id) return d;
         return null;
     }
 
-    static ChallengeEventDataSaveable? FindSaved(List<ChallengeEventDataSaveable?> list, long id)
+    static ChallengeEventDataSaveable? FindSaved(List<ChallengeEventDataSaveable?> list, string? id)
     {
         foreach (var d in list) if (d is not null && d.Id == id) return d;
         return null;

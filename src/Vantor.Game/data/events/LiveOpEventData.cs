@@ -20,7 +20,7 @@ public sealed class LiveOpEventData
 
     public LiveOpEventData(ChallengeEventData definition)
     {
-        Id = definition.Id;
+        Id = NumericId(definition.Id);
         Name = definition.Name;
         AssetsKey = definition.AssetsKey;
         InitiateDate = definition.InitiateDate;
@@ -28,6 +28,18 @@ public sealed class LiveOpEventData
         Duration = ExpirationDate - InitiateDate;
         ExtraInfo = new() { ["Min"] = definition.MinMatch3Level, ["Max"] = definition.MaxMatch3Level };
         DialogueData = definition.AnnounceDialogue;
+    }
+
+    /// <summary>A challenge's text key as a live event's number: FNV-1a, the same on every run and machine.</summary>
+    public static long NumericId(string? id)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var c in id ?? "")
+        {
+            hash ^= c;
+            hash *= 1099511628211UL;
+        }
+        return (long)(hash & long.MaxValue);
     }
 
     public int ReadInt(string key)

@@ -1,10 +1,12 @@
+using MessagePack;
+using MessagePack.Formatters;
 using Vantor.Data;
 
 namespace Vantor.Serialization;
 
 // Challenge copies and live events.
 sealed class ChallengeEventDataSaveableFormatter() : MapFormatter<ChallengeEventDataSaveable>(
-    Key("Id", r => r.Id, (ref ChallengeEventDataSaveable r, long v) => r.Id = v),
+    Key("Id", r => r.Id, (ref ChallengeEventDataSaveable r, string? v) => r.Id = v, ChallengeIdFormatter.Instance),
     Key("Name", r => r.Name, (ref ChallengeEventDataSaveable r, string? v) => r.Name = v),
     Key("InitiateMinuite", r => r.InitiateMinuite, (ref ChallengeEventDataSaveable r, int v) => r.InitiateMinuite = v),
     Key("InitiateHour", r => r.InitiateHour, (ref ChallengeEventDataSaveable r, int v) => r.InitiateHour = v),
@@ -19,6 +21,19 @@ sealed class ChallengeEventDataSaveableFormatter() : MapFormatter<ChallengeEvent
     Key("ExpirationYear", r => r.ExpirationYear, (ref ChallengeEventDataSaveable r, int v) => r.ExpirationYear = v),
     Key("MaxMatch3Level", r => r.MaxMatch3Level, (ref ChallengeEventDataSaveable r, int v) => r.MaxMatch3Level = v),
     Key("MinMatch3Level", r => r.MinMatch3Level, (ref ChallengeEventDataSaveable r, int v) => r.MinMatch3Level = v));
+
+// Copies saved while the key was a number come back as its decimal text.
+sealed class ChallengeIdFormatter : IMessagePackFormatter<string?>
+{
+    public static readonly ChallengeIdFormatter Instance = new();
+
+    public void Serialize(ref MessagePackWriter writer, string? value, MessagePackSerializerOptions options) => writer.Write(value);
+
+    public string? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
+        reader.NextMessagePackType == MessagePackType.Integer
+            ? reader.ReadInt64().ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : reader.ReadString();
+}
 
 // The dialogue and the download size are not stored: a read event has none and -1.
 sealed class LiveOpEventDataFormatter() : MapFormatter<LiveOpEventData>(

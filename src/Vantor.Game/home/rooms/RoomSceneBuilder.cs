@@ -160,12 +160,22 @@ public static class RoomSceneBuilder
         return node.AddComponent<ActionSet>();
     }
 
+    // Thumbnails are read once per process, as the models are: a room entered again must not load its
+    // pictures anew, or every room change would leave a room's worth of textures behind.
+    static readonly Dictionary<string, Sprite> Thumbnails = [];
+
     static Sprite? Thumbnail(string folder, string name)
     {
         var path = Path.Combine(folder, name + ".png");
-        if (!File.Exists(path)) return null;
-        var texture = Pictures.LoadPng(path, name);
-        return new Sprite(name + "-thumbnail", texture, new Rect(0, 0, texture.Width, texture.Height), 1f);
+        lock (Thumbnails)
+        {
+            if (Thumbnails.TryGetValue(path, out var known)) return known;
+            if (!File.Exists(path)) return null;
+            var texture = Pictures.LoadPng(path, name);
+            var sprite = new Sprite(name + "-thumbnail", texture, new Rect(0, 0, texture.Width, texture.Height), 1f);
+            Thumbnails[path] = sprite;
+            return sprite;
+        }
     }
 
     static VfxManager BuildVfx(GameObject root, RoomFile file)

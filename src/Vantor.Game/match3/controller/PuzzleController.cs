@@ -96,6 +96,7 @@ public sealed partial class PuzzleController : Controller
             _gameUi?.SceneUiController.Close();
         }
         else _gameData = gameData;
+        // The board lays coupons on its blocks only while it is told a challenge is on.
         IsCouponEvent = isChallengeAvailable;
         BuildMachine();
         _fsm!.Start();
@@ -127,7 +128,7 @@ public sealed partial class PuzzleController : Controller
         _board?.Dispose();
     }
 
-    public void SetCouponEvent(bool state) => IsCouponEvent = state;
+    public void SetCouponEvent(bool state) => IsCouponEvent = Board.IsCouponEvent = state;
 
     public void SetBoardBoosters(List<BoosterType> boosterTypes) => _board?.CacheInitialBoosters(boosterTypes);
 

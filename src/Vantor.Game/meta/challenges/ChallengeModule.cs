@@ -14,7 +14,7 @@ namespace Vantor.Meta.Challenges;
 /// the clock moves stored statuses on (in progress, expired), each challenge's statistics record follows its status,
 /// and an expiry is counted once.
 /// </summary>
-public class ChallengeModule : Module
+public partial class ChallengeModule : Module
 {
     public const string KeyPrefix = "challenge:";
     public const string ReopenSuffix = "_Exp";
@@ -52,19 +52,19 @@ public class ChallengeModule : Module
         {
             if (s is null) { _isFixedEventActive = true; return ChallengeState.Available; }
             if (s == Completed) return ChallengeState.Completed;
-            if (reopened is not null) return Reopened(e, profile, reopened.Value, now);
+            if (reopened is not null) return ReopenedState(e, profile, reopened.Value, now);
             if (s == Expired) return ChallengeState.Expired;
             if (now - start < e.ExpirationDate - e.InitiateDate) { _isFixedEventActive = true; return ChallengeState.InProgress; }
             return Expire(e, profile);
         }
-        if (reopened is not null) return Reopened(e, profile, reopened.Value, now);
+        if (reopened is not null) return ReopenedState(e, profile, reopened.Value, now);
         _isFixedEventActive = true;
         if (s is null) return ChallengeState.Available;
         if (s is Expired or InProgress or Announced) return ChallengeState.Expired;
         return s == Completed ? ChallengeState.Completed : ChallengeState.Available;
     }
 
-    ChallengeState Reopened(ChallengeEventData e, PlayerProfileV3 profile, DateTime end, DateTime now)
+    ChallengeState ReopenedState(ChallengeEventData e, PlayerProfileV3 profile, DateTime end, DateTime now)
     {
         if (now < end)
         {

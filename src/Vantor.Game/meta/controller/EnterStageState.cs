@@ -84,9 +84,17 @@ public sealed class EnterStageState : MetaState
             hub.SetBlueprintImage(null);
             return;
         }
-        var texture = await loader.LoadAsset<Texture>(address);
-        hub.SetBlueprintImage(texture is null ? null : new Sprite(address, texture, new Rect(0, 0, texture.Width, texture.Height)));
+        // Each room's picture is read once: a room entered again must not leave another texture behind.
+        if (!_blueprints.TryGetValue(address, out var sprite))
+        {
+            var texture = await loader.LoadAsset<Texture>(address);
+            sprite = texture is null ? null : new Sprite(address, texture, new Rect(0, 0, texture.Width, texture.Height));
+            if (sprite is not null) _blueprints[address] = sprite;
+        }
+        hub.SetBlueprintImage(sprite);
     }
+
+    readonly Dictionary<string, Sprite> _blueprints = [];
 
     /// <summary>
     /// When every saved career room is completed, the career room after the highest one is opened (a state is

@@ -27,8 +27,7 @@ public sealed partial class PlayingStageState
         if (state is null || _gameUi is not { } hub) return;
         if (target.Title == state.LatestLoadedLevel)
         {
-            hub.HomeEditorCanvas.Open();
-            hub.OpenSceneUiController();
+            ReturnHome();
             return;
         }
         var texts = _profile!.StringVariables ??= [];
@@ -147,6 +146,14 @@ public sealed partial class PlayingStageState
         return null;
     }
 
+    /// <summary>Back to the room: the button bar, then the editor.</summary>
+    void ReturnHome()
+    {
+        if (_gameUi is not { } hub) return;
+        hub.OpenSceneUiController();
+        hub.HomeEditorCanvas.Open();
+    }
+
     StageData? PlayedRoom() => StageChoice.Find(Agent._stageDataList, _profile?.State?.LatestLoadedLevel);
 
     /// <summary>The home bar's career/challenge switch: to the last career room, or to the challenge that is on.</summary>
@@ -167,7 +174,12 @@ public sealed partial class PlayingStageState
                 target = StageChoice.Find(meta._stageDataList, definition.Name);
                 break;
             }
-        if (target is null) return;
+        if (target is null)
+        {
+            // The bar and the editor closed on the press and nothing else would bring them back.
+            ReturnHome();
+            return;
+        }
         var size = meta._assetLoader is { } loader ? await loader.GetDownloadSize(target.Address ?? "") : 0;
         if (size > 0 && _gameUi is { } hub)
         {
@@ -237,8 +249,11 @@ public sealed partial class PlayingStageState
         if (_profile?.State is not { } state) return;
         var title = state.LatestLoadedLevel ?? "";
         if (state.StageStates?.GetValueOrDefault(title) is { } saved) saved.IsLevelCompleted = true;
-        meta.Save();
         var room = PlayedRoom();
+        // Stored with the finished room, not after its cut-scene: quitting during the film must not leave a
+        // finished challenge room that later expires.
+        if (room?.StageType == StageType.Challenge) (_profile.StringVariables ??= [])[ChallengeModule.StatusKey(title)] = CompletedStatus;
+        meta.Save();
         _finishedRoom = room;
         if (room?.StageType == StageType.Challenge)
         {

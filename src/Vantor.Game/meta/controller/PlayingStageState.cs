@@ -67,7 +67,9 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked += OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged += OnSoundSettingsChanged;
             hub.CheckForShopData += OnCheckForShopData;
-            Subscriptions += 9;
+            hub._levelWidget_EnterButtonClicked += ChangeRoom;
+            hub.LevelSelection.ReOpenEventConfirmed += OnStageSelectorReopened;
+            Subscriptions += 11;
         }
         if (_video is not null)
         {
@@ -82,6 +84,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.CheckForAds += OnCheckForAds;
             Subscriptions += 3;
         }
+        if (Agent._challengeModule is { } challenges) { challenges.Reopened += OnChallengeReopened; Subscriptions++; }
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed += OnStepPassed;
@@ -105,6 +108,8 @@ public sealed partial class PlayingStageState : MetaState
             hub.LuxuryStartBtnClicked -= OnLuxuryStart;
             hub.SettingMenu.SoundSettingsChanged -= OnSoundSettingsChanged;
             hub.CheckForShopData -= OnCheckForShopData;
+            hub._levelWidget_EnterButtonClicked -= ChangeRoom;
+            hub.LevelSelection.ReOpenEventConfirmed -= OnStageSelectorReopened;
         }
         if (_video is not null)
         {
@@ -117,6 +122,7 @@ public sealed partial class PlayingStageState : MetaState
             _puzzleController.Exit -= OnPuzzleExit;
             _puzzleController.CheckForAds -= OnCheckForAds;
         }
+        if (Agent._challengeModule is { } challenges) challenges.Reopened -= OnChallengeReopened;
         if (_tutorialSegment is not null)
         {
             _tutorialSegment.StepPassed -= OnStepPassed;

@@ -32,7 +32,9 @@ public sealed class PlatformServices : IDisposable
         var notifications = new DesktopNotifications(clocks, start);
         Notifications = notifications;
         Links = new SystemLinkOpener(start);
-        Downloads = settings.contentCatalogueAddress.Length > 0 ? new RemoteContent(http, settings.contentCatalogueAddress, storage.Files) : null;
+        Downloads = settings.contentCatalogueAddress.Length > 0 ? new RemoteContent(http, settings.contentCatalogueAddress, storage.Files,
+                storage.Folder is { } folder ? Path.Combine(folder, RemoteContent.Folder) : null)
+            : null;
         _poll = notifications.Poll;
         world.FrameEnded += _poll;
         World = world;

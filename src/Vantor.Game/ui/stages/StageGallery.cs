@@ -61,7 +61,7 @@ public static class StageGallery
 
     static ChallengeEventData Challenge() => new()
     {
-        Id = 1,
+        Id = "sample-challenge",
         Name = SampleChallenge,
         IsFixedEvent = true,
         MinMatch3Level = 3,

@@ -25,7 +25,7 @@ public sealed class ChallengeModuleTests : IDisposable
 
     static ChallengeEventData Dated(string name, int min = 3, int max = 40) => new()
     {
-        Id = name.GetHashCode(),
+        Id = name,
         Name = name,
         MinMatch3Level = min,
         MaxMatch3Level = max,
@@ -135,5 +135,71 @@ public sealed class ChallengeModuleTests : IDisposable
         var record = Assert.Single(_profile.ProfileEventDatas!, r => r?.EventName == "Yalda")!;
         Assert.Equal(6, record.CurrentMatch3LevelAtUnlock);
         Assert.Equal(10, record.UnlockedAtHour);
+    }
+
+    [Fact]
+    public void A_paid_reopen_gives_ten_hours_from_now_and_a_short_wallet_changes_nothing()
+    {
+        var e = Dated("Yalda");
+        _module.challengeEvents.Add(e);
+        var stage = new Vantor.HomeDesign.Data.StageData { Title = "Yalda", Address = "Yalda", StageType = Vantor.HomeDesign.Data.StageType.Challenge };
+        var heard = 0;
+        _module.Reopened += _ => heard++;
+        Store("Yalda", "InProgress");
+        At(To.AddHours(1));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+
+        var wallet = _profile.Wallet!;
+        wallet.SetValue(CurrencyName.Gem, 400);
+        Assert.False(_module.Reopen(_profile, stage, 499));
+        Assert.Equal((400u, 0, ChallengeState.Expired), (wallet.GetAmount(CurrencyName.Gem), heard, _module.GetStatus(e, _profile)));
+
+        wallet.SetValue(CurrencyName.Gem, 1000);
+        Assert.True(_module.Reopen(_profile, stage, 499));
+        Assert.Equal(ChallengeState.InProgress, _module.GetStatus(e, _profile));
+        At(_clocks.UtcNow.AddHours(9));
+        Assert.True(_module.Reopen(_profile, stage, 499));
+        Assert.Equal((2u, 2, 998), (wallet.GetAmount(CurrencyName.Gem), heard, _profile.IntVariables!["TotalGemsUsedOnEventsReopen"]));
+        At(_clocks.UtcNow.AddHours(9.9));
+        Assert.Equal(ChallengeState.InProgress, _module.GetStatus(e, _profile));
+        At(_clocks.UtcNow.AddHours(0.2));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+    }
+
+    [Fact]
+    public void The_shipped_challenge_is_fixed_announced_in_persian_and_open_past_the_tutorial_to_beyond_the_last_level()
+    {
+        var shipped = BuiltInData.LoadAll<ChallengeEventData>(Vantor.Boot.DownloadLiveOpsState.ChallengesFolder);
+        var yalda = Assert.Single(shipped);
+        Assert.Equal(("yalda-night", "Yalda_night", true), (yalda.Id, yalda.Name, yalda.IsFixedEvent));
+        Assert.True(yalda.HasValidDates && yalda.ExpirationDate > yalda.InitiateDate);
+        Assert.InRange(yalda.MinMatch3Level, 3, 20);
+        var levels = Directory.GetFiles(Path.Combine(Vantor.Core.AssetStreaming.AssetLoader.ContentRoot, "levels"), "*.json", SearchOption.TopDirectoryOnly).Length;
+        Assert.True(yalda.MaxMatch3Level > levels);
+        var dialogue = Newtonsoft.Json.JsonConvert.DeserializeObject<Vantor.HomeDesign.Dialogue.SceneDialogueData>(
+            File.ReadAllText(Path.Combine(Vantor.Core.AssetStreaming.AssetLoader.ContentRoot, yalda.AnnounceDialogue + ".json")))!;
+        var block = Assert.Single(dialogue.DlgBlockDataList, b => b.BlockName == "EventDlg");
+        Assert.All(block.SequenceDataList, s => Assert.All(s.LineDataList, l => Assert.Matches("[\u0600-\u06FF]", l.DlgLineText)));
+    }
+
+    [Fact]
+    public void A_clock_set_back_or_far_ahead_neither_fails_nor_stops_a_challenge_for_good()
+    {
+        var e = Dated("Fixed");
+        e.IsFixedEvent = true;
+        _module.challengeEvents.Add(e);
+        At(From.AddDays(2));
+        _profile.TimeVariable![ChallengeModule.StatusKey("Fixed")] = _clocks.UtcNow;
+        Store("Fixed", "Announced");
+
+        // Set back before its start: still running, counted from the start it had.
+        At(From.AddYears(-3));
+        Assert.Equal(ChallengeState.InProgress, _module.GetStatus(e, _profile));
+        // Far ahead: over, once.
+        At(new DateTime(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+        Assert.Equal(ChallengeState.Expired, _module.GetStatus(e, _profile));
+        // A dated one seen that far ahead is simply missed.
+        Assert.Equal(ChallengeState.NotAttended, _module.GetStatus(Dated("Later"), _profile));
     }
 }

@@ -52,7 +52,11 @@ public sealed class FirstRoomScenarios : IDisposable
                 Settle();
                 Assert.True(Room.ActionState(spot.Info)?.IsPurchased, spot.Info + " is bought");
             }
-            else _game.PlayNextLevel(seed: round + 1);
+            else
+            {
+                _game.PlayNextLevel(seed: round + 1);
+                Settle();
+            }
         }
 
         Assert.True(AllBought(spots), "every task is done after " + _game.Profile.State!.LastMatch3LevelWon + " levels");
@@ -145,6 +149,23 @@ public sealed class FirstRoomScenarios : IDisposable
                 if (Ui.ScreenRectOf(_game.World, SuccessOk) is { } ok) _game.Driver.ClickAt(ok.Center);
                 quiet = 0;
             }
+            else if (Ui.ScreenRectOf(_game.World, AnnouncementSwitch) is not null && Ui.ScreenRectOf(_game.World, Close) is { } close)
+            {
+                // A challenge announced past the tutorial: not now, the room first.
+                _game.Driver.Frames(60);
+                _game.Driver.ClickAt(close.Center);
+                // Its closing slide still shows the button: a second tap would land on the bar beneath.
+                _game.Driver.Frames(60);
+                quiet = 0;
+            }
+            else if (Ui.ScreenRectOf(_game.World, RateLater) is { } later)
+            {
+                // The game asks for a rating after level 10: later.
+                _game.Driver.Frames(60);
+                _game.Driver.ClickAt(later.Center);
+                _game.Driver.Frames(60);
+                quiet = 0;
+            }
             else if (Ui.ScreenRectOf(_game.World, Cancel) is { } cancel)
             {
                 // A tap that ended the dialogue reached a bought piece, which offers itself again: leave it as it is.
@@ -162,6 +183,9 @@ public sealed class FirstRoomScenarios : IDisposable
     const int SettleFrames = 240;
     const string SuccessOk = "success-ok";
     const string Cancel = "cancel";
+    const string AnnouncementSwitch = "switch";
+    const string Close = "close";
+    const string RateLater = "rate-later";
 
     bool AllBought(List<ActionSetData> spots) => spots.TrueForAll(s => Room.ActionState(s.Info)?.IsPurchased == true);
 

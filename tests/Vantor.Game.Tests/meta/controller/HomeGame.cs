@@ -28,13 +28,15 @@ sealed class HomeGame : IDisposable
     Engine.Storage? _storage;
 
     public HeadlessDriverHost Host { get; private set; } = null!;
+    /// <summary>The data folder every launch shares.</summary>
+    public string DataFolder => _folder;
     public Driver.Driver Driver { get; private set; } = null!;
     public World World => Host.World;
     public MetaController? Meta => World.FindObjectOfType<MetaController>();
     public PlayerProfileV3 Profile => Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
 
     /// <summary>Starts the game; <paramref name="server"/> is the game server's address (none: the built-in one).</summary>
-    public HomeGame Launch(string server = "", DateTime? at = null)
+    public HomeGame Launch(string server = "", DateTime? at = null, string catalogue = "")
     {
         Quit();
         Host = HeadlessDriverHost.Create(at ?? Start);
@@ -43,6 +45,7 @@ sealed class HomeGame : IDisposable
         HostServices.Use(World, new SilentAudio(), storage);
         var settings = PlatformSettings.Offline();
         settings.serverAddress = server;
+        settings.contentCatalogueAddress = catalogue;
         PlatformServices.Current = PlatformServices.Create(World, settings, storage);
         TerminalMethods.Clear();
         BootScenes.Start(World);
@@ -73,6 +76,21 @@ sealed class HomeGame : IDisposable
             Driver.Frames(90);
             Driver.Click("stage-start");
         }
+        return this;
+    }
+
+    /// <summary>Holds the skip button of the film on screen until it lets go of the game.</summary>
+    public HomeGame SkipVideo()
+    {
+        Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        if (Ui.Find(World, Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName) is null)
+            Driver.Click(Vantor.Meta.Video.VideoManagerTemplate.PanelName);
+        var skip = Driver.WaitFor(Vantor.Meta.Video.VideoManagerTemplate.HoldButtonName).Center;
+        Host.PointerMove(skip);
+        Host.PointerDown(skip);
+        Driver.Frames(80);
+        Host.PointerUp(skip);
+        Driver.Frames(30);
         return this;
     }
 
@@ -143,6 +161,7 @@ sealed class HomeGame : IDisposable
 
     public const string DialogueAdvance = "advance";
     public const string Match3Button = "match3";
+    const string PowerUpTutorialOk = "ok";
 
     PuzzleController Puzzle => Meta!.Puzzle!;
 
@@ -166,18 +185,15 @@ sealed class HomeGame : IDisposable
         Driver.Frames(90);
         Driver.Click("play");
         Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
-        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
-        {
-            Driver.Frames(90);
-            Driver.Click(BoardTutorial.OkButtonName);
-            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
-        }
+        CloseBoardNote();
         var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
         for (var i = 0; i < 200; i++)
         {
             TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
                 () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
             if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
+            // A note about something new on the board may come up between moves too: read it as a player does.
+            CloseBoardNote();
             if (player.Choose(Puzzle.Board!) is not { } move) break;
             var from = CellOnScreen(move.Cell);
             var to = CellOnScreen(move.Cell.Step(move.Direction));
@@ -190,6 +206,23 @@ sealed class HomeGame : IDisposable
         Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
         Driver.Frames(200);
         return this;
+    }
+
+    void CloseBoardNote()
+    {
+        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(BoardTutorial.OkButtonName);
+            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+        }
+        // A power-up's own tutorial (levels 3, 7 and 9) waits for its OK as well.
+        if (Ui.ScreenRectOf(World, PowerUpTutorialOk) is not null)
+        {
+            Driver.Frames(90);
+            Driver.Click(PowerUpTutorialOk);
+            Driver.Frames(60);
+        }
     }
 
     System.Numerics.Vector2 CellOnScreen(Point cell)

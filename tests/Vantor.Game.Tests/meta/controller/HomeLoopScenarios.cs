@@ -110,6 +110,7 @@ public sealed class HomeLoopScenarios : IDisposable
         Assert.True(meta.NoMatch3LevelToPlay);
 
         // No challenge is on: the no-level alert, and no level.
+        meta.ChallengeModule!.challengeEvents = [];
         PressPlay();
         AssertNoLevelAlert();
 
@@ -125,13 +126,16 @@ public sealed class HomeLoopScenarios : IDisposable
         // With levels to draw, a random level is played; it pays no coins, so it is over at once and home is back.
         meta._randomLevelIndexes.AddRange(drawable);
         var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
-        _game.PlayNextLevel();
+        _game.PlayNextLevel(seed: RandomLevelSeed);
         Assert.True(meta.Puzzle!.IsRandomLevel);
         Assert.Equal(999, state.LastMatch3LevelWon);
         Assert.Equal(coins, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
         Assert.False(meta.GameUi!.CoinsAnimator.GameObject.ActiveSelf);
         _game.Driver.WaitFor(HomeGame.Match3Button);
     }
+
+    // The automatic player's seed for the random level: one that wins it with the challenge's coupons on the board.
+    const int RandomLevelSeed = 5;
 
     void PressPlay()
     {

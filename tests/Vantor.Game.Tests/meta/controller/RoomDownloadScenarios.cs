@@ -1,72 +1,100 @@
 using Vantor.Core.AssetStreaming;
+using Vantor.Game.Tests.Services.Platform;
 using Vantor.Meta.HomeLoop;
+using Fault = Vantor.Game.Tests.Services.Platform.LoopbackContentServer.Fault;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
 /// <summary>
-/// The first room as downloadable content: the start-up waits for the room's choice, and a download fails, is
-/// retried and ends. They swap the asset loader's catalogue for the whole process, so they run only as scenarios.
+/// The first room as downloadable content on a loopback content server named in the settings: fetched with the
+/// loading screen's bar, checked and built from the data folder; each way a download fails gives the alert and
+/// installs nothing, and the alert's retry fetches it once the server is mended.
 /// </summary>
 [Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class RoomDownloadScenarios : IDisposable
 {
     const string Room = "Vemi_room";
-    const long RoomBytes = 3_000_000;
+    static readonly byte[] Package = RoomPackages.Of(AssetLoader.ContentRoot, Room, Room);
     readonly HomeGame _game = new();
-    readonly RoomDownloadCatalog _catalog = new(Room);
-
-    public RoomDownloadScenarios() => AssetLoader.RemoteCatalog = () => _catalog;
+    readonly LoopbackContentServer _server = new();
 
     public void Dispose()
     {
-        AssetLoader.RemoteCatalog = null;
         _game.Dispose();
+        _server.Dispose();
     }
 
-    [ScenarioFact]
-    public void The_home_loop_does_not_start_loading_before_the_room_is_chosen_though_both_replies_are_in()
-    {
-        var size = new TaskCompletionSource<long>();
-        _catalog.Size = () => size.Task;
-        _game.Launch().PressStart();
-        _game.RealUntil(() => _game.Meta?.Machine?.CurrentState is InitState { RepliesReceived: 2 }, "both replies");
-        _game.Driver.Frames(120);
-        Assert.Equal(InitState.DisplayName, _game.Meta!.CurrentStateName);
+    string Catalogue => _server.Address + "catalogue.json";
+    string Installed => Path.Combine(_game.DataFolder, "downloads", Room);
 
-        size.SetResult(0);
+    [Fact]
+    public void The_first_room_is_downloaded_at_start_up_with_a_progress_bar_and_is_not_fetched_again()
+    {
+        _server.Serve("catalogue.json", RoomPackages.Catalogue(Room, Package));
+        _server.Serve("files/" + Room + ".zip", Package);
+        _game.Launch(catalogue: Catalogue).PressStart();
+        var screen = () => _game.Meta?.GameUi is not null ? _game.World.FindObjectOfType<Vantor.UI.Home.LoadingScreen>() : null;
+        _game.RealUntil(() => screen() is { DownloadPercent: > 0 and < 1 }, "the download bar to fill");
         _game.WaitForHome();
+
         Assert.Equal(Room, _game.Profile.State!.LatestLoadedLevel);
+        Assert.True(File.Exists(Path.Combine(Installed, "rooms", Room, "room.json")));
+        Assert.NotNull(_game.Meta!.CurrentStage);
+
+        // The next start finds it on the device: only the catalogue is asked for.
+        var requests = _server.Requests;
+        _game.Launch(catalogue: Catalogue).PressStart().WaitForHome();
+        Assert.Equal(requests + 1, _server.Requests);
+        Assert.NotNull(_game.Meta!.CurrentStage);
     }
 
-    [ScenarioFact]
-    public void A_room_that_needs_a_download_fails_is_retried_from_the_alert_and_loads_once_it_is_complete()
+    [Theory]
+    [InlineData(Fault.Error)]
+    [InlineData(Fault.CutShort)]
+    public void A_download_that_fails_alerts_installs_nothing_and_its_retry_loads_the_room_once_the_server_is_mended(Fault fault)
     {
-        var downloaded = false;
-        _catalog.Size = () => Task.FromResult(downloaded ? 0 : RoomBytes);
-        _game.Launch().PressStart();
-        _game.RealUntil(() => _game.Meta?.Machine?.CurrentState is LoadingStageState { IsDownloading: true }, "the download");
-        _catalog.Download.PercentComplete = 0.4f;
-        _game.Driver.Frames(30);
-        _catalog.Download.IsDone = true;
-        _game.Driver.Frames(5);
+        _server.Serve("catalogue.json", RoomPackages.Catalogue(Room, Package));
+        _server.Serve("files/" + Room + ".zip", Package, fault);
+        _game.Launch(catalogue: Catalogue).PressStart();
 
-        var alert = _game.Meta!.GameUi!.AlertBox;
-        _game.Driver.Until(() => alert.GameObject.ActiveSelf, "the download alert");
-        Assert.Equal((LoadingStageState.DownloadSender, LoadingStageState.DownloadFailedText), (alert.SenderName, alert.BodyText));
-        _catalog.Download = new RoomDownload();
-        _game.Driver.Frames(120);
-        _game.Driver.Click("ok");
-        _game.Driver.Until(() => _catalog.Downloads == 2, "the retried download");
+        var alert = WaitForAlert();
+        Assert.False(Directory.Exists(Installed));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(_game.DataFolder, "downloads")));
 
-        // Nothing loads before the retried download is whole.
-        _catalog.Download.PercentComplete = 0.9f;
+        _server.Serve("files/" + Room + ".zip", Package);
         _game.Driver.Frames(60);
-        Assert.Equal(LoadingStageState.DisplayName, _game.Meta.CurrentStateName);
-        _catalog.Download.PercentComplete = 1f;
-        _catalog.Download.Succeeded = true;
-        _catalog.Download.IsDone = true;
-        downloaded = true;
+        _game.Driver.Click("ok");
         _game.WaitForHome();
+        Assert.True(Directory.Exists(Installed));
+        Assert.False(alert.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_package_with_the_wrong_hash_is_never_installed_and_closing_the_alert_plays_the_room_the_game_carries()
+    {
+        _server.Serve("catalogue.json", RoomPackages.Catalogue(Room, Package, hash: new string('0', 64)));
+        _server.Serve("files/" + Room + ".zip", Package);
+        _game.Launch(catalogue: Catalogue).PressStart();
+
+        var alert = WaitForAlert();
+        _game.Driver.Frames(60);
+        _game.Driver.Click("ok");
+        _game.RealUntil(() => !alert.GameObject.ActiveSelf, "the alert to close");
+        WaitForAlert();
+        _game.Driver.Frames(60);
+        _game.Driver.Click("close");
+        _game.WaitForHome();
+
+        Assert.False(Directory.Exists(Installed));
         Assert.Equal(Room, _game.Profile.State!.LatestLoadedLevel);
+        Assert.NotNull(_game.Meta!.CurrentStage);
+    }
+
+    Vantor.UI.AlertBox WaitForAlert()
+    {
+        _game.RealUntil(() => _game.Meta?.GameUi?.AlertBox.GameObject.ActiveSelf == true, "the download alert");
+        var alert = _game.Meta!.GameUi!.AlertBox;
+        Assert.Equal((LoadingStageState.DownloadSender, LoadingStageState.DownloadFailedText), (alert.SenderName, alert.BodyText));
+        return alert;
     }
 }

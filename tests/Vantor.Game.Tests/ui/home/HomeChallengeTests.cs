@@ -15,7 +15,7 @@ public sealed class HomeChallengeTests : IDisposable
 
     static ChallengeEventData Dated(string name, DateTime from, DateTime to) => new()
     {
-        Id = name.GetHashCode(),
+        Id = name,
         Name = name,
         MinMatch3Level = 3,
         MaxMatch3Level = 40,

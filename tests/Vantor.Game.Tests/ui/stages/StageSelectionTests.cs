@@ -37,7 +37,7 @@ public sealed class StageSelectionTests : IDisposable
 
     static ChallengeEventData Fixed(string name, int days = 3) => new()
     {
-        Id = name.GetHashCode(),
+        Id = name,
         Name = name,
         IsFixedEvent = true,
         MinMatch3Level = 3,
@@ -52,7 +52,7 @@ public sealed class StageSelectionTests : IDisposable
 
     static ChallengeEventData Dated(string name, DateTime from, DateTime to) => new()
     {
-        Id = name.GetHashCode(),
+        Id = name,
         Name = name,
         MinMatch3Level = 3,
         MaxMatch3Level = 400,
