@@ -88,6 +88,7 @@ public sealed partial class PlayingStageState : MetaState
             _tutorialSegment.StepStarted += OnStepStarted;
             Subscriptions += 2;
         }
+        SubscribeSocialAndAds();
     }
 
     void Unsubscribe()
@@ -122,6 +123,7 @@ public sealed partial class PlayingStageState : MetaState
             _tutorialSegment.StepPassed -= OnStepPassed;
             _tutorialSegment.StepStarted -= OnStepStarted;
         }
+        UnsubscribeSocialAndAds();
         Subscriptions = 0;
     }
 
