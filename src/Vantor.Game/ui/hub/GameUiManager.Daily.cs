@@ -29,8 +29,7 @@ public sealed partial class GameUiManager
     public TempInstagramLoader InstagramLoader => _instagramLoader;
 
     /// <summary>Asks the server for the daily rewards of a test group; unset, the live server client.</summary>
-    public Action<string?, Action<string>> FetchDailyRewards { get; set; } =
-        (group, answer) => ServerDataSender.Instance.GetUpdatedDailyRewards(group, answer);
+    public Action<string?, Action<string>>? FetchDailyRewards { get; set; }
 
     void SubscribeDaily()
     {
@@ -75,7 +74,8 @@ public sealed partial class GameUiManager
         }
         _dailyOpening = true;
         var group = _profile?.AbGroup;
-        FetchDailyRewards(string.IsNullOrEmpty(group) ? "Default" : group, reply =>
+        var fetch = FetchDailyRewards ?? FetchFromServer;
+        fetch(string.IsNullOrEmpty(group) ? "Default" : group, reply =>
         {
             _dailyOpening = false;
             if (DailyRewardChangeable.Read(reply) is { } days) settings.DailyRewards = days;
@@ -84,6 +84,14 @@ public sealed partial class GameUiManager
             DailyReward.Show();
             RaiseRayCast(true);
         });
+    }
+
+    void FetchFromServer(string? group, Action<string> answer)
+    {
+        // The reply is handed over in the frames of the world the client serves: this one.
+        var sender = ServerDataSender.Instance;
+        sender.Attach(World);
+        sender.GetUpdatedDailyRewards(group, answer);
     }
 
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
