@@ -25,6 +25,9 @@ public sealed partial class SocialMenu : Window
 
     public IReadOnlyList<SocialBtnUi> Buttons => _actionBtns;
 
+    /// <summary>The link handler the actions open their pages with; unset, the platform's.</summary>
+    public Services.Platform.ILinkOpener? Links { get; set; }
+
     public override void Init()
     {
         if (!_built)
@@ -43,7 +46,7 @@ public sealed partial class SocialMenu : Window
         for (var i = 0; i < dataList.Count; i++)
         {
             var button = NewButton(dataList[i], i);
-            button.Init(dataList[i], profile);
+            button.Init(dataList[i], profile, Links);
             button.ActionDone += OnActionDone;
             button.ActionStarted += OnActionStarted;
             button.FailedToOpenApp += OnFailedToOpenApp;
