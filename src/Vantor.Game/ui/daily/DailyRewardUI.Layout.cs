@@ -45,9 +45,9 @@ public sealed partial class DailyRewardUI
             _dailyRewardElementUis.Add(Cell(row.GameObject, i, rowWidth / 2 - CellSize.X / 2 - i * (CellSize.X + CellGap)));
 
         // The selected day, at the right under the row.
-        var stand = Kit.Inset("selected-day", new(420, 420));
+        var stand = Kit.Inset("selected-day", new(420, 430));
         stand.GameObject.SetParent(body);
-        stand.RectTransform.Place(new(1f, 0f), new(420, 420), new(-250, 240));
+        stand.RectTransform.Place(new(1f, 0f), new(420, 430), new(-250, 250));
         _selectedDayText = Kit.Label("selected-day-name", DailyTexts.Day + "1", Kit.TitleSize, new(360, 64), weight: FontWeight.Black);
         _selectedDayText.GameObject.SetParent(stand.GameObject);
         _selectedDayText.RectTransform.Place(new(0.5f, 1f), new(360, 64), new(0, -46));
@@ -62,26 +62,25 @@ public sealed partial class DailyRewardUI
         gift.AddComponent<UiParticles>();
         _giftBox = gift.AddComponent<ParticleWrapper>();
 
-        // What the day holds, in the middle.
-        var contents = Kit.Inset("contents", new(760, 420));
+        // What the day holds, at the left; under it the claim, and beside the claim the time until it.
+        var contents = Kit.Inset("contents", new(1000, 320));
         contents.GameObject.SetParent(body);
-        contents.RectTransform.Place(new(0.5f, 0f), new(760, 420), new(-60, 240));
-        _activePrizeEarningUI = EarningPanel.Build(contents.GameObject, new(700, 380));
+        contents.RectTransform.Place(new(0f, 0f), new(1000, 320), new(560, 342));
+        _activePrizeEarningUI = EarningPanel.Build(contents.GameObject, new(940, 310));
 
-        // The claim, or the time until it, at the left.
-        _receiveButton = Kit.Button(ClaimButtonName, DailyTexts.Claim, Tone.Confirm, 320);
+        _receiveButton = Kit.Button(ClaimButtonName, DailyTexts.Claim, Tone.Confirm, 340);
         _receiveButton.GameObject.SetParent(body);
-        _receiveButton.GetComponent<RectTransform>()!.Place(new(0f, 0f), new(320, Kit.ButtonSize.Y), new(210, 300));
-        var timer = Kit.Inset("countdown", new(340, 150));
+        _receiveButton.GetComponent<RectTransform>()!.Place(new(0f, 0f), new(340, Kit.ButtonSize.Y), new(820, 105));
+        var timer = Kit.Inset("countdown", new(420, 130));
         timer.GameObject.SetParent(body);
-        timer.RectTransform.Place(new(0f, 0f), new(340, 150), new(210, 150));
-        var next = Kit.Label("countdown-label", DailyTexts.NextIn, Kit.LabelSize, new(300, 50));
+        timer.RectTransform.Place(new(0f, 0f), new(420, 130), new(330, 105));
+        var next = Kit.Label("countdown-label", DailyTexts.NextIn, Kit.LabelSize, new(380, 50));
         next.GameObject.SetParent(timer.GameObject);
-        next.RectTransform.Place(new(0.5f, 1f), new(300, 50), new(0, -36));
-        _timeLeftToUnlockText = Kit.Label("countdown-time", "0:0:0", 46, new(300, 64), weight: FontWeight.Black);
+        next.RectTransform.Place(new(0.5f, 1f), new(380, 50), new(0, -32));
+        _timeLeftToUnlockText = Kit.Label("countdown-time", "0:0:0", 46, new(380, 64), weight: FontWeight.Black);
         _timeLeftToUnlockText.Direction = TextDirection.LeftToRight;
         _timeLeftToUnlockText.GameObject.SetParent(timer.GameObject);
-        _timeLeftToUnlockText.RectTransform.Place(new(0.5f, 0f), new(300, 64), new(0, 44));
+        _timeLeftToUnlockText.RectTransform.Place(new(0.5f, 0f), new(380, 64), new(0, 38));
         _timeLeftGO = timer.GameObject;
         _timeLeftGO.SetActive(false);
 
@@ -107,14 +106,14 @@ public sealed partial class DailyRewardUI
         var cell = button.AddComponent<DailyRewardElementUI>();
         cell._button = button;
         cell._backImage = back;
-        var dayText = Kit.Label("day", DailyTexts.Day + (day + 1), Kit.LabelSize, new(170, 48), weight: FontWeight.Bold);
+        var dayText = Kit.Label("day", DailyTexts.Day + (day + 1), Kit.LabelSize, new(170, 48), onPicture: true, weight: FontWeight.Bold);
         dayText.GameObject.SetParent(button.GameObject);
         dayText.RectTransform.Place(new(0.5f, 1f), new(170, 48), new(0, -34));
         cell._dayText = dayText;
         var crate = Ui.Image("crate", button.GameObject, DailySprites.Crate(null));
         crate.PreserveAspect = true;
         crate.RaycastTarget = false;
-        crate.RectTransform.Place(new(0.5f, 0f), new(150, 140), new(0, 84));
+        crate.RectTransform.Place(new(0.5f, 0f), new(140, 130), new(0, 78));
         cell._rewardCrateImage = crate;
         var check = Ui.Image("check", button.GameObject, DailySprites.Check);
         check.RaycastTarget = false;

@@ -10,14 +10,14 @@ namespace Vantor.UI;
 /// <summary>What the rate-us window looks like: a question, five stars in a row (the first at the right), later and rate.</summary>
 public sealed partial class RateUsMenu
 {
-    public static readonly Vector2 DialogSize = new(1100, 700);
+    public static readonly Vector2 DialogSize = new(980, 620);
     public const string Title = "به ما امتیاز بده";
     public const string Question = "از بازی لذت می‌بری؟ با چند ستاره بهمون دلگرمی بده!";
     public const string LaterText = "بعداً";
     public const string RateText = "امتیاز بده";
     public const string LaterButtonName = "rate-later";
     public const string RateButtonName = "rate-send";
-    const float StarSize = 150f;
+    const float StarSize = 136f;
 
     readonly List<RatingStar> _stars = [];
     Button _later = null!, _rateBtn = null!, _closeBtn = null!;
@@ -31,7 +31,7 @@ public sealed partial class RateUsMenu
         scrim.Fill();
         var stars = Kit.Row("stars", 18, Star(1), Star(2), Star(3), Star(4), Star(5));
         var dialog = Kit.Dialog(Title, DialogSize,
-            Kit.Paragraph("question", Question, 900, Kit.LabelSize + 4, TextAlign.Center),
+            Kit.Paragraph("question", Question, 820, Kit.LabelSize + 4, TextAlign.Center),
             stars,
             Kit.Row("answers", 40,
                 _rateBtn = Kit.Button(RateButtonName, RateText, Tone.Confirm, 320),

@@ -67,8 +67,9 @@ public sealed partial class SettingMenu
         title.GameObject.SetParent(well.GameObject);
         title.RectTransform.Place(new(0.5f, 1f), new(700, 64), new(0, -50));
 
-        var field = Ui.Image(CodeFieldName, well.GameObject, KitSprites.Counter);
+        var field = Ui.Image(CodeFieldName, well.GameObject, KitSprites.Inset);
         field.Type = ImageType.Sliced;
+        field.Color = new Color(255, 252, 244);
         field.RectTransform.Place(new(1f, 0f), new(430, 100), new(-255, 90));
         var typed = Ui.Text("text", field.GameObject, "", 40f, KitColors.Ink);
         typed.Weight = FontWeight.Bold;

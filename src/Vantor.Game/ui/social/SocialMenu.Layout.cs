@@ -12,7 +12,7 @@ namespace Vantor.UI;
 /// <summary>What the social menu looks like: a dialog with one well per action, icon at the right, then its words, its gems and its button.</summary>
 public sealed partial class SocialMenu
 {
-    public static readonly Vector2 DialogSize = new(1240, 760);
+    public static readonly Vector2 DialogSize = new(1240, 640);
     static readonly Vector2 RowSize = new(1100, 190);
     const float RowGap = 24f;
     public const string GoText = "بزن بریم";
