@@ -33,12 +33,16 @@ public sealed class DailyCalendar(PlayerProfileV3 profile, Clocks clocks)
 
     public int Streak => Ints.GetValueOrDefault(StreakKey);
 
-    /// <summary>Starts the story when it has not started: true when its first block is due.</summary>
+    /// <summary>
+    /// Starts the story when it has not started: true when its first block is due. A day outside the calendar (a
+    /// damaged profile) starts the calendar again at its first day, without the story.
+    /// </summary>
     public bool StartIfNeeded()
     {
-        if (ActiveDay != -1) return false;
+        var day = ActiveDay;
+        if (day is >= 0 and < DailyRewardSettings.Days) return false;
         Ints[DayKey] = 0;
-        return true;
+        return day == -1;
     }
 
     /// <summary>The moment, in local time, from which the next day may be claimed; now when none is kept yet.</summary>

@@ -97,13 +97,10 @@ public sealed partial class GameUiManager
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
     bool CloseUnstackedWindow()
     {
-        if (DlgUiController.GameObject.ActiveSelf) return false;
-        if (IsShown(DailyReward))
-        {
-            DailyReward.OnBackBtnPressed();
-            return true;
-        }
-        return false;
+        if (!IsShown(DailyReward)) return false;
+        // The daily story plays over the calendar: the back key waits for it rather than leaving the game.
+        if (!DlgUiController.GameObject.ActiveSelf) DailyReward.OnBackBtnPressed();
+        return true;
     }
 
     // ---- gift codes ----

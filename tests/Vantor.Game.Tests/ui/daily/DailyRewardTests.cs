@@ -140,6 +140,17 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(coins + 150, Coins);
     }
 
+    [Theory]
+    [InlineData(42)]
+    [InlineData(-7)]
+    public void A_damaged_day_in_the_profile_starts_the_calendar_at_day_one(int day)
+    {
+        _scene.Profile.SetIntVariable(DailyCalendar.DayKey, day);
+        OpenFromBar();
+        Assert.Equal((0, true), (Daily.ActiveDay, Daily.CanClaim));
+        Assert.False(_scene.Hub.DlgUiController.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Seven_server_days_replace_the_built_in_ones()
     {
@@ -193,6 +204,17 @@ public sealed class DailyRewardTests : IDisposable
         _scene.Driver.Click("settings");
         _scene.Frames();
         Assert.True(_scene.Hub.SettingMenu.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_during_the_daily_story_neither_closes_the_calendar_nor_offers_to_leave()
+    {
+        OpenFromBar();
+        Assert.True(_scene.Hub.DlgUiController.GameObject.ActiveSelf);
+        _scene.Driver.Press(Key.Escape);
+        _scene.Frames();
+        Assert.True(Daily.GameObject.ActiveSelf);
+        Assert.False(_scene.Hub.ExitGame.GameObject.ActiveSelf);
     }
 
     [Theory]
