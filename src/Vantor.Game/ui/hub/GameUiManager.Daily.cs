@@ -40,6 +40,7 @@ public sealed partial class GameUiManager
         SettingMenu.ErrorGetPrize += OnGiftCodeError;
         SettingMenu.GetPrizeEarnings += OnGiftCodeEarnings;
         SettingMenu.SocialBtnClicked += OnSettingsSocial;
+        SettingMenu.SocialAvailable = () => !_isMatch3Open;
 
         SocialMenu.ActionStarted += OnSocialActionStarted;
         SocialMenu.ActionDone += data => SocialActionDone?.Invoke(data);

@@ -28,6 +28,9 @@ public sealed partial class SettingMenu : Window
     /// <summary>Checks a code with the game server; unset, the live server client. Its answer comes in a later frame.</summary>
     public Action<string, Action<string>> CheckCode { get; set; } = (code, answer) => ServerDataSender.Instance.GetPrize(code, answer);
 
+    /// <summary>Whether the free-gems button shows at this opening; during a level it does not.</summary>
+    public Func<bool>? SocialAvailable { get; set; }
+
     public bool MusicOn => _isMusicOn;
     public bool SfxOn => _isSfxOn;
     public bool IsChecking => _checking;
@@ -62,6 +65,7 @@ public sealed partial class SettingMenu : Window
         _musicToggle.Changed += OnMusicChanged;
         _soundToggle.Changed += OnSfxChanged;
         _socialBtn.Clicked += OnSocialClicked;
+        _socialBtn.GameObject.SetActive(SocialAvailable?.Invoke() ?? true);
         _getPrizeBtn.Interactable = !_checking;
     }
 
