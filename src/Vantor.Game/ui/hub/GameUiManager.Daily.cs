@@ -98,6 +98,12 @@ public sealed partial class GameUiManager
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
     bool CloseUnstackedWindow()
     {
+        // The success screen of a home video is opened unpushed, over everything else.
+        if (IsShown(PurchaseSuccessScreen))
+        {
+            PurchaseSuccessScreen.OnBackBtnPressed();
+            return true;
+        }
         if (!IsShown(DailyReward)) return false;
         // The daily story plays over the calendar: the back key waits for it rather than leaving the game.
         if (!DlgUiController.GameObject.ActiveSelf) DailyReward.OnBackBtnPressed();

@@ -207,6 +207,31 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void Video_readiness_reported_while_the_bar_is_up_shows_and_hides_its_button_at_once()
+    {
+        _scene.Home();
+        var video = _scene.Hub.SceneUiController.SeeAdsBtn.GameObject;
+        Assert.False(video.ActiveSelf);
+        _scene.Hub.SceneUiController.VideoAvailable(true, 12);
+        Assert.True(video.ActiveSelf);
+        _scene.Hub.SceneUiController.VideoAvailable(false, 12);
+        Assert.False(video.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_home_videos_prize_screen_rather_than_offering_to_leave()
+    {
+        _scene.Home();
+        _scene.Hub.SceneUiController.RewardConfirmed();
+        _scene.Frames();
+        Assert.True(_scene.Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        _scene.Driver.Press(Key.Escape);
+        _scene.Frames();
+        Assert.False(_scene.Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.False(_scene.Hub.ExitGame.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_back_key_during_the_daily_story_neither_closes_the_calendar_nor_offers_to_leave()
     {
         OpenFromBar();
