@@ -109,5 +109,7 @@ static class TourStops
         .. DailyTourStops.All,
         // The story windows over the first room.
         .. StoryTourStops.All,
+        // The stage selection's two carousels.
+        .. StageTourStops.All,
     ];
 }

@@ -12,13 +12,17 @@ public static class EngineLog
     /// <summary>Raised with every line, so tests can see what was reported.</summary>
     public static event Action<string>? Written;
 
-    public static void Info(string message) => Write(Console.Out, message);
-    public static void Warning(string message) => Write(Console.Error, message);
-    public static void Error(string message) => Write(Console.Error, message);
+    /// <summary>Raised with every line and its kind, for listeners that file lines by how serious they are.</summary>
+    public static event Action<string, EngineLogKind>? WrittenWithKind;
 
-    static void Write(TextWriter fallback, string message)
+    public static void Info(string message) => Write(Console.Out, message, EngineLogKind.Info);
+    public static void Warning(string message) => Write(Console.Error, message, EngineLogKind.Warning);
+    public static void Error(string message) => Write(Console.Error, message, EngineLogKind.Error);
+
+    static void Write(TextWriter fallback, string message, EngineLogKind kind)
     {
         (Output ?? fallback).WriteLine(message);
         Written?.Invoke(message);
+        WrittenWithKind?.Invoke(message, kind);
     }
 }

@@ -40,7 +40,7 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T>
     {
         if (reader.TryReadNil())
         {
-            if (typeof(T).IsValueType) throw new MessagePackSerializationException("typecode is null, struct not supported");
+            if (typeof(T).IsValueType) throw new InvalidOperationException("typecode is null, struct not supported");
             return default!;
         }
         options.Security.DepthStep(ref reader);
@@ -76,6 +76,8 @@ public abstract class MapFormatter<T> : IMessagePackFormatter<T>
 
     int FindKey(ref MessagePackReader reader, int guess)
     {
+        // A nil key is an empty name: it matches no member, and its value is skipped like any unknown key's.
+        if (reader.TryReadNil()) return -1;
         if (reader.NextMessagePackType != MessagePackType.String)
             throw new MessagePackSerializationException("a record key is not a string");
         var bytes = reader.ReadStringSequence();

@@ -20,6 +20,25 @@ public sealed class RoomFile
     public RoomRewardFile Reward = new();
     /// <summary>Where the undecorated copy stands: far from the real room, which is at the origin.</summary>
     public float[] CopyOffset = [100f, 0f, 0f];
+    /// <summary>The fades of the luxury close-ups; built on the main camera when a spot has a luxury variant.</summary>
+    public RoomLuxuryCameraFile LuxuryCamera = new();
+    /// <summary>The room's own light; absent, the default afternoon.</summary>
+    public RoomLightFile? Light;
+}
+
+/// <summary>How the room camera cuts to a luxury close-up: the wait before the fade and each half of the fade.</summary>
+public sealed class RoomLuxuryCameraFile
+{
+    public float FadeTime = 0.5f;
+    public float InitDelay = 0.2f;
+}
+
+/// <summary>A luxury close-up: where the marker's camera stands, what it looks at, and how wide it sees.</summary>
+public sealed class RoomLuxCameraFile
+{
+    public float[] Position = [0f, 0f, 0f];
+    public float[] Target = [0f, 0f, 0f];
+    public float Fov = 30f;
 }
 
 /// <summary>The fixed main camera: where it stands, what it looks at, and where it stands on a narrow screen.</summary>
@@ -50,6 +69,8 @@ public sealed class RoomSpotFile
     public bool HasLuxuryVariant;
     public CurrencyName LuxuryCurrency = CurrencyName.LuxuryDollar;
     public int LuxuryPrice;
+    /// <summary>The close-up the room camera cuts to while the luxury variant is previewed; absent, none.</summary>
+    public RoomLuxCameraFile? LuxCamera;
     /// <summary>The reveal bounce of each model child by node name; absent, 1.</summary>
     public Dictionary<string, float> Bounce = [];
 }

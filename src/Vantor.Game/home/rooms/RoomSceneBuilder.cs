@@ -20,6 +20,10 @@ public static class RoomSceneBuilder
     public const string PlaceholderMark = "_Placeholder";
     const string CopySuffix = "_Before";
     const int VfxCanvasOrder = 40;
+    /// <summary>Above every window: the fade of a luxury close-up blocks the room and its windows alike.</summary>
+    public const int LuxuryPanelOrder = 30000;
+    public const string LuxuryPanelName = "LuxuryBlackPanel";
+    public const string LuxCamerasName = "LuxCameras";
 
     static readonly Dictionary<string, ModelAsset> Models = [];
 
@@ -88,8 +92,11 @@ public static class RoomSceneBuilder
         }
 
         var vfx = BuildVfx(root, file);
+        BuildLuxCameras(root, file, spots);
         var camera = BuildCamera(world, file, out var pose);
-        new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        BuildLuxuryCameraControl(world, file, camera);
+        var light = new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        file.Light?.ApplyTo(light);
         var offset = Vec(file.CopyOffset);
         var copy = BuildCopy(world, asset, file, offset, title);
         var reward = BuildReward(root, file, pose, offset, copy);
@@ -219,6 +226,50 @@ public static class RoomSceneBuilder
         if (c.NarrowPosition is { Length: 3 } narrow) clickable._aspectRatioOffsetFor3x4 = Vec(narrow);
         o.SetActive(true);
         return camera;
+    }
+
+    /// <summary>
+    /// One <see cref="LuxCamera"/> marker per spot that names a close-up, kept apart from the spot's models (whose
+    /// children the changers show and hide), with its own camera switched off.
+    /// </summary>
+    static void BuildLuxCameras(GameObject root, RoomFile file, List<ActionSet> spots)
+    {
+        GameObject? holder = null;
+        for (var s = 0; s < file.Spots.Count; s++)
+        {
+            if (file.Spots[s].LuxCamera is not { } close) continue;
+            holder ??= new GameObject(LuxCamerasName, root);
+            var marker = new GameObject("LuxCamera_" + file.Spots[s].Name, holder);
+            var pose = CameraPose.LookAt(Vec(close.Position), Vec(close.Target), close.Fov);
+            marker.Transform.Position = pose.Position;
+            marker.Transform.LocalRotation = pose.Rotation;
+            var own = marker.AddComponent<Camera>();
+            own.Orthographic = false;
+            own.FieldOfView = close.Fov;
+            own.Enabled = false;
+            var lux = marker.AddComponent<LuxCamera>();
+            lux._thisCam = own;
+            spots[s].GameObject.GetComponent<ActionSetData>()!.LuxCamera = lux;
+        }
+    }
+
+    /// <summary>A room with a luxury variant gets the close-up control on its camera and the black panel it fades.</summary>
+    static void BuildLuxuryCameraControl(World world, RoomFile file, Camera camera)
+    {
+        var any = false;
+        foreach (var spot in file.Spots) any |= spot.HasLuxuryVariant;
+        if (!any) return;
+        var canvas = Ui.Canvas(LuxuryPanelName, LuxuryPanelOrder, world: world);
+        var panel = Ui.Image("panel", canvas.GameObject, color: new Color(0, 0, 0, 0));
+        panel.RaycastTarget = false;
+        panel.GameObject.SetActive(false);
+        var o = camera.GameObject;
+        o.SetActive(false);
+        var control = o.AddComponent<LuxuryCameraControl>();
+        control._blackPanel = panel;
+        control._fadeTime = file.LuxuryCamera.FadeTime;
+        control._initDelay = file.LuxuryCamera.InitDelay;
+        o.SetActive(true);
     }
 
     /// <summary>The room as it was (shell, old models, rubbish), with no spot controllers, at <paramref name="offset"/>.</summary>

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Dravo.Common;
+using Vantor.Logger;
 
 namespace Vantor.Net.Tcp;
 
@@ -25,6 +26,7 @@ sealed class TcpConnection
     /// then holds the server back, so a stalled game or a flooding server cannot grow the queue without end.
     /// </summary>
     public const int MaxBacklog = 1024;
+    const string LogChannel = "Net";
     const int BacklogPollMilliseconds = 2;
 
     readonly TcpClient _client;
@@ -133,6 +135,11 @@ sealed class TcpConnection
                 var reason = "Net Error: " + Innermost(e).Message;
                 _owner.OnSendFailed(id, reason);
                 Close(reason);
+            }
+            finally
+            {
+                // Said once the write has ended, whether or not it went through.
+                Log.Info(LogChannel, frame.Length + " bytes sent!");
             }
         }
     }

@@ -103,12 +103,13 @@ public sealed class ServerCommands : Component
         return Convert.ToHexStringLower(digest).PadLeft(32, '0');
     }
 
+    // The line is logged whether or not the file is there, so "lc-all" always says three times what it did.
     static void DeleteFile(string path)
     {
-        if (!File.Exists(path)) return;
         EngineLog.Info("Deleting profile...");
-        File.Delete(path);
+        if (File.Exists(path)) File.Delete(path);
     }
 
-    static string Text(DateTime time) => time.ToString("o", CultureInfo.InvariantCulture);
+    /// <summary>A date-time in the platform's default text form.</summary>
+    static string Text(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
 }

@@ -16,6 +16,7 @@ namespace Vantor.Services.DevConsole;
 public sealed class Terminal : Component
 {
     public const int DefaultTouchCount = 4;
+    const int LogFramesToSkip = 3;
 
 #pragma warning disable IDE1006
     public TerminalConfig? config;
@@ -56,17 +57,33 @@ public sealed class Terminal : Component
 
     protected override void OnEnable()
     {
-        EngineLog.Written += OnEngineLog;
+        EngineLog.WrittenWithKind += OnEngineLog;
         World.ExceptionLogged += OnException;
     }
 
     protected override void OnDisable()
     {
-        EngineLog.Written -= OnEngineLog;
+        EngineLog.WrittenWithKind -= OnEngineLog;
         World.ExceptionLogged -= OnException;
     }
 
-    void OnEngineLog(string message) => logStack?.AddLog(message, "", LogType.Log);
+    void OnEngineLog(string message, EngineLogKind kind)
+    {
+        if (logStack is null) return;
+        switch (kind)
+        {
+            case EngineLogKind.Error:
+                // Errors carry where they were raised, as the log mail shows them; the first frames are the log's own.
+                logStack.AddLog(message, new System.Diagnostics.StackTrace(LogFramesToSkip, false).ToString(), LogType.Error);
+                break;
+            case EngineLogKind.Warning:
+                logStack.AddLog(message, "", LogType.Warning);
+                break;
+            default:
+                logStack.AddLog(message, "", LogType.Log);
+                break;
+        }
+    }
 
     void OnException(Exception e) => logStack?.AddLog(e.Message, e.StackTrace ?? "", LogType.Exception);
 

@@ -21,7 +21,13 @@ public static class TerminalMethods
     {
         foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
-            var attribute = method.GetCustomAttribute<TerminalCommandAttribute>();
+            // A method may carry several marks; the first names it here (asking for the single mark would throw).
+            TerminalCommandAttribute? attribute = null;
+            foreach (var mark in method.GetCustomAttributes<TerminalCommandAttribute>())
+            {
+                attribute = mark;
+                break;
+            }
             if (attribute is null || methodNames.Contains(attribute.commandName)) continue;
             methodNames.Add(attribute.commandName);
             Methods.Add(method);

@@ -11,13 +11,13 @@ namespace Vantor.Services.DevConsole;
 public sealed class TerminalView : Component
 {
     const int SortingOrder = 32500;
-    const float FontSize = 22f;
-    const float LineHeight = 28f;
+    const float FontSize = 16f;
+    const float LineHeight = 24f;
     const float Margin = 16f;
     const float PanelHeightFraction = 0.5f;
     const float SuggestionWidth = 360f;
     const int MaxSuggestions = 8;
-    const int MaxHistoryLines = 16;
+    const int MaxHistoryLines = 20;
 
     Terminal? _terminal;
     Canvas? _canvas;
@@ -90,14 +90,19 @@ public sealed class TerminalView : Component
         if (_shownSuggestions == suggestions.Count && _shownSelection == _terminal.AutoCompIndex && suggestions.Count == 0) return;
         _shownSuggestions = suggestions.Count;
         _shownSelection = _terminal.AutoCompIndex;
-        var config = _terminal.config ?? new TerminalConfig();
+        var config = _terminal.config;
+        var normal = config?.CommandColor ?? Color.White;
+        var lit = config?.HoverColor ?? Color.White;
         for (var i = 0; i < MaxSuggestions; i++)
         {
             var has = i < suggestions.Count;
             if (_buttons[i].GameObject.ActiveSelf != has) _buttons[i].GameObject.SetActive(has);
             if (!has) continue;
             if (!ReferenceEquals(_labels[i].Value, suggestions[i])) _labels[i].Value = suggestions[i];
-            _labels[i].Color = i == _terminal.AutoCompIndex ? config.HoverColor : config.CommandColor;
+            // The selected suggestion, and one under the pointer or pressed, takes the selection colour.
+            var state = _buttons[i].State;
+            var highlighted = i == _terminal.AutoCompIndex || state is SelectionState.Hover or SelectionState.Pressed;
+            _labels[i].Color = highlighted ? lit : normal;
         }
     }
 

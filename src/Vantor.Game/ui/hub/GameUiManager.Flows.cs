@@ -85,11 +85,16 @@ public sealed partial class GameUiManager
         // A move pack bought in the shop: its offer over the out-of-moves window has done its work.
         PurchaseSuccessScreen.Closed += _ => Match3OutOfMoves.CloseExtraMovePack();
         SubscribeHome();
+        SubscribeStages();
     }
 
-    /// <summary>To return home: the button bar, then the editor canvas.</summary>
+    /// <summary>
+    /// To return home: the button bar, then the editor canvas. Not while the stage selection stands open: a shop or
+    /// an alert opened from it closes back to it, and the room beneath must stay covered.
+    /// </summary>
     void ReturnHome()
     {
+        if (LevelSelection.IsShowing) return;
         OpenSceneUiController();
         HomeEditorCanvas.Open();
     }

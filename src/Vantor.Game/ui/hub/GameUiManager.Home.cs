@@ -59,7 +59,6 @@ public sealed partial class GameUiManager
         bar.EventSwitchBtnClicked += () => HomeEditorCanvas.Close();
         bar.VideoAdSuccessful += OnHomeVideoReward;
 
-        LevelSelection.StageCompletedShown += OnStageCompletedShown;
         LuxurySourceUi.Opened += _ =>
         {
             SceneUiController.Close();
@@ -100,6 +99,7 @@ public sealed partial class GameUiManager
         Match3GameUi.SetChallengeState(available);
         HomeLevelWinning.Init(energyModule, _gameData);
         LuxurySourceUi.Init(profile);
+        SetStagesChallenges(profile, challengeModule);
 
         if (announce && active is not null) StartAnnouncement(profile, active);
         else if (popUp && !eventPopUpShown && active is not null && challengeModule is not null) ShowChallengePopUp(profile, active, challengeModule);
@@ -326,7 +326,7 @@ public sealed partial class GameUiManager
     {
         OpenLevelSelection(option);
         OpenDarkBg(MenuDim);
-        LevelSelection.ShowStageCompleted(stageTitle);
+        LevelSelection.LevelCompleted(stageTitle);
     }
 
     /// <summary>The room selection has shown the finished room: the meta controller opens the next one.</summary>

@@ -28,6 +28,7 @@ public sealed partial class GameUiManager
         _stages = stages ?? [];
         FindStage = FindStageByTitle;
         SetData(gameData, audioPlayer, loader);
+        InitStages();
     }
 
     ChallengeRoom? FindStageByTitle(string? title)

@@ -146,6 +146,7 @@ public sealed partial class GameUiManager : Window
     {
         _profile = profile;
         _wallet = profile.Wallet;
+        SetStagesState(profile);
     }
 
     public void SetEnergyModule(EnergyModule? energyModule) => _energyModule = energyModule;

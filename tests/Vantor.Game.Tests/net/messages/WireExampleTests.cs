@@ -24,20 +24,23 @@ public class WireExampleTests
     }
 
     [Fact]
-    public void Keys_in_any_order_are_read_and_foreign_or_miscased_keys_are_skipped()
+    public void Keys_in_any_order_are_read_and_foreign_miscased_or_nil_keys_are_skipped()
     {
         var bytes = Pack((ref MessagePackWriter w) =>
         {
             w.WriteArrayHeader(2);
             w.Write(13);
-            w.WriteMapHeader(5);
+            w.WriteMapHeader(6);
             w.Write("Language"); w.Write(4);
+            w.WriteNil(); w.Write(9);
             w.Write("userId"); w.Write(9);
             w.Write("Extra"); w.WriteArrayHeader(2); w.Write(1); w.Write("x");
             w.Write("Platform"); w.Write(2);
             w.Write("UserId"); w.Write(5);
         });
         Same.Assert(Login, Read(bytes));
+        // A key that is neither a text nor nil is not a key at all.
+        Assert.Throws<MessagePackSerializationException>(() => Read(Hex("92 0d 81 05 05")));
     }
 
     [Fact]
@@ -82,7 +85,10 @@ public class WireExampleTests
     [InlineData("92 0e 81 a6 43 6f 6e 66 69 67 c0", "typecode is null, struct not supported")]
     public void Malformed_payloads_fail_with_the_union_or_value_text(string hex, string failure)
     {
-        Assert.Equal(failure, FailureOf(() => Read(Hex(hex))));
+        var e = Assert.ThrowsAny<Exception>(() => Read(Hex(hex)));
+        while (e.InnerException is not null) e = e.InnerException;
+        Assert.IsType<InvalidOperationException>(e);
+        Assert.Equal(failure, e.Message);
     }
 
     [Theory]

@@ -58,3 +58,33 @@ public sealed class DeveloperToolsTests
         Assert.True(Ui.Find(host.World, "console-canvas")!.ActiveSelf);
     }
 }
+
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
+public sealed class ProfileFileCommandsTests
+{
+    [Fact]
+    public void Clearing_all_profile_files_deletes_those_present_and_says_so_for_each_of_the_three()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lc-all-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var before = Vantor.AppLifeCycle.App.PersistentDataPath;
+        var said = 0;
+        void Count(string line) { if (line == "Deleting profile...") Interlocked.Increment(ref said); }
+        Vantor.Logger.EngineLog.Written += Count;
+        try
+        {
+            Vantor.AppLifeCycle.App.PersistentDataPath = dir;
+            File.WriteAllText(Vantor.AppLifeCycle.App.ProfilePath, "main");
+            var host = new HeadlessHost();
+            new GameObject("server", world: host.World).AddComponent<ServerCommands>().ClearAllProfiles();
+            Assert.False(File.Exists(Vantor.AppLifeCycle.App.ProfilePath));
+            Assert.Equal(3, said);
+        }
+        finally
+        {
+            Vantor.Logger.EngineLog.Written -= Count;
+            Vantor.AppLifeCycle.App.PersistentDataPath = before;
+            Directory.Delete(dir, true);
+        }
+    }
+}

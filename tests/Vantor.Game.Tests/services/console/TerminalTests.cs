@@ -30,6 +30,10 @@ public sealed class ProbeCommands : Component
     public void Boom() => throw new InvalidOperationException("boom");
 
     public string NotACommand() => "unmarked";
+
+    [TerminalCommand("twin-a", "the first of two names")]
+    [TerminalCommand("twin-b", "the second of two names")]
+    public string Twin() => "twin";
 }
 
 /// <summary>A component type with commands but no live object.</summary>
@@ -203,6 +207,38 @@ public sealed class TerminalTests
             var emptied = c is CurrencyName.Energy or CurrencyName.Gem || (i >= 4 && i <= 10);
             Assert.Equal(emptied ? 0u : 4u, s.Wallet.GetAmount(c));
         }
+    }
+
+    [Fact]
+    public void A_method_with_two_names_is_registered_under_the_first_and_runs_under_either()
+    {
+        var s = new Setup();
+        Assert.Contains("twin-a", TerminalMethods.methodNames);
+        Assert.DoesNotContain("twin-b", TerminalMethods.methodNames);
+        Assert.Equal("twin", s.Terminal.ExecuteCommand("twin-a"));
+        Assert.Equal("twin", s.Terminal.ExecuteCommand("twin-b"));
+    }
+
+    [Fact]
+    public void Engine_log_lines_reach_the_log_stack_by_kind_only_while_the_console_is_enabled()
+    {
+        var s = new Setup();
+        var stack = s.Terminal.logStack!;
+        var tag = Guid.NewGuid().ToString("N");
+        Vantor.Logger.EngineLog.Info("info " + tag);
+        Vantor.Logger.EngineLog.Warning("warning " + tag);
+        Vantor.Logger.EngineLog.Error("error " + tag);
+        s.Terminal.Enabled = false;
+        Vantor.Logger.EngineLog.Error("unheard " + tag);
+        var kinds = new List<string>();
+        for (var i = 0; i < stack.Count; i++)
+        {
+            if (!stack.logTitles[i].EndsWith(tag, StringComparison.Ordinal)) continue;
+            kinds.Add(stack.logTypes[i] + " " + stack.logTitles[i].Split(' ')[0]);
+            // Only an error carries the place it was raised.
+            Assert.Equal(stack.logTypes[i] == Vantor.Services.Logs.LogType.Error, stack.logStacks[i].Length > 0);
+        }
+        Assert.Equal(["Log info", "Warning warning", "Error error"], kinds);
     }
 
     [Fact]

@@ -114,6 +114,20 @@ public sealed class HomeWidgetTests : IDisposable
         Assert.Equal(("00:00:00", 1), (button.TimerText, finished));
         _home.Frames(200);
         Assert.Equal(1, finished);
+
+        // The refresh that answers the report finds the end past: zero, and no second report to loop on.
+        button.SetChallengeInfo(challenge, _home.Profile);
+        _home.Frames(70);
+        Assert.Equal(("00:00:00", 1), (button.TimerText, finished));
+
+        // A paid re-open moves the end ahead: the countdown runs again and reports its own end.
+        (_home.Profile.TimeVariable ??= [])[Vantor.Meta.Challenges.ChallengeModule.StatusKey("Yalda") + Vantor.Meta.Challenges.ChallengeModule.ReopenSuffix] =
+            Vantor.Timers.GameTime.Now + TimeSpan.FromHours(10);
+        button.SetChallengeInfo(challenge, _home.Profile);
+        Assert.Matches(@"^(10:0:0|9:59:\d{1,2})$", button.TimerText);
+        _home.Driver.MoveClock(TimeSpan.FromHours(10));
+        _home.Frames(70);
+        Assert.Equal(("00:00:00", 2), (button.TimerText, finished));
     }
 
     sealed class FloatTuple : IEqualityComparer<(float, float, string)>, IEqualityComparer<(int, float, string)>

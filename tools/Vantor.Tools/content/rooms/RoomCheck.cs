@@ -98,6 +98,8 @@ public sealed class RoomCheck : IContentCheck
             if (!string.IsNullOrEmpty(picture) && !File.Exists(layout.Full(picture)) && !File.Exists(layout.Full(picture + ".png")))
                 problems.Add(new(stageFile, $"{name} {picture} is not in content/: the window shows nothing"));
         CheckSpotValues(file, stage, room, problems);
+        CheckLuxury(file, title, room, problems);
+        foreach (var problem in room.Light?.Problems() ?? []) problems.Add(new(file, problem));
         CheckVfx(file, room, problems);
         CheckReward(file, room, problems);
         CheckPrizes(stageFile, stage, room, problems);
@@ -130,6 +132,44 @@ public sealed class RoomCheck : IContentCheck
             foreach (var (model, bounce) in s.Bounce)
                 if (bounce is < 0f or >= 4f) problems.Add(new(file, where + $"bounce of {model} must lie in 0 to 4"));
         }
+    }
+
+    /// <summary>The luxury card has five stars, so a room has at most five luxury spots.</summary>
+    public const int MaxLuxurySpots = 5;
+    static readonly string[] TutorialOnlySpots = ["Sofa", "Wall"];
+
+    /// <summary>
+    /// Luxury variants: a changer with a fifth model, paid in the luxury currency (which buys nothing else), at most
+    /// five a room, none on the tutorial's first two spots; a close-up, when given, has a view.
+    /// </summary>
+    static void CheckLuxury(string file, string title, RoomFile room, List<ContentProblem> problems)
+    {
+        var count = 0;
+        foreach (var s in room.Spots)
+        {
+            var where = $"spot {s.Name}: ";
+            if (!s.HasLuxuryVariant)
+            {
+                if (s.LuxCamera is not null) problems.Add(new(file, where + "a LuxCamera without a luxury variant is never shown"));
+                continue;
+            }
+            count++;
+            if (s.LuxuryCurrency != CurrencyName.LuxuryDollar)
+                problems.Add(new(file, where + $"a luxury variant is paid in LuxuryDollar, not {s.LuxuryCurrency}"));
+            if (s.Currency == CurrencyName.LuxuryDollar) problems.Add(new(file, where + "the task itself cannot be paid in LuxuryDollar"));
+            if (title == TutorialRoom && Array.IndexOf(TutorialOnlySpots, s.Name) >= 0)
+                problems.Add(new(file, where + "the tutorial's first spots have no luxury variant"));
+            if (s.LuxCamera is { } c)
+            {
+                if (!(c.Fov > 0f && c.Fov < 120f)) problems.Add(new(file, where + "the LuxCamera needs a field of view between 0 and 120"));
+                if (c.Position.Length != 3 || c.Target.Length != 3) problems.Add(new(file, where + "the LuxCamera's Position and Target are three numbers"));
+                else if (c.Position[0] == c.Target[0] && c.Position[1] == c.Target[1] && c.Position[2] == c.Target[2])
+                    problems.Add(new(file, where + "the LuxCamera looks at its own position"));
+            }
+        }
+        if (count > MaxLuxurySpots) problems.Add(new(file, $"{count} luxury spots; a room has at most {MaxLuxurySpots}"));
+        if (count > 0 && !(room.LuxuryCamera.FadeTime > 0f && room.LuxuryCamera.InitDelay >= 0f))
+            problems.Add(new(file, "LuxuryCamera needs a FadeTime above 0 and an InitDelay of 0 or more"));
     }
 
     static void CheckVfx(string file, RoomFile room, List<ContentProblem> problems)

@@ -47,12 +47,15 @@ public partial class BoardView
         _currentTutorialIndex = 0;
         _TutorialStep = 0;
         _tutorialTemplates = boardData.boardTutorialPrefabs == null ? [] : [.. boardData.boardTutorialPrefabs];
+        isTutorealActive = false;
     }
 
+    // A level left in the middle of a step must not hold the next level's pause button off.
     void DisposeTutorials()
     {
         _tutorialTemplates.Clear();
         RemoveTutorial();
+        isTutorealActive = false;
     }
 
     static void RemoveTutorial()

@@ -57,7 +57,8 @@ public partial class BoardView : Component, IBoardView
     public virtual void SetViewData(BoardViewData data, AudioPlayer? audioPlayer)
     {
         _boardViewData = data;
-        if (_audioPlayer == null && audioPlayer != null)
+        // The first player stays for every board sound; one that no longer exists (its world ended) gives way.
+        if ((_audioPlayer is not { } kept || !kept) && audioPlayer != null)
         {
             _audioPlayer = audioPlayer;
             BoardAudio.Player = static (clip, delay) => PlayAudio(clip, delay);

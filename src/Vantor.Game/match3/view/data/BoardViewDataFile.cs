@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Match3.BoardEditor;
 using Vantor.Match3.Headless;
 
@@ -75,6 +76,8 @@ public static class BoardViewDataFile
 
         layers.recipes = record.recipes;
         layers.effects = record.effects;
+        // A broken effect rule hangs the board in the middle of a turn, with nothing to say why: say it now.
+        foreach (var problem in EffectRules.Check(layers)) EngineLog.Error("Board view data: " + problem);
         return data;
     }
 

@@ -7,6 +7,10 @@ namespace Vantor.Match3.View;
 /// <summary>The "move-warning" label shown when five moves are left: it pops in, then shrinks away and completes.</summary>
 public class MoveWarning : Effect
 {
+    // The pop overshoots twice as far as a plain elastic ease, so the warning lands with a jolt.
+    const float PopAmplitude = 2f;
+    const float ElasticPeriod = 0.3f;
+
     public WorldText? textComponent;
     public Color startColor = Color.White;
 
@@ -28,7 +32,7 @@ public class MoveWarning : Effect
             this.TweenTo(() => text.Color.A / 255f, a => text.Color = text.Color with { A = (byte)(a * 255f) }, 1f, half).SetEase(Ease.OutQuart);
         }
         Transform.LocalScale = Vector3.Zero;
-        Transform.ScaleTo(Vector3.One, half).SetEase(Ease.OutElastic).OnComplete(() =>
+        Transform.ScaleTo(Vector3.One, half).SetEase(Pop).OnComplete(() =>
         {
             if (textComponent is { } label)
             {
@@ -41,6 +45,15 @@ public class MoveWarning : Effect
                 Complete();
             });
         });
+    }
+
+    /// <summary>An out-elastic curve of amplitude <see cref="PopAmplitude"/>.</summary>
+    public static float Pop(float t)
+    {
+        if (t <= 0f) return 0f;
+        if (t >= 1f) return 1f;
+        var shift = ElasticPeriod / MathF.Tau * MathF.Asin(1f / PopAmplitude);
+        return PopAmplitude * MathF.Pow(2f, -10f * t) * MathF.Sin((t - shift) * MathF.Tau / ElasticPeriod) + 1f;
     }
 
     public override void Play(Vector3 destination) => Play();

@@ -1,16 +1,16 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Vantor.Engine;
+using Vantor.UI.Match3;
 using Vantor.UI.WindowKit;
 
 namespace Vantor.Match3.View.Player;
 
-// What the player looks like: the level camera, and a panel at the top left with the level number and its buttons.
+// What the player looks like: the level camera, the in-game panel, and over its top a panel with the level number
+// and its buttons.
 public sealed partial class LevelSelector
 {
     const float PanelWidth = 560f;
-    const float PanelHeight = 330f;
+    const float PanelHeight = 270f;
     const float ButtonWidth = 160f;
     const float SmallButton = 110f;
     const float CameraDistance = 10f;
@@ -24,9 +24,8 @@ public sealed partial class LevelSelector
     RectTransform? _selectionPanel;
     RectTransform? _resultPanel;
     Text? _resultText;
-    Text? _status;
+    Match3GameUi? _ui;
     Vector2 _panelHome;
-    readonly StringBuilder _statusText = new();
 
     void BuildCamera()
     {
@@ -49,8 +48,11 @@ public sealed partial class LevelSelector
         using var scope = Kit.For(World);
         var canvas = Ui.Canvas("LevelSelectorCanvas", sortingOrder: 50, parent: GameObject, world: World);
         var root = canvas.GameObject;
+        // The level's own in-game panel lies beneath the player's controls.
+        _ui = Match3GameUi.Create(root).GetComponent<Match3GameUi>()!;
+        _ui.Init();
 
-        var panel = Ui.Image("selection-panel", root, color: new Color(51, 34, 27, 220));
+        var panel = Ui.Image("selection-panel", root, color: KitColors.Ink);
         _selectionPanel = panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelWidth, PanelHeight), new Vector2(24f, -24f), new Vector2(0f, 1f));
         _panelHome = _selectionPanel.AnchoredPosition;
 
@@ -73,17 +75,13 @@ public sealed partial class LevelSelector
 
         _selectButton = Kit.Button("select", "بازی", Tone.Confirm, ButtonWidth);
         _selectButton.GameObject.SetParent(panel.GameObject);
-        _selectButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(24f, 84f), new Vector2(0f, 0f));
+        _selectButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(24f, 24f), new Vector2(0f, 0f));
         _restartButton = Kit.Button("restart", "از نو", Tone.Cost, ButtonWidth);
         _restartButton.GameObject.SetParent(panel.GameObject);
-        _restartButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
+        _restartButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
         _toggleButton = Kit.Button("toggle", "پنهان", Tone.Neutral, SmallButton);
         _toggleButton.GameObject.SetParent(panel.GameObject);
-        _toggleButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(SmallButton, 110f), new Vector2(-24f, 84f), new Vector2(1f, 0f));
-
-        _status = Ui.Text("status", panel.GameObject, "", 30f, KitColors.Cream);
-        _status.Direction = TextDirection.LeftToRight;
-        _status.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(PanelWidth - 40f, 64f), new Vector2(0f, 12f), new Vector2(0.5f, 0f));
+        _toggleButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(SmallButton, 110f), new Vector2(-24f, 24f), new Vector2(1f, 0f));
 
         var result = Ui.Image("result-panel", root, color: new Color(51, 34, 27, 230));
         _resultPanel = result.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 200f));
@@ -120,14 +118,4 @@ public sealed partial class LevelSelector
 
     void OnPrevious() => Step(-1);
 
-    /// <summary>Moves and goals left, in place of the in-game panel.</summary>
-    void ShowStatus()
-    {
-        if (_status == null) return;
-        _statusText.Clear();
-        _statusText.Append(CultureInfo.InvariantCulture, $"moves {QuestGiver.CurrentMoves}");
-        foreach (var goal in QuestGiver.QuestData)
-            _statusText.Append(CultureInfo.InvariantCulture, $"  {goal.QuestName} {Math.Max(0, goal.count)}");
-        _status.Value = _statusText.ToString();
-    }
 }

@@ -5,14 +5,15 @@ using Vantor.Engine;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.LevelData;
+using Vantor.UI.Match3;
 
 namespace Vantor.Match3.View.Player;
 
 /// <summary>
 /// The developer level player (namespace Vantor.Match3.View.Player): plays any level by its index with the real
-/// board model, board view and goal tracker, and nothing else of the game: no profile, energy or wallet. A small
-/// panel picks the level (number, previous, next, select, restart) and slides away; the end shows "[ WIN ]" or
-/// "[ LOSE ]".
+/// board model, board view, goal tracker and in-game panel, and nothing else of the game: no profile, energy,
+/// wallet or other window. A small panel picks the level (number, previous, next, select, restart) and slides
+/// away; the end shows "[ WIN ]" or "[ LOSE ]".
 /// </summary>
 public sealed partial class LevelSelector : Component
 {
@@ -44,6 +45,8 @@ public sealed partial class LevelSelector : Component
     public string InputText => _input?.Value ?? "";
     public Color InputColor => _input?.TextComponent?.Color ?? _inputColor;
     public string? Result => _resultPanel != null && _resultPanel.GameObject.ActiveSelf ? _resultText?.Value : null;
+    /// <summary>The level's in-game panel: its goals and moves, and where goal pieces fly.</summary>
+    public Match3GameUi? GamePanel => _ui;
 
     /// <summary>Opens the player in <paramref name="world"/>: its camera, its panel, and the level of <paramref name="index"/> when there is one.</summary>
     public static LevelSelector Open(World world, int? index = null)
@@ -128,12 +131,18 @@ public sealed partial class LevelSelector : Component
     void StartGame(BoardData level)
     {
         level.Deserialize(false);
+        // The board prepares its view itself. The panel is opened before the board is built, so goal pieces fly to its counters from the first turn.
+        if (_ui != null)
+        {
+            _ui.Open();
+            _ui.Init(level, null, randomLevel: false, isLuxuryLevel: false, extraMoves: 0);
+        }
         _board = new Board(level, _boardView!, profile: null, seed: SeedOf(level));
         _machine = TurnMachine.Attach(_board);
         QuestGiver.SetData(_board, _boardView!, level.questData ?? new PuzzleQuestData());
         QuestGiver.OnBlocksMatched += OnBlockMatched;
+        // The tracker's disposal before each game dropped every other end handler, so this one is alone.
         QuestGiver.OnFinished += OnFinished;
-        ShowStatus();
     }
 
     /// <summary>Plays a level that is not among the shipped ones (a benchmark's board).</summary>
@@ -173,11 +182,10 @@ public sealed partial class LevelSelector : Component
 
     protected override void Update(float deltaTime) => _board?.Update(deltaTime);
 
-    void OnBlockMatched(MoveData moveData) => ShowStatus();
+    void OnBlockMatched(MoveData moveData) => _ui?.UpdateOnMatches(moveData);
 
     void OnFinished(Match3Result result)
     {
-        ShowStatus();
         _resultText!.Value = result.winStatus == WinStatus.Lose ? LoseText : WinText;
         _resultPanel!.GameObject.SetActive(true);
     }

@@ -33,3 +33,5 @@ public sealed class BaseErrorMessageFormatter() : UnionFormatter<BaseErrorMessag
     Case<ObsoleteVersionError>(4),
     Case<ServiceUnavailableMessage>(6),
     Case<UnknownUserError>(7));
+
+sealed class MaintenanceEventFormatter : EmptyRecordFormatter<MaintenanceEvent>;

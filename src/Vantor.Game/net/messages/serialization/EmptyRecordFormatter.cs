@@ -7,7 +7,7 @@ namespace Dravo.Common.Serialization;
 /// A message without members: an empty map when written; when read, any value but nil stands for a new record,
 /// whatever its shape, so a server that sends a body there is still understood.
 /// </summary>
-public sealed class EmptyRecordFormatter<T> : IMessagePackFormatter<T?> where T : class, new()
+public class EmptyRecordFormatter<T> : IMessagePackFormatter<T?> where T : class, new()
 {
     public void Serialize(ref MessagePackWriter writer, T? value, MessagePackSerializerOptions options)
     {

@@ -37,22 +37,22 @@ public static partial class GeneratedResolverGetFormatterHelper
             .Add(() => new LoginArgsFormatter())
             .Add(() => new LoginResFormatter())
             .Add(() => new ClientConfigFormatter())
-            .Add(() => new EmptyRecordFormatter<LinkageCodeRequest>())
+            .Add(() => new LinkageCodeRequestFormatter())
             .Add(() => new LinkageCodeRequestResFormatter())
             .Add(() => new LinkageRequestFormatter())
             .Add(() => new LinkageRequestResFormatter())
             .Add(() => new HelloMessageArgsFormatter())
             .Add(() => new HelloMessageResFormatter())
             .Add(() => new SetDeviceArgsFormatter())
-            .Add(() => new EmptyRecordFormatter<SessionDisposeEvent>())
+            .Add(() => new SessionDisposeEventFormatter())
             .Add(() => new SyncProfileArgsFormatter())
-            .Add(() => new EmptyRecordFormatter<SyncProfileRes>())
+            .Add(() => new SyncProfileResFormatter())
             .Add(() => new EchoArgsFormatter())
             .Add(() => new EchoResFormatter())
             .Add(() => new EmptyRecordFormatter<LiveOpArgs>())
             .Add(() => new LiveOpResFormatter())
-            .Add(() => new EmptyRecordFormatter<EmptyMessage>())
-            .Add(() => new EmptyRecordFormatter<SuccessMessage>());
+            .Add(() => new EmptyMessageFormatter())
+            .Add(() => new SuccessMessageFormatter());
 
         // Error replies and the maintenance notice.
         rows.Add(() => new AuthorizationErrorFormatter())
@@ -62,7 +62,7 @@ public static partial class GeneratedResolverGetFormatterHelper
             .Add(() => new ObsoleteVersionErrorFormatter())
             .Add(() => new ServiceUnavailableMessageFormatter())
             .Add(() => new UnknownUserErrorFormatter())
-            .Add(() => new EmptyRecordFormatter<MaintenanceEvent>());
+            .Add(() => new MaintenanceEventFormatter());
 
         // Services and their payloads.
         rows.Add(() => new ServiceFormatter())
@@ -100,11 +100,11 @@ public static partial class GeneratedResolverGetFormatterHelper
             .Add(() => new PlayerDetailsFormatter());
 
         // Shop, analytics and feedback.
-        rows.Add(() => new EmptyRecordFormatter<ShopItemsArgs>())
+        rows.Add(() => new ShopItemsArgsFormatter())
             .Add(() => new ShopItemsResFormatter())
             .Add(() => new ShopItemFormatter())
             .Add(() => new AnalyticsEventArgsFormatter())
-            .Add(() => new EmptyRecordFormatter<AnalyticsEventRes>())
+            .Add(() => new AnalyticsEventResFormatter())
             .Add(() => new FeedBackArgsFormatter());
     }
 }

@@ -60,3 +60,13 @@ sealed class EchoArgsFormatter() : MapFormatter<EchoArgs>(
 
 sealed class EchoResFormatter() : MapFormatter<EchoRes>(
     Key("Data", m => m.Data, (ref EchoRes m, int v) => m.Data = v));
+
+sealed class LinkageCodeRequestFormatter : EmptyRecordFormatter<LinkageCodeRequest>;
+
+sealed class SessionDisposeEventFormatter : EmptyRecordFormatter<SessionDisposeEvent>;
+
+sealed class SyncProfileResFormatter : EmptyRecordFormatter<SyncProfileRes>;
+
+sealed class EmptyMessageFormatter : EmptyRecordFormatter<EmptyMessage>;
+
+sealed class SuccessMessageFormatter : EmptyRecordFormatter<SuccessMessage>;

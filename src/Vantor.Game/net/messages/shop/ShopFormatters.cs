@@ -1,3 +1,4 @@
+using Dravo.Common.Serialization;
 using Vantor.Serialization;
 
 namespace Dravo.Common;
@@ -19,3 +20,7 @@ sealed class FeedBackArgsFormatter() : MapFormatter<FeedBackArgs>(
     Key("Category", m => m.Category, (ref FeedBackArgs m, string? v) => m.Category = v),
     Key("Text", m => m.Text, (ref FeedBackArgs m, string? v) => m.Text = v),
     Key("Satisfaction", m => m.Satisfaction, (ref FeedBackArgs m, int v) => m.Satisfaction = v));
+
+sealed class ShopItemsArgsFormatter : EmptyRecordFormatter<ShopItemsArgs>;
+
+sealed class AnalyticsEventResFormatter : EmptyRecordFormatter<AnalyticsEventRes>;

@@ -48,25 +48,46 @@ public class EventButton : UiWidget
         _careerBtn?.GameObject.SetActive(isChallenge);
     }
 
+    /// <summary>
+    /// Shows <paramref name="challenge"/>'s time left. A countdown that stopped at zero starts again once the end
+    /// lies ahead (a paid re-open moves it); an end already past shows zero without reporting it again, since the
+    /// answer to that report is this very call.
+    /// </summary>
     public void SetChallengeInfo(ChallengeEventData challenge, PlayerProfileV3? profile)
     {
         _challenge = challenge;
         _profile = profile;
-        if (_timerStarted) return;
+        if (_timerStarted)
+        {
+            Tick();
+            return;
+        }
+        if (Left() <= TimeSpan.Zero)
+        {
+            if (_challengeTimer is not null) _challengeTimer.Value = ZeroText;
+            return;
+        }
         _timerStarted = true;
         _timer = World.Timers.Every(TickSeconds, Tick);
         Tick();
     }
 
+    TimeSpan Left()
+    {
+        if (_challenge is null) return TimeSpan.Zero;
+        var end = EndTimeOf?.Invoke(_challenge, _profile) ?? ChallengeEnd.Of(_challenge, _profile);
+        return end - GameTime.Now;
+    }
+
     void Tick()
     {
         if (_challenge is null) return;
-        var end = EndTimeOf?.Invoke(_challenge, _profile) ?? ChallengeEnd.Of(_challenge, _profile);
-        var left = end - GameTime.Now;
+        var left = Left();
         if (left.TotalSeconds <= 0)
         {
             _timer?.Cancel();
             _timer = null;
+            _timerStarted = false;
             if (_challengeTimer is not null) _challengeTimer.Value = ZeroText;
             EventTimeFinished?.Invoke();
             return;

@@ -69,14 +69,19 @@ public sealed partial class EventPopUp : Window
         }
         _challenge = challenge;
         _challengeTimerGroup.SetActive(true);
-        if (!_timerStarted && status is ChallengeState.InProgress or ChallengeState.Announced or ChallengeState.UpComing)
+        // Each opening counts toward what this status awaits: a challenge that has begun since the last one no
+        // longer counts to its start.
+        _timer?.Cancel();
+        _timer = null;
+        _timerStarted = false;
+        if (status is ChallengeState.InProgress or ChallengeState.Announced or ChallengeState.UpComing)
         {
             _timerStarted = true;
             _countToStart = status == ChallengeState.UpComing;
             _timer = World.Timers.Every(TickSeconds, Tick);
             Tick();
         }
-        else if (!_timerStarted) _challengeTimer.Value = "";
+        else _challengeTimer.Value = "";
         Open();
     }
 

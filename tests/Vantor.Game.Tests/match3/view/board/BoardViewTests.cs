@@ -1,3 +1,5 @@
+using Vantor.Core.Modules.Audio;
+using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.Cells;
 using Vantor.Match3.View;
@@ -17,6 +19,31 @@ public sealed class BoardViewTests
         stage.View.Dispose();
         Assert.True(stage.View.IsValidSwap(new Point(0, 0), Direction.Left));
         Assert.False(stage.View.HasTutorial);
+    }
+
+    [Fact]
+    public void The_first_audio_player_stays_until_it_no_longer_exists()
+    {
+        using var stage = new BoardStage();
+        BoardView.ResetAudio();
+        try
+        {
+            var first = new GameObject("first", null, stage.World).AddComponent<AudioPlayer>();
+            var second = new GameObject("second", null, stage.World).AddComponent<AudioPlayer>();
+            stage.View.SetViewData(stage.Data, first);
+            stage.View.SetViewData(stage.Data, second);
+            Assert.Same(first, BoardView.AudioPlayer);
+
+            // A player whose world has ended would leave every later board silent.
+            GameObject.Destroy(first.GameObject);
+            stage.Host.RunFrames(1);
+            stage.View.SetViewData(stage.Data, second);
+            Assert.Same(second, BoardView.AudioPlayer);
+        }
+        finally
+        {
+            BoardView.ResetAudio();
+        }
     }
 
     [Fact]

@@ -20,52 +20,83 @@ public sealed class TutorialChainTests
         public void Hide() => OnHide?.Invoke();
     }
 
+    /// <summary>Registers tutorial templates of <see cref="Step"/> under the given names until disposed.</summary>
+    sealed class Templates : IDisposable
+    {
+        readonly string[] _names;
+
+        public Templates(params string[] names)
+        {
+            _names = names;
+            foreach (var name in names)
+                Resources.Add(BoardView.TutorialFolder + name, new Prefab(name, parent =>
+                {
+                    var o = new GameObject(name, parent);
+                    o.AddComponent<Step>();
+                    return o;
+                }));
+        }
+
+        public void Dispose()
+        {
+            foreach (var name in _names) Resources.Remove(BoardView.TutorialFolder + name);
+        }
+    }
+
     [Fact]
     public void Each_step_hides_into_the_next_and_the_last_one_gives_the_pause_button_back()
     {
         using var stage = new BoardStage();
-        foreach (var name in (string[])["first", "second"])
-            Resources.Add(BoardView.TutorialFolder + name, new Prefab(name, parent =>
-            {
-                var o = new GameObject(name, parent);
-                o.AddComponent<Step>();
-                return o;
-            }));
-        try
-        {
-            int shown = 0, finished = 0;
-            void Shown() => shown++;
-            void Finished() => finished++;
-            BoardView.deActivePauseButton += Shown;
-            BoardView.TutorealFinishedActivePauseBTN += Finished;
-            var level = BoardStage.Level("##");
-            level.boardTutorialPrefabs = ["first", "second"];
-            stage.View.SetBoardData(level);
+        using var templates = new Templates("first", "second");
+        int shown = 0, finished = 0;
+        void Shown() => shown++;
+        void Finished() => finished++;
+        BoardView.deActivePauseButton += Shown;
+        BoardView.TutorealFinishedActivePauseBTN += Finished;
+        var level = BoardStage.Level("##");
+        level.boardTutorialPrefabs = ["first", "second"];
+        stage.View.SetBoardData(level);
 
-            stage.View.ShowNextTutorial();
-            Assert.True(stage.View.HasTutorial);
-            Assert.False(stage.View.IsValidSwap(new Point(1, 0), Direction.Left));
-            Assert.True(BoardView.isTutorealActive);
-            Step Current() => stage.View.GridObject!.GetComponentInChildren<Step>()!;
+        stage.View.ShowNextTutorial();
+        Assert.True(stage.View.HasTutorial);
+        Assert.False(stage.View.IsValidSwap(new Point(1, 0), Direction.Left));
+        Assert.True(BoardView.isTutorealActive);
+        Step Current() => stage.View.GridObject!.GetComponentInChildren<Step>()!;
 
-            Current().Hide();
-            Assert.Equal(2, stage.View.TutorialStep);
-            Assert.Equal(0, finished);
-            Current().Hide();
-            BoardView.deActivePauseButton -= Shown;
-            BoardView.TutorealFinishedActivePauseBTN -= Finished;
+        Current().Hide();
+        Assert.Equal(2, stage.View.TutorialStep);
+        Assert.Equal(0, finished);
+        Current().Hide();
+        BoardView.deActivePauseButton -= Shown;
+        BoardView.TutorealFinishedActivePauseBTN -= Finished;
 
-            Assert.Equal(3, stage.View.TutorialStep);
-            Assert.Equal(2, shown);
-            Assert.Equal(1, finished);
-            Assert.False(stage.View.HasTutorial);
-            Assert.False(BoardView.isTutorealActive);
-            Assert.True(stage.View.IsValidSwap(new Point(1, 0), Direction.Left));
-        }
-        finally
-        {
-            Resources.Remove(BoardView.TutorialFolder + "first");
-            Resources.Remove(BoardView.TutorialFolder + "second");
-        }
+        Assert.Equal(3, stage.View.TutorialStep);
+        Assert.Equal(2, shown);
+        Assert.Equal(1, finished);
+        Assert.False(stage.View.HasTutorial);
+        Assert.False(BoardView.isTutorealActive);
+        Assert.True(stage.View.IsValidSwap(new Point(1, 0), Direction.Left));
+    }
+
+    [Fact]
+    public void A_level_left_in_the_middle_of_a_step_leaves_the_next_levels_pause_button_free()
+    {
+        using var stage = new BoardStage();
+        using var templates = new Templates("first");
+        var level = BoardStage.Level("##");
+        level.boardTutorialPrefabs = ["first"];
+        stage.View.SetBoardData(level);
+        stage.View.ShowNextTutorial();
+        Assert.True(Vantor.UI.Match3.Match3GameUi.isTutorealActive);
+
+        stage.View.Dispose();
+        Assert.False(BoardView.isTutorealActive);
+        Assert.False(Vantor.UI.Match3.Match3GameUi.isTutorealActive);
+
+        // The flag can also be left over from a level whose view was never disposed.
+        BoardView.isTutorealActive = true;
+        stage.View.SetBoardData(BoardStage.Level("##"));
+        Assert.False(BoardView.isTutorealActive);
+        Assert.False(stage.View.HasTutorial);
     }
 }

@@ -41,6 +41,20 @@ public sealed class BoardViewDataTests
         data.effects.Add(effect);
         var found = Assert.Single(EffectRules.Check(data));
         Assert.Contains(problem, found);
+
+        // Loading such data says so at once, long before a turn would wait for ever.
+        List<string> logged = [];
+        void Heard(string line) => logged.Add(line);
+        Vantor.Logger.EngineLog.Written += Heard;
+        try
+        {
+            BoardViewDataFile.Build(new BoardViewDataFile.Record { recipes = data.recipes, effects = [effect] });
+        }
+        finally
+        {
+            Vantor.Logger.EngineLog.Written -= Heard;
+        }
+        Assert.Contains(logged, line => line.Contains(found, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Vantor.Match3.View;
 using Vantor.Match3.View.Player;
+using Vantor.UI.Match3;
 
 namespace Vantor.Game.Tests.Match3.View;
 
@@ -49,5 +50,13 @@ public sealed class LevelSelectorTests
         Assert.Equal(49, layers.GetLayer("cell").ActiveCells);
         Assert.Equal(49, layers.GetLayer("Block").ActiveCells);
         Assert.NotNull(player.HintDrag());
+
+        // The level's own in-game panel shows its goals, and goal pieces fly to them rather than off the board.
+        Assert.True(player.GamePanel!.GameObject.ActiveInHierarchy);
+        foreach (var goal in player.Level!.questData!.questDatas)
+        {
+            Assert.True(Match3GameUi.QuestItems.ContainsKey(goal.QuestName), goal.QuestName);
+            Assert.NotEqual(Match3GameUi.NoQuestPosition, Match3GameUi.QuestItemPosition(goal.QuestName));
+        }
     }
 }

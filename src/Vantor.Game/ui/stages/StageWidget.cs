@@ -1,0 +1,550 @@
+using System.Globalization;
+using Vantor.Core.AssetStreaming;
+using Vantor.Data;
+using Vantor.Engine;
+using Vantor.HomeDesign.Data;
+using Vantor.Match3;
+using Vantor.Meta.Challenges;
+using Vantor.Services.Platform;
+using Vantor.Timers;
+using Vantor.UI.Home;
+
+namespace Vantor.UI.Stages;
+
+/// <summary>
+/// One card of the stage carousels: a room's photo, title and story, its lock, completion and expiry marks, its
+/// luxury stars, and an enter button that enters the room, downloads it first, or stays locked. A challenge card
+/// also counts down its challenge, shows its decoration progress and can re-open an expired challenge for gems.
+/// </summary>
+public sealed partial class StageWidget : Component
+{
+    public const float DownloadTimeOut = 600f;
+    public const float DownloadSpeed = 2.5f;
+    public const float SmallDownloadBarSpeed = 0.25f;
+    public const float ChallengeTickSeconds = 30f;
+    public const float CompletedScaleSeconds = 0.5f;
+    public const long BytesPerMegabyte = 1_000_000;
+    public const string ReOpenKey = "TotalGemsUsedOnEventsReopen";
+    public const string ReOpenTarget = "Event_Resume:";
+    public const string DownloadSender = "LevelSelector";
+    public static readonly TimeSpan ReOpenLength = TimeSpan.FromHours(10);
+
+    public event Action<StageData>? EnterButtonClicked;
+    public event Action<StageData>? ReOpenEventConfirmed;
+    public event Action? NotEnoughGem;
+
+    /// <summary>The card needs the hub's alert: the room cannot be fetched without the internet.</summary>
+    public event Action<string>? DownloadAlert;
+
+    public StageData Data { get; private set; } = new();
+    public string LoadKey { get; private set; } = "";
+
+    AssetLoader? _assetLoader;
+    ChallengeEventData? _challenge;
+    GameData? _gameData;
+    StageState? _state;
+    PlayerProfileV3? _profile;
+    EStageWidgetState _stageWidgetState;
+    float _downloadProgressTarget;
+    float _downloadProgressPercent;
+    float _downloadTimeOutTimer;
+    float _entireFraction;
+    float _firstProgressAmount = -1f;
+    float _downloadSizeAmount = DownloadSpeed;
+    float _downloadProgressBarSpeed = 1f;
+    bool _isOpen;
+    Task<long>? downloadSizeAsync;
+    int _stateVersion;
+
+    // The countdown follows the challenge's status: it is restarted or stopped whenever the status is shown again.
+    WorldTimer? _timer;
+    bool _countToStart;
+
+    /// <summary>Answers the download size of a key; unset, the asset loader's own query.</summary>
+    public Func<string, Task<long>>? SizeQuery;
+
+    /// <summary>Whether the device can reach the network; unset, the platform's probe (and true without one).</summary>
+    public Func<Task<bool>>? Reachability;
+
+    public EStageWidgetState WidgetState => _stageWidgetState;
+    public bool IsShown => GameObject.ActiveSelf;
+    public bool _timerStarted => _timer is not null;
+    public ChallengeEventData? Challenge => _challenge;
+
+    public void Init(StageData data, AssetLoader? assetLoader, GameData? gameData)
+    {
+        EnsureBuilt();
+        _gameData = gameData;
+        if (gameData is not null) _reOpenPriceText.Value = gameData.EventReOpenPrice.ToString(CultureInfo.InvariantCulture);
+        _stageWidgetState = EStageWidgetState.Locked;
+        _assetLoader = assetLoader;
+        Data = data;
+        var photo = HomeSprites.Picture(data.StagePhoto);
+        _stagePhoto.Sprite = photo;
+        _downloadBar.Sprite = photo;
+        _stagePhoto.Enabled = _downloadBar.Enabled = photo is not null;
+        _title.Value = data.ShowTitle ?? "";
+        WindowKit.KitText.Fit(_title, _title.RectTransform.SizeDelta.X);
+        _eventTitle.Value = data.ShowTitle ?? "";
+        WindowKit.KitText.Fit(_eventTitle, _eventTitle.RectTransform.SizeDelta.X);
+        _description.Value = data.Description ?? "";
+        LoadKey = data.Address ?? "";
+        ShowHeader(challenge: data.StageType == StageType.Challenge);
+        _eventOpenArts.SetActive(false);
+        _eventCloseArts.SetActive(false);
+        _progressBar.GameObject.SetActive(false);
+        StartSizeQuery();
+        _downloadBar.FillAmount = 1f;
+        ApplyRow(EStageWidgetState.Locked);
+    }
+
+    protected override void OnEnable()
+    {
+        EnsureBuilt();
+        _enterBtn.Clicked += OnEnterButtonClicked;
+        _reOpenChallengeBtn.Clicked += OnReopenClicked;
+        if (HasQuerySource && LoadKey.Length > 0) StartSizeQuery();
+    }
+
+    protected override void OnDisable()
+    {
+        _enterBtn.Clicked -= OnEnterButtonClicked;
+        _reOpenChallengeBtn.Clicked -= OnReopenClicked;
+    }
+
+    protected override void OnDestroy() => StopTimer();
+
+    bool HasQuerySource => SizeQuery is not null || _assetLoader is not null;
+    bool HasAddress => !string.IsNullOrEmpty(Data.Address);
+
+    // ---- state ----
+
+    public void SetState(StageState? state)
+    {
+        _state = state;
+        SetLuxuryRating();
+        if (state is null) SetState(false, false, false);
+        else SetState(state.IsLevelOpen, state.IsLevelCompleted, state.IsLevelExpired);
+    }
+
+    public async void SetState(bool isOpen, bool isCompleted, bool isExpired)
+    {
+        var version = ++_stateVersion;
+        _isOpen = isOpen;
+        var enterable = isOpen && HasAddress;
+        _enterBtn.Interactable = enterable;
+        _levelLocked.SetActive(!isOpen);
+        _levelCompleteText.SetActive(isCompleted);
+        _levelExpiredText.SetActive(isExpired);
+        _enterBtnDeactive.SetActive(!enterable);
+        if (downloadSizeAsync is null || downloadSizeAsync.IsCanceled || downloadSizeAsync.IsFaulted) StartSizeQuery();
+        long size;
+        try { size = downloadSizeAsync is { } query ? await query : 0; }
+        catch (Exception e) when (IsQueryFailure(e)) { return; }
+        // A later call has already shown a newer state, or the card is gone.
+        if (version != _stateVersion || !GameObject) return;
+        var megabytes = Megabytes(size);
+        _downloadSizeText.Value = megabytes.ToString("D", CultureInfo.InvariantCulture) + StageTexts.Megabytes;
+        _downloadSizeAmount = megabytes;
+        // A room with no address cannot be entered, whatever its saved state says.
+        var state = !enterable || isExpired ? EStageWidgetState.Locked : size <= 0 ? EStageWidgetState.Ready : EStageWidgetState.Open;
+        ApplyRow(state);
+    }
+
+    static long Megabytes(long bytes) => bytes <= 0 ? 0 : bytes / BytesPerMegabyte;
+
+    static bool IsQueryFailure(Exception e) =>
+        e is OperationCanceledException or IOException or HttpRequestException or InvalidOperationException or TimeoutException;
+
+    void StartSizeQuery()
+    {
+        if (LoadKey.Length == 0) { downloadSizeAsync = Task.FromResult(0L); return; }
+        if (SizeQuery is { } query) downloadSizeAsync = query(LoadKey);
+        else if (_assetLoader is { } loader) downloadSizeAsync = loader.GetDownloadSize(LoadKey);
+        else downloadSizeAsync = Task.FromResult(0L);
+    }
+
+    /// <summary>Shows a row of the state table: bar, enter text, size group, button and grey overlay.</summary>
+    void ApplyRow(EStageWidgetState state)
+    {
+        _stageWidgetState = state;
+        switch (state)
+        {
+            case EStageWidgetState.Locked:
+                ShowBar(false, 0f);
+                _enterBtnText.Value = StageTexts.Locked;
+                _downloadSize.SetActive(false);
+                SetEnterable(false);
+                break;
+            case EStageWidgetState.Open:
+                ShowBar(true, 1f);
+                _enterBtnText.Value = StageTexts.Download;
+                _downloadSize.SetActive(true);
+                SetEnterable(true);
+                break;
+            case EStageWidgetState.Downloading:
+                ShowBar(true, _downloadProgressPercent);
+                _enterBtnText.Value = StageTexts.Downloading;
+                _downloadSize.SetActive(false);
+                SetEnterable(false);
+                break;
+            default:
+                ShowBar(true, 1f);
+                _enterBtnText.Value = StageTexts.Enter;
+                _downloadSize.SetActive(false);
+                SetEnterable(true);
+                break;
+        }
+    }
+
+    void ShowBar(bool shown, float fill)
+    {
+        _downloadBar.GameObject.SetActive(shown);
+        _downloadBar.FillAmount = fill;
+    }
+
+    void SetEnterable(bool on)
+    {
+        _enterBtn.Interactable = on;
+        _enterBtnDeactive.SetActive(!on);
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        switch (_stageWidgetState)
+        {
+            case EStageWidgetState.Locked:
+                _downloadBar.FillAmount = 0f;
+                _enterBtn.Interactable = false;
+                break;
+            case EStageWidgetState.Open:
+                _downloadBar.FillAmount = 1f;
+                if ((downloadSizeAsync is null || downloadSizeAsync.IsCanceled || downloadSizeAsync.IsFaulted) && HasQuerySource && LoadKey.Length > 0)
+                    StartSizeQuery();
+                if (downloadSizeAsync is { IsCompletedSuccessfully: true, Result: <= 0 })
+                {
+                    _stageWidgetState = EStageWidgetState.Ready;
+                    _enterBtnText.Value = StageTexts.Enter;
+                    _downloadSize.SetActive(false);
+                }
+                _enterBtn.Interactable = true;
+                break;
+            case EStageWidgetState.Downloading:
+                _enterBtn.Interactable = false;
+                _downloadProgressPercent = MoveToward(_downloadProgressPercent, _downloadProgressTarget, _downloadProgressBarSpeed * deltaTime);
+                _downloadBar.FillAmount = _downloadProgressPercent;
+                _downloadPercent.Value = ((int)(_downloadProgressPercent * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+                _downloadTimeOutTimer += deltaTime;
+                _downloadBar.GameObject.SetActive(true);
+                _enterBtnDeactive.SetActive(true);
+                if (_downloadProgressPercent >= 1f) DownloadFinished();
+                else if (_downloadTimeOutTimer >= DownloadTimeOut) DownloadFinished();
+                break;
+            case EStageWidgetState.Ready:
+                _enterBtn.Interactable = true;
+                _downloadBar.FillAmount = 1f;
+                break;
+        }
+    }
+
+    static float MoveToward(float from, float to, float step) =>
+        from < to ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
+
+    // ---- entering and downloading ----
+
+    async void OnEnterButtonClicked()
+    {
+        switch (_stageWidgetState)
+        {
+            case EStageWidgetState.Ready:
+                EnterButtonClicked?.Invoke(Data);
+                _enterBtn.Interactable = true;
+                return;
+            case EStageWidgetState.Open:
+                break;
+            default:
+                return;
+        }
+        StartSizeQuery();
+        long size;
+        try { size = await downloadSizeAsync!; }
+        catch (Exception e) when (IsQueryFailure(e))
+        {
+            NoInternet();
+            return;
+        }
+        if (!GameObject) return;
+        if (size <= 0)
+        {
+            EnterLevel();
+            return;
+        }
+        if (await IsReachable())
+        {
+            DownloadLevel();
+            _enterBtn.Interactable = false;
+        }
+        else NoInternet();
+    }
+
+    void NoInternet()
+    {
+        DownloadAlert?.Invoke(StageTexts.NeedInternet);
+        _enterBtn.Interactable = true;
+    }
+
+    async Task<bool> IsReachable()
+    {
+        if (Reachability is { } check) return await check();
+        if (PlatformServices.Current?.Probe is not { } probe) return true;
+        try { return await probe.IsReachableAsync(); }
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException) { return false; }
+    }
+
+    void EnterLevel()
+    {
+        _enterBtn.Interactable = false;
+        _enterBtnDeactive.SetActive(true);
+        _enterBtnText.Value = StageTexts.Loading;
+        ShowBar(true, 1f);
+        _downloadPercent.GameObject.SetActive(false);
+        _stageWidgetState = EStageWidgetState.Ready;
+        EnterButtonClicked?.Invoke(Data);
+    }
+
+    void DownloadLevel()
+    {
+        LevelAnalytics.Design("Technical:LevelDownload:Start:" + Data.Title);
+        _enterBtnText.Value = StageTexts.Downloading;
+        _stageWidgetState = EStageWidgetState.Downloading;
+        _downloadProgressPercent = 0f;
+        _downloadProgressTarget = 0f;
+        ShowBar(true, 0f);
+        _downloadPercent.GameObject.SetActive(true);
+        _downloadPercent.Value = "0%";
+        _enterBtnDeactive.SetActive(true);
+        _downloadSize.SetActive(false);
+        _enterBtn.Interactable = false;
+        _firstProgressAmount = -1f;
+        _downloadProgressBarSpeed = MathF.Abs(_downloadSizeAmount) < 1e-6f ? SmallDownloadBarSpeed : DownloadSpeed / _downloadSizeAmount;
+        _downloadTimeOutTimer = 0f;
+        if (Downloader is { } download) download(LoadKey, OnProgress);
+        else _assetLoader?.DownloadAssets(LoadKey, OnProgress);
+    }
+
+    /// <summary>Starts a download with its progress callback; unset, the asset loader's.</summary>
+    public Action<string, Action<float, long>>? Downloader;
+
+    /// <summary>A download's report: a negative fraction is a failure; the first report is the baseline.</summary>
+    public void OnProgress(float fraction, long totalBytes)
+    {
+        if (fraction < 0f)
+        {
+            if (_stageWidgetState != EStageWidgetState.Downloading) return;
+            _downloadBar.FillAmount = 1f;
+            _downloadProgressPercent = 0f;
+            DownloadFinished();
+            return;
+        }
+        if (_firstProgressAmount < 0f)
+        {
+            _firstProgressAmount = fraction;
+            _entireFraction = 1f - fraction;
+        }
+        _downloadProgressTarget = MathF.Abs(_firstProgressAmount - 1f) < 1e-6f
+            ? 1f
+            : Math.Clamp(fraction - _firstProgressAmount, 0f, _entireFraction) / _entireFraction;
+    }
+
+    public float DownloadTarget => _downloadProgressTarget;
+    public float DownloadBarSpeed => _downloadProgressBarSpeed;
+
+    public void DownloadFinished()
+    {
+        if (_downloadProgressPercent >= 1f)
+        {
+            LevelAnalytics.Design("Technical:LevelDownload:Finished:" + Data.Title);
+            _stageWidgetState = EStageWidgetState.Ready;
+            _enterBtnText.Value = StageTexts.Enter;
+            _downloadSize.SetActive(false);
+        }
+        else
+        {
+            LevelAnalytics.Design("Technical:LevelDownload:Failed:" + Data.Title);
+            _stageWidgetState = EStageWidgetState.Open;
+            _enterBtnText.Value = StageTexts.Download;
+            _downloadSize.SetActive(true);
+        }
+        ShowBar(true, 1f);
+        _enterBtn.Interactable = true;
+        _enterBtnDeactive.SetActive(false);
+        _downloadPercent.GameObject.SetActive(false);
+        _downloadTimeOutTimer = 0f;
+    }
+
+    // ---- luxury stars, progress and completion ----
+
+    public void SetLuxuryRating()
+    {
+        if (_state?.ActionStates is not { } spots)
+        {
+            _luxuryRating.GameObject.SetActive(false);
+            return;
+        }
+        var any = false;
+        var bought = 0;
+        foreach (var spot in spots.Values)
+        {
+            if (spot is null) continue;
+            any |= spot.HasLuxuryVariant;
+            if (spot.IsLuxuryPurchased) bought++;
+        }
+        _luxuryRating.GameObject.SetActive(any);
+        _luxuryRating.SetRating(bought);
+    }
+
+    public void SetProgressBar()
+    {
+        if (_profile?.State?.StageStates is not { } states || Data.Title is null || !states.TryGetValue(Data.Title, out var saved) || saved is null)
+        {
+            _progressBar.GameObject.SetActive(false);
+            return;
+        }
+        var total = 0;
+        var done = 0;
+        foreach (var spot in saved.ActionStates?.Values ?? (IEnumerable<ActionSetState?>)[])
+        {
+            if (spot is null) continue;
+            total++;
+            if (spot.IsPurchased) done++;
+        }
+        // A room whose spots are not known yet has nothing to show on its bar.
+        if (total == 0)
+        {
+            _progressBar.GameObject.SetActive(false);
+            return;
+        }
+        _progressBar.GameObject.SetActive(true);
+        _progressBar.Init(done, total, Data.StageProgressPrizeDatas, true);
+    }
+
+    /// <summary>Shows the completion mark growing to its full size, then calls back.</summary>
+    public void LevelCompleted(Action? callback)
+    {
+        _levelCompleteText.SetActive(true);
+        var t = _levelCompleteText.Transform;
+        World.Tweens.KillAll(t);
+        t.ScaleTo(1f, CompletedScaleSeconds).OnComplete(() => callback?.Invoke());
+    }
+
+    // ---- challenge cards ----
+
+    /// <summary>Shows the card for <paramref name="challenge"/> by its status; 1 when it is shown, 0 when hidden.</summary>
+    public int SetEventInfo(PlayerProfileV3 profile, ChallengeModule module, ChallengeEventData challenge)
+    {
+        EnsureBuilt();
+        _profile = profile;
+        if (!string.Equals(Data.Title, challenge.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            StopTimer();
+            GameObject.SetActive(false);
+            return 0;
+        }
+        _challenge = challenge;
+        GameObject.SetActive(true);
+        ShowHeader(challenge: true);
+        _eventTitle.Value = Data.ShowTitle ?? "";
+        var status = module.GetStatus(challenge, profile);
+        switch (status)
+        {
+            case ChallengeState.UpComing:
+                SetState(false, false, false);
+                ShowArts(open: true);
+                StartTimer(toStart: true);
+                break;
+            case ChallengeState.Announced or ChallengeState.Available or ChallengeState.InProgress:
+                SetState(true, false, false);
+                ShowArts(open: true);
+                StartTimer(toStart: false);
+                break;
+            case ChallengeState.Expired:
+                SetState(false, false, true);
+                _levelLocked.SetActive(false);
+                ShowArts(open: false);
+                StopTimer();
+                _challengeTimerGroup.SetActive(false);
+                break;
+            case ChallengeState.Completed:
+                SetState(true, true, false);
+                ShowArts(open: true);
+                StopTimer();
+                _challengeTimer.Value = StageTexts.ChallengeDone;
+                break;
+            default:
+                StopTimer();
+                GameObject.SetActive(false);
+                return 0;
+        }
+        _reOpenChallengeBtn.Interactable = !module.IsEventActive;
+        SetProgressBar();
+        return 1;
+    }
+
+    void ShowArts(bool open)
+    {
+        _eventOpenArts.SetActive(open);
+        _eventCloseArts.SetActive(!open);
+        _challengeTimerGroup.SetActive(open);
+    }
+
+    /// <summary>
+    /// A countdown of the kind the status asks for. It starts again when the kind changes or none runs, and only
+    /// toward a moment still to come: a time already past shows its final text once and is not ticked again.
+    /// </summary>
+    void StartTimer(bool toStart)
+    {
+        if (_timer is not null && _countToStart == toStart) { Tick(); return; }
+        StopTimer();
+        _countToStart = toStart;
+        if (Remaining() > TimeSpan.Zero) _timer = World.Timers.Every(ChallengeTickSeconds, Tick);
+        Tick();
+    }
+
+    void StopTimer()
+    {
+        _timer?.Cancel();
+        _timer = null;
+    }
+
+    TimeSpan Remaining()
+    {
+        if (_challenge is null) return TimeSpan.Zero;
+        var now = GameTime.Now;
+        if (_countToStart) return _challenge.HasValidDates ? _challenge.InitiateDate - now : TimeSpan.Zero;
+        return ChallengeEnd.Of(_challenge, _profile, Data.Title) - now;
+    }
+
+    void Tick()
+    {
+        var left = Remaining();
+        _challengeTimer.Value = ChallengeEnd.Text(left, toEnd: !_countToStart);
+        if (left <= TimeSpan.Zero) StopTimer();
+    }
+
+    public string TimerText => _challengeTimer.Value;
+
+    void OnReopenClicked()
+    {
+        if (_challenge is null || Data.StageType != StageType.Challenge || _profile?.Wallet is not { } wallet) return;
+        var price = _gameData?.EventReOpenPrice ?? new GameData().EventReOpenPrice;
+        if (!wallet.Pay(CurrencyName.Gem, price, ReOpenTarget + Data.Address, -1))
+        {
+            NotEnoughGem?.Invoke();
+            return;
+        }
+        var ints = _profile.IntVariables ??= [];
+        ints[ReOpenKey] = ints.GetValueOrDefault(ReOpenKey) + (int)price;
+        (_profile.TimeVariable ??= [])[ChallengeModule.StatusKey(Data.Title) + ChallengeModule.ReopenSuffix] = GameTime.Now + ReOpenLength;
+        ReOpenEventConfirmed?.Invoke(Data);
+    }
+}
