@@ -163,6 +163,38 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void A_daily_story_block_ending_in_a_finished_room_only_brings_the_bar_and_the_editor_back()
+    {
+        Enter(loadedBySystem: true);
+        var state = Saved(SpotNames.Length, true, ["Intro", "Blueprint", .. SpotNames, "Final"]);
+        state.IsLevelCompleted = true;
+        _stage.SetState(state);
+        var daily = new SceneDialogueData();
+        daily.DlgBlockDataList.Add(new DlgBlockData
+        {
+            BlockName = "Day 1",
+            SequenceDataList = [new DlgSequenceData { LineDataList = [new DlgLineData { CharacterShowName = "سلکا", CharacterImage = "Selka_Happy", DlgLineText = "روز اول!" }] }],
+        });
+        var ended = new List<string>();
+        _stage.DlgManager!.DialogueBlockFinished += ended.Add;
+        var story = new DlgManager(daily);
+        story.Init(Window);
+        story.PlayBlock("Day 1");
+        _story.Wait(1.2f);
+        Assert.Equal("Day 1", Showing);
+        Window.Skip();
+        // Caught in the frame the block ends: the room's show would start there.
+        for (var i = 0; i < 120 && Showing is not null; i++) _story.Wait(0.02f);
+        Assert.Null(Showing);
+        Assert.False(_room.Reward.ActiveSelf);
+        // The room's ending is not told again.
+        Assert.Equal(["Day 1"], ended);
+        Assert.False(_story.Hub.HomeLevelWinning.GameObject.ActiveSelf);
+        Assert.True(_story.Hub.SceneUiController.GameObject.ActiveSelf);
+        Assert.True(Editor.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_last_task_pays_its_prize_then_its_dialogue_then_the_show_and_the_final_dialogue_lead_to_the_winning_window()
     {
         Enter();

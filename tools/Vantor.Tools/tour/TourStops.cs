@@ -107,6 +107,8 @@ static class TourStops
         .. HomeEditorTourStops.All,
         // The shop, each special offer and the purchase-success screen.
         .. ShopTourStops.All,
+        // The daily reward, settings, social and rate-us windows.
+        .. DailyTourStops.All,
         // The story windows over the first room.
         .. StoryTourStops.All,
         // The stage selection's two carousels.

@@ -15,6 +15,14 @@ public sealed partial class Stage
         RaiseStateUpdated();
         if (blockName == DlgManager.EventBlock) return;
         var state = _state;
+        // Another player's block on the shared window (a daily story): in a finished room it only brings the home
+        // screen back, or the room would replay its reward sequence and its ending under the daily window.
+        if (state is { IsLevelCompleted: true } && _dlgManager?.Data.Find(blockName) is null)
+        {
+            _gameUiManager?.OpenSceneUiController();
+            _homeEditorCanvas?.Open();
+            return;
+        }
         if (blockName == DlgManager.IntroBlock && state is { IsBlueprintShown: false })
         {
             _is3DClickable = false;

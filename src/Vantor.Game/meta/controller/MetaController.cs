@@ -51,6 +51,7 @@ public sealed partial class MetaController : Controller
     internal List<int> _randomLevelIndexes = [];
     internal TutorialSegment? _tutorialSegment;
     internal List<SocialActionData> _socialActionDataList = [];
+    internal Ads.AdsManager? _adsManager;
 
     public Fsm<MetaController>? Machine => _fsm;
     public string? CurrentStateName => _fsm?.CurrentState?.Name;

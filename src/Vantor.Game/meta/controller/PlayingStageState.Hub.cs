@@ -61,6 +61,11 @@ public sealed partial class PlayingStageState
     /// <summary>A window asked for a rewarded video: it plays, and only one watched to its end pays.</summary>
     void OnSeeRewardedAd(EAdZone zone)
     {
+        if (Agent._adsManager is { } manager)
+        {
+            manager.PlayVideoAd(zone);
+            return;
+        }
         if (PlatformServices.Current?.GlobalAds is not { } ads) return;
         ads.Show(zone.ToString(), outcome => OnAdRewardStatus(outcome == AdOutcome.Rewarded));
     }
@@ -78,6 +83,12 @@ public sealed partial class PlayingStageState
     void OnCheckForAds()
     {
         if (_gameUi is not { } hub) return;
+        if (Agent._adsManager is { } manager)
+        {
+            manager.RequestForVideoAd();
+            manager.ReportAllZones();
+            return;
+        }
         var ads = PlatformServices.Current?.GlobalAds;
         var won = _profile?.State?.LastMatch3LevelWon ?? 0;
         hub.Match3Win.VideoAvailable(ads?.IsReady(nameof(EAdZone.Match3Finish)) ?? false, won);

@@ -91,6 +91,7 @@ public sealed partial class PlayingStageState : MetaState
             _tutorialSegment.StepStarted += OnStepStarted;
             Subscriptions += 2;
         }
+        SubscribeSocialAndAds();
     }
 
     void Unsubscribe()
@@ -128,6 +129,7 @@ public sealed partial class PlayingStageState : MetaState
             _tutorialSegment.StepPassed -= OnStepPassed;
             _tutorialSegment.StepStarted -= OnStepStarted;
         }
+        UnsubscribeSocialAndAds();
         Subscriptions = 0;
     }
 

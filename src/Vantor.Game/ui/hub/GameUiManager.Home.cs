@@ -73,6 +73,7 @@ public sealed partial class GameUiManager
         ShopOffersScreen.Closed += _ => RaiseRayCast(false);
         DailyReward.Closed += _ => RaiseRayCast(false);
         SubscribeTutorial();
+        SubscribeDaily();
     }
 
     // ---- the challenge presentation ----
@@ -226,11 +227,7 @@ public sealed partial class GameUiManager
         RaiseRayCast(true);
     }
 
-    void OnBarDailyReward()
-    {
-        DailyReward.Open();
-        RaiseRayCast(true);
-    }
+    void OnBarDailyReward() => OpenDailyReward();
 
     void OnBarSettings()
     {

@@ -196,6 +196,7 @@ public sealed partial class GameUiManager : Window
             window.OnBackBtnPressed();
             return;
         }
+        if (CloseUnstackedWindow()) return;
         ExitGame.Open();
         PushTopMostWindow(ExitGame);
     }

@@ -205,6 +205,12 @@ sealed class HomeGame : IDisposable
         Driver.Click("next");
         Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
         Driver.Frames(200);
+        // Levels 10, 30, 50... ask for a rating: this player answers later.
+        if (Ui.ScreenRectOf(World, Vantor.UI.RateUsMenu.LaterButtonName) is not null)
+        {
+            Driver.Click(Vantor.UI.RateUsMenu.LaterButtonName);
+            Driver.Frames(60);
+        }
         return this;
     }
 

@@ -133,6 +133,8 @@ public sealed class HomeBarTests : IDisposable
             Assert.True(window().GameObject.ActiveSelf, button);
             Assert.False(Bar.IsOpen && button != "daily");
             window().Close();
+            // The calendar's first opening starts the daily story on the dialogue window.
+            Hub.DlgUiController.Close();
             Hub.CloseDarkBg(-1);
             _home.Frames();
         }
@@ -144,12 +146,15 @@ public sealed class HomeBarTests : IDisposable
         _home.Driver.Click("ok");
         _home.Frames();
         Assert.True(Bar.IsOpen);
-        // The social button's invitation: with no page to open, OK leads home again.
+        // The social button's invitation: with no page to open, OK gives the failure alert, whose OK leads home again.
         Bar.Close();
         _home.Profile.State!.LastMatch3LevelWon = 12;
         Home();
         _home.Driver.Click("social");
         _home.Frames();
+        _home.Driver.Click("ok");
+        _home.Frames(150);
+        Assert.Equal(GameUiManager.InstaFailedSender, Hub.AlertBox.SenderName);
         _home.Driver.Click("ok");
         _home.Frames();
         Assert.True(Bar.IsOpen);

@@ -57,6 +57,8 @@ public sealed partial class SceneUiController
         _settingBtn = Side(root, "settings", "bar-settings", HomeTexts.Settings, ref y).AddComponent<SettingButton>();
         _dailyRewardBtn = Side(root, "daily", "bar-daily", HomeTexts.Daily, ref y);
         _dailyRewardText = LabelOf(_dailyRewardBtn);
+        // The label counts down to the next claim.
+        _dailyRewardBtn.AddComponent<Daily.DailyRewardButton>()._timeLeftToDailyText = _dailyRewardText;
         _specialOfferButton = Side(root, "offer", "bar-offer", HomeTexts.Offer, ref y);
         _specialOfferText = LabelOf(_specialOfferButton);
         Giggle(_specialOfferButton.GameObject);

@@ -155,8 +155,14 @@ public sealed partial class SceneUiController : AdReceiverWindow
         VideoAdSuccessful?.Invoke(gems);
     }
 
-    public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon) =>
+    public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
+    {
         _isVideoAvailable = isAvailable && lastMatch3LevelWon > VideoFromLevel;
+        // Readiness often arrives while the bar is already up: the button follows it there and then.
+        if (!_isOpen || _seeAdsBtn.GameObject.ActiveSelf == _isVideoAvailable) return;
+        _seeAdsBtn.GameObject.SetActive(_isVideoAvailable);
+        RestackSide();
+    }
 
     // ---- the tutorial's hold on the buttons ----
 

@@ -1,0 +1,58 @@
+using Vantor.Data;
+using Vantor.UI;
+using Vantor.UI.Daily;
+
+namespace Vantor.Game.Tests.Meta.HomeLoop;
+
+/// <summary>The home loop's settings and daily reward, played from launch by clicks alone.</summary>
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
+public sealed class DailyLoopScenarios : IDisposable
+{
+    readonly HomeGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    GameUiManager Hub => _game.Meta!.GameUi!;
+
+    [ScenarioFact]
+    public void Sound_switches_turned_off_in_settings_stay_off_after_a_restart()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        _game.Meta!.SkipTutorial();
+        Hub.OpenSceneUiController();
+        _game.Driver.Frames(30);
+        _game.Driver.Click("settings").Frames(40);
+        _game.Driver.Click(SettingMenu.MusicToggleName).Frames(10);
+        _game.Driver.Click(SettingMenu.SoundToggleName).Frames(10);
+        _game.Driver.Click("close").Frames(40);
+        Assert.True(Hub.SceneUiController.IsOpen);
+
+        _game.Launch().PressStart().WaitForHome();
+        Assert.Equal((false, false), (_game.Profile.State!.IsMusicOn, _game.Profile.State.IsSfxOn));
+        Assert.Equal((false, false), (Hub.SettingMenu.MusicOn, Hub.SettingMenu.SfxOn));
+    }
+
+    [ScenarioFact]
+    public void The_daily_reward_opens_from_the_bar_pays_its_first_day_and_closes_to_the_room()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        _game.Meta!.SkipTutorial();
+        _game.Profile.State!.LastMatch3LevelWon = 3;
+        // The bar picks its buttons as it opens.
+        Hub.SceneUiController.Close();
+        _game.Driver.Frames(30);
+        Hub.OpenSceneUiController();
+        _game.Driver.Frames(30);
+        var coins = _game.Profile.Wallet!.GetAmount(CurrencyName.Coin);
+        _game.Driver.Click("daily").Frames(40);
+        Assert.True(Hub.DailyReward.GameObject.ActiveSelf);
+        _game.ReadDialogue();
+        _game.Driver.Click(DailyRewardUI.ClaimButtonName).Frames(60);
+        _game.ReadDialogue();
+        Assert.Equal(coins + 150, _game.Profile.Wallet!.GetAmount(CurrencyName.Coin));
+        _game.Driver.Frames(120);
+        _game.Driver.Press(Engine.Key.Escape).Frames(40);
+        Assert.False(Hub.DailyReward.GameObject.ActiveSelf);
+        Assert.True(Hub.SceneUiController.IsOpen);
+    }
+}
