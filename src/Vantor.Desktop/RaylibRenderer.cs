@@ -116,33 +116,55 @@ public sealed class RaylibRenderer : IRenderer
     {
         var topLeft = _box.ToWindow(new Vector2(logical.X, logical.YMax));
         var bottomRight = _box.ToWindow(new Vector2(logical.XMax, logical.Y));
-        int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
-        int x1 = (int)MathF.Ceiling(bottomRight.X), y1 = (int)MathF.Ceiling(bottomRight.Y);
+        // Edges round to the nearest pixel, so that clips which meet (the bands around a hole) share their edge
+        // instead of both drawing the row between them.
+        int x0 = (int)MathF.Round(topLeft.X), y0 = (int)MathF.Round(topLeft.Y);
+        int x1 = (int)MathF.Round(bottomRight.X), y1 = (int)MathF.Round(bottomRight.Y);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     uint Upload(Texture texture)
     {
-        if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context) return gpu.Texture.Id;
+        var shrink = Shrink(texture);
+        if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context && gpu.Shrink == shrink) return gpu.Texture.Id;
         (texture.HostHandle as IDisposable)?.Dispose();
-        var uploaded = GpuTexture.From(texture, _context);
+        var uploaded = GpuTexture.From(texture, _context, shrink);
         texture.HostHandle = uploaded;
+        // The window holds its own copy now; a picture from a file is read again should it be needed.
+        texture.ReleasePixels();
         TexturesUploaded++;
         return uploaded.Texture.Id;
     }
 
+    /// <summary>
+    /// How many times smaller the window's copy of a texture may be: an oversampled picture file drawn in a window no
+    /// larger than the logical screen keeps at least one texture pixel per window pixel at half its size, and the
+    /// full size would only ever feed the mipmaps. Texture coordinates are fractions, so drawing is unchanged.
+    /// </summary>
+    int Shrink(Texture texture) =>
+        texture.CanReleasePixels && texture.Oversampling >= 2 && _box.Scale <= 1 && texture.Width >= MinShrinkSide && texture.Height >= MinShrinkSide ? 2 : 1;
+
+    const int MinShrinkSide = 64;
+
     /// <summary>The uploaded copy of a texture; unloading it is the GPU's side of disposing the texture.</summary>
-    sealed class GpuTexture(Texture2D texture, int version, int context) : IDisposable
+    sealed class GpuTexture(Texture2D texture, int version, int context, int shrink) : IDisposable
     {
         public Texture2D Texture { get; } = texture;
         public int Version { get; } = version;
         public int Context { get; } = context;
+        public int Shrink { get; } = shrink;
 
-        public static unsafe GpuTexture From(Texture source, int context)
+        public static unsafe GpuTexture From(Texture source, int context, int shrink)
         {
             var pixels = source.Pixels;
             SKBitmap? converted = null;
-            if (pixels.ColorType != SKColorType.Rgba8888)
+            if (shrink > 1)
+            {
+                converted = pixels.Resize(new SKImageInfo(Math.Max(1, pixels.Width / shrink), Math.Max(1, pixels.Height / shrink), SKColorType.Rgba8888, SKAlphaType.Premul),
+                    new SKSamplingOptions(SKCubicResampler.Mitchell));
+                pixels = converted;
+            }
+            else if (pixels.ColorType != SKColorType.Rgba8888)
             {
                 converted = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
                 pixels.CopyTo(converted, SKColorType.Rgba8888);
@@ -163,7 +185,7 @@ public sealed class RaylibRenderer : IRenderer
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                return new GpuTexture(texture, source.Version, context);
+                return new GpuTexture(texture, source.Version, context, shrink);
             }
             finally { converted?.Dispose(); }
         }

@@ -459,7 +459,10 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     Texture2D Uploaded(ETexture texture)
     {
         if (_textures.TryGetValue(texture, out var gpu)) return gpu;
-        return _textures[texture] = UploadPixels(texture.Pixels, TextureWrap.Repeat);
+        var uploaded = _textures[texture] = UploadPixels(texture.Pixels, TextureWrap.Repeat);
+        // The window holds its own copy now; a picture from a file is read again should it be needed.
+        texture.ReleasePixels();
+        return uploaded;
     }
 
     static unsafe Texture2D UploadPixels(SKBitmap pixels, TextureWrap wrap)

@@ -5,7 +5,10 @@ namespace Vantor.Engine;
 /// <summary>Loads pictures from files into textures with premultiplied RGBA pixels, the form every host draws.</summary>
 public static class Pictures
 {
-    public static Texture LoadPng(string path, string? name = null)
+    public static Texture LoadPng(string path, string? name = null) =>
+        new(name ?? Path.GetFileNameWithoutExtension(path), Decode(path), () => Decode(path));
+
+    static SKBitmap Decode(string path)
     {
         if (!File.Exists(path)) throw new ContentException(path, "the file is missing");
         using var codec = SKCodec.Create(path) ?? throw new ContentException(path, "it is not a picture Skia can read");
@@ -17,7 +20,7 @@ public static class Pictures
             bitmap.Dispose();
             throw new ContentException(path, $"decoding failed ({result})");
         }
-        return new Texture(name ?? Path.GetFileNameWithoutExtension(path), bitmap);
+        return bitmap;
     }
 }
 

@@ -10,7 +10,7 @@ namespace Vantor.Engine;
 public sealed class Sprite(string name, Texture texture, Rect source, float scale = 2f)
 {
     public string Name { get; } = name;
-    public Texture Texture { get; } = texture;
+    public Texture Texture { get; } = Noted(texture, scale);
     public Rect Source { get; } = source;
     public float Scale { get; } = scale;
     public Vector4 Border { get; init; }
@@ -21,4 +21,10 @@ public sealed class Sprite(string name, Texture texture, Rect source, float scal
     public bool IsSliced => Border != Vector4.Zero;
 
     public override string ToString() => Name;
+
+    static Texture Noted(Texture texture, float scale)
+    {
+        texture.NoteScale(scale);
+        return texture;
+    }
 }

@@ -4,35 +4,99 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// A picture in memory, premultiplied RGBA. The desktop host uploads it on first draw and again whenever
-/// <see cref="Version"/> changes; the headless host never uploads.
+/// <see cref="Version"/> changes; the headless host never uploads. A picture read from a file can give its
+/// pixels back once uploaded (<see cref="ReleasePixels"/>) and reads them again if anyone asks for them later.
 /// </summary>
 public sealed class Texture : IDisposable
 {
     static int s_live;
+    static long s_heldBytes;
     bool _disposed;
+    SKBitmap? _pixels;
+    readonly Func<SKBitmap>? _reload;
 
-    public Texture(string name, SKBitmap pixels)
+    public Texture(string name, SKBitmap pixels) : this(name, pixels, null) { }
+
+    /// <summary>A texture whose pixels <paramref name="reload"/> can make again, as a picture file can.</summary>
+    public Texture(string name, SKBitmap pixels, Func<SKBitmap>? reload)
     {
         Name = name;
-        Pixels = pixels;
+        _pixels = pixels;
+        _reload = reload;
+        Width = pixels.Width;
+        Height = pixels.Height;
         Interlocked.Increment(ref s_live);
+        Held(pixels, 1);
     }
 
     /// <summary>Textures made and not yet disposed, in the whole process: a figure for leak checks.</summary>
     public static int Live => Volatile.Read(ref s_live);
 
+    /// <summary>Bytes of pixels that live textures hold in memory now, in the whole process.</summary>
+    public static long HeldBytes => Interlocked.Read(ref s_heldBytes);
+
+    static void Held(SKBitmap pixels, int sign) => Interlocked.Add(ref s_heldBytes, sign * (long)pixels.ByteCount);
+
     public string Name { get; }
-    public SKBitmap Pixels { get; private set; }
-    public int Width => Pixels.Width;
-    public int Height => Pixels.Height;
+
+    /// <summary>The pixels; read again from their source if they were released.</summary>
+    public SKBitmap Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                ObjectDisposedException.ThrowIf(_disposed, this);
+                _pixels = _reload!();
+                Held(_pixels, 1);
+            }
+            return _pixels;
+        }
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public int Version { get; private set; }
     /// <summary>The host's own handle for the uploaded copy.</summary>
     public object? HostHandle { get; set; }
+    /// <summary>
+    /// Texture pixels per logical pixel the picture is drawn at: the least scale of the sprites cut from it, 1 until
+    /// one is. A window that shows the logical screen at its size or smaller never needs more than one texture
+    /// pixel per window pixel, so it may keep a copy this many times smaller.
+    /// </summary>
+    public float Oversampling => _oversampling == 0 ? 1 : _oversampling;
+    float _oversampling;
+
+    /// <summary>Notes a sprite cut from this texture at <paramref name="scale"/> texture pixels per logical pixel.</summary>
+    public void NoteScale(float scale) => _oversampling = _oversampling == 0 ? scale : MathF.Min(_oversampling, scale);
+    /// <summary>Whether the pixels can be given back and made again (a picture read from a file).</summary>
+    public bool CanReleasePixels => _reload is not null;
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HoldsPixels => _pixels is not null;
+
+    /// <summary>Gives the pixels back, once the host holds its own copy; only a texture that can make them again does.</summary>
+    public void ReleasePixels()
+    {
+        if (_reload is null || _pixels is null) return;
+        Held(_pixels, -1);
+        _pixels.Dispose();
+        _pixels = null;
+    }
 
     public void Replace(SKBitmap pixels)
     {
-        if (!ReferenceEquals(pixels, Pixels)) Pixels.Dispose();
-        Pixels = pixels;
+        if (!ReferenceEquals(pixels, _pixels))
+        {
+            if (_pixels is not null)
+            {
+                Held(_pixels, -1);
+                _pixels.Dispose();
+            }
+            Held(pixels, 1);
+        }
+        _pixels = pixels;
+        Width = pixels.Width;
+        Height = pixels.Height;
         Version++;
     }
 
@@ -42,7 +106,12 @@ public sealed class Texture : IDisposable
     {
         if (!_disposed) Interlocked.Decrement(ref s_live);
         _disposed = true;
-        Pixels.Dispose();
+        if (_pixels is not null)
+        {
+            Held(_pixels, -1);
+            _pixels.Dispose();
+        }
+        _pixels = null;
         (HostHandle as IDisposable)?.Dispose();
         HostHandle = null;
     }

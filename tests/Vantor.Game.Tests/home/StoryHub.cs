@@ -13,12 +13,15 @@ namespace Vantor.Game.Tests.Home;
 /// <summary>A headless world with the window hub, for the story windows and the room controller.</summary>
 public sealed class StoryHub : IDisposable
 {
-    public HeadlessDriverHost Host { get; } = HeadlessDriverHost.Create(new DateTime(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc));
+    public static readonly DateTime DefaultStart = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
+    public HeadlessDriverHost Host { get; }
     public Driver.Driver Driver { get; }
     public GameUiManager Hub { get; }
 
-    public StoryHub()
+    /// <summary>The hub on a headless host whose clocks start at <paramref name="start"/> (UTC).</summary>
+    public StoryHub(DateTime? start = null)
     {
+        Host = HeadlessDriverHost.Create(start ?? DefaultStart);
         GameTime.Clocks = Host.Clocks;
         Driver = new Driver.Driver(Host);
         HubTemplates.Register(Host.World);

@@ -20,7 +20,7 @@ public sealed class StoryWindowsTests : IDisposable
     {
         var window = _story.Hub.CoinsAnimator;
         var calls = 0;
-        window.Open(coins, coupons, () => calls++);
+        _story.Hub.ShowCollectedCoins(coins, coupons, () => calls++);
         if (seconds == 0f) Assert.Equal(1, calls);
         else
         {

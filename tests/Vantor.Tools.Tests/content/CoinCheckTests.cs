@@ -26,9 +26,11 @@ public class CoinCheckTests
                 { "Info": "Wall", "Price": 120, "CurrencyType": "Coin" },
                 { "Info": "Lamp", "Price": 80, "CurrencyType": 0, "LuxuryPrice": 9 },
                 { "Info": "Rug", "Price": 30, "CurrencyType": "Coupon" },
+                { "Info": "Korsi", "Price": 40, "Currency": "Coupon" },
+                { "Info": "Tree", "Price": 70, "Currency": "Coin" },
                 { "group": { "Info": "Shelf", "Price": 60 } } ] }
             """);
-        Assert.Equal([100L, 120, 80, 60], CoinCheck.CoinPrices(room));
+        Assert.Equal([100L, 120, 80, 70, 60], CoinCheck.CoinPrices(room));
     }
 
     [Fact]

@@ -41,6 +41,8 @@ sealed class BenchVerb : IVerb
         using var display = PrivateDisplay.Ensure();
         var content = ContentFolder.Find();
         Console.WriteLine($"bench: {sprites} sprites over a backdrop, {frames} frames at {width}x{height}, display {display.Display}");
+        // First, while nothing is warm: the start-up is measured as a player meets it.
+        BenchHome.Run(content, frames, width, height);
         Game(content, sprites, frames, width, height);
         Bare(content, sprites, frames, width, height);
         BenchRoom.Run(content, frames, width, height);

@@ -17,21 +17,32 @@ public static class Occlusion
     /// <summary>A piece's footprint on the floor, in room space: a rectangle and how high the piece stands.</summary>
     readonly record struct Footprint(Vector2 Min, Vector2 Max, float Height);
 
-    public static void Bake(ModelNode room)
+    /// <summary>
+    /// Where a room's two walls stand (the left one at x = <see cref="LeftWallX"/>, the back one at z =
+    /// <see cref="BackWallZ"/>), how high it is, which of its top nodes are surfaces (darkened by what stands on
+    /// them) and which cast no footprint (windows, rubbish, surfaces).
+    /// </summary>
+    public sealed record Enclosure(float LeftWallX, float BackWallZ, float Height, string[] Surfaces, string[] NoFootprint);
+
+    public static readonly Enclosure Vemi = new(-VemiRoom.Half, -VemiRoom.Half, VemiRoom.Height, ["Shell", "Wall", "Floor", "Carpet"], ["Window", "Trash"]);
+
+    public static void Bake(ModelNode room) => Bake(room, Vemi);
+
+    public static void Bake(ModelNode room, Enclosure enclosure)
     {
         List<Footprint> footprints = [];
         foreach (var spot in room.Children)
         {
-            if (spot.Name is "Shell" or "Wall" or "Floor" or "Carpet" or "Window" or "Trash") continue;
+            if (Array.IndexOf(enclosure.Surfaces, spot.Name) >= 0 || Array.IndexOf(enclosure.NoFootprint, spot.Name) >= 0) continue;
             // The first variant stands for them all: the three are about the same size.
             var model = spot.Children.Count > 1 ? spot.Children[1] : spot.Children[0];
             if (Bounds(model, spot.LocalMatrix, out var min, out var max))
                 footprints.Add(new Footprint(new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), max.Y));
         }
-        foreach (var child in room.Children) Walk(child, Matrix4x4.Identity, child.Name is "Shell" or "Wall" or "Floor" or "Carpet", footprints);
+        foreach (var child in room.Children) Walk(child, Matrix4x4.Identity, Array.IndexOf(enclosure.Surfaces, child.Name) >= 0, footprints, enclosure);
     }
 
-    static void Walk(ModelNode node, Matrix4x4 parent, bool surface, List<Footprint> footprints)
+    static void Walk(ModelNode node, Matrix4x4 parent, bool surface, List<Footprint> footprints, Enclosure e)
     {
         var world = node.LocalMatrix * parent;
         foreach (var material in node.Materials)
@@ -41,19 +52,19 @@ public static class Occlusion
             {
                 var p = Vector3.Transform(mesh.Positions[i], world);
                 var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], world));
-                mesh.Occlusion[i] = surface ? OnSurface(p, n, footprints) : OnPiece(p, n);
+                mesh.Occlusion[i] = surface ? OnSurface(p, n, footprints, e) : OnPiece(p, n, e);
             }
         }
-        foreach (var child in node.Children) Walk(child, world, surface, footprints);
+        foreach (var child in node.Children) Walk(child, world, surface, footprints, e);
     }
 
-    static float OnSurface(Vector3 p, Vector3 n, List<Footprint> footprints)
+    static float OnSurface(Vector3 p, Vector3 n, List<Footprint> footprints, Enclosure e)
     {
         var ao = 1f;
         // Each plane the surface is not itself darkens it near the meeting line.
-        if (MathF.Abs(n.X) < 0.5f) ao *= Corner(p.X + VemiRoom.Half);
-        if (MathF.Abs(n.Z) < 0.5f) ao *= Corner(p.Z + VemiRoom.Half);
-        if (MathF.Abs(n.Y) < 0.5f) ao *= Corner(p.Y) * (0.5f + 0.5f * Corner(VemiRoom.Height - p.Y));
+        if (MathF.Abs(n.X) < 0.5f) ao *= Corner(p.X - e.LeftWallX);
+        if (MathF.Abs(n.Z) < 0.5f) ao *= Corner(p.Z - e.BackWallZ);
+        if (MathF.Abs(n.Y) < 0.5f) ao *= Corner(p.Y) * (0.5f + 0.5f * Corner(e.Height - p.Y));
         foreach (var f in footprints)
         {
             var outside = Vector2.Max(Vector2.Max(f.Min - new Vector2(p.X, p.Z), new Vector2(p.X, p.Z) - f.Max), Vector2.Zero).Length();
@@ -65,11 +76,11 @@ public static class Occlusion
         return Math.Clamp(ao, 0.35f, 1f);
     }
 
-    static float OnPiece(Vector3 p, Vector3 n)
+    static float OnPiece(Vector3 p, Vector3 n, Enclosure e)
     {
         var ao = 0.62f + 0.38f * Smooth(p.Y / 0.35f);
         if (n.Y < -0.5f) ao *= 0.72f;
-        ao *= Corner(p.X + VemiRoom.Half) * Corner(p.Z + VemiRoom.Half) * 0.3f + 0.7f;
+        ao *= Corner(p.X - e.LeftWallX) * Corner(p.Z - e.BackWallZ) * 0.3f + 0.7f;
         return Math.Clamp(ao, 0.35f, 1f);
     }
 

@@ -49,7 +49,7 @@ public static class VemiRoom
         return room;
     }
 
-    static void Spot(ModelNode room, string name, Vector3 position, float yaw, bool hasOld, Action<ModelNode, string> build)
+    internal static void Spot(ModelNode room, string name, Vector3 position, float yaw, bool hasOld, Action<ModelNode, string> build)
     {
         var spot = room.Add(name, position, yaw);
         if (hasOld) build(spot.Add(name + "_Old"), "Old");
@@ -58,7 +58,7 @@ public static class VemiRoom
     }
 
     /// <summary>A model that names no boxes of its own is tapped anywhere within its bounds.</summary>
-    static void FitColliders(ModelNode model)
+    internal static void FitColliders(ModelNode model)
     {
         if (model.Colliders.Count > 0 || !model.TryLocalBounds(out var min, out var max)) return;
         // A flat piece (a rug, a floor) still gets a box a finger thick, so that a ray cannot slip along it.

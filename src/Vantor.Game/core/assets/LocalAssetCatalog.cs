@@ -119,7 +119,10 @@ public sealed class LocalAssetCatalog(string contentRoot) : IAssetCatalog
         }
     }
 
-    static Texture? LoadTexture(string name, string path)
+    static Texture? LoadTexture(string name, string path) =>
+        Decode(path) is { } pixels ? new Texture(name, pixels, () => Decode(path) ?? throw new ContentException(path, "it can no longer be read")) : null;
+
+    static SKBitmap? Decode(string path)
     {
         using var decoded = SKBitmap.Decode(path);
         if (decoded is null) return null;
@@ -127,6 +130,6 @@ public sealed class LocalAssetCatalog(string contentRoot) : IAssetCatalog
         using (var source = decoded.PeekPixels())
         using (var target = premultiplied.PeekPixels())
             source.ReadPixels(target);
-        return new Texture(name, premultiplied);
+        return premultiplied;
     }
 }

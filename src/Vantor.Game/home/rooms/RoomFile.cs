@@ -22,6 +22,8 @@ public sealed class RoomFile
     public float[] CopyOffset = [100f, 0f, 0f];
     /// <summary>The fades of the luxury close-ups; built on the main camera when a spot has a luxury variant.</summary>
     public RoomLuxuryCameraFile LuxuryCamera = new();
+    /// <summary>The room's own light; absent, the default afternoon.</summary>
+    public RoomLightFile? Light;
 }
 
 /// <summary>How the room camera cuts to a luxury close-up: the wait before the fade and each half of the fade.</summary>

@@ -95,7 +95,8 @@ public static class RoomSceneBuilder
         BuildLuxCameras(root, file, spots);
         var camera = BuildCamera(world, file, out var pose);
         BuildLuxuryCameraControl(world, file, camera);
-        new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        var light = new GameObject("Light", null, world).AddComponent<SceneLighting>();
+        file.Light?.ApplyTo(light);
         var offset = Vec(file.CopyOffset);
         var copy = BuildCopy(world, asset, file, offset, title);
         var reward = BuildReward(root, file, pose, offset, copy);

@@ -22,15 +22,27 @@ public sealed partial class Stage
         _audioPlayer?.PlayClip(PreviewClip);
     }
 
+    /// <summary>The room camera's luxury close-up, when the room has luxury variants.</summary>
+    LuxuryCameraControl? LuxuryCamera => _luxuryCameraControl ??= World.FindObjectOfType<LuxuryCameraControl>();
+    LuxuryCameraControl? _luxuryCameraControl;
+
     void OnSetViewChanged(ActionSetData setData, ItemData itemData)
     {
         Spot(setData.Info)?.Change(setData, itemData.Index);
+        if (setData.LuxCamera is { } marker && itemData.Index == ItemIndex.Luxury) LuxuryCamera?.ShowLuxury(marker.Transform);
+        else LuxuryCamera?.LuxuryOut(null);
         _audioPlayer?.PlayClip(ThumbnailClip);
     }
 
     void OnCancelSetChange(ActionSetData? data, int index, bool isRefItemClick)
     {
         if (data is null) return;
+        if (LuxuryCamera is { } camera) camera.LuxuryOut(() => CancelPreview(data));
+        else CancelPreview(data);
+    }
+
+    void CancelPreview(ActionSetData data)
+    {
         Spot(data.Info)?.CancelChange(data);
         _audioPlayer?.PlayClip(CancelPreviewClip);
     }
@@ -48,6 +60,13 @@ public sealed partial class Stage
     /// applies the variant, a prize is paid when the bought count reaches one, and the spot's block plays.
     /// </summary>
     void OnSetChangeConfirmed(ActionSetData data, int index)
+    {
+        // The close-up ends before a luxury variant is applied, so the room is seen whole again.
+        if (data.HasLuxuryVariant && index == ItemIndex.Luxury && LuxuryCamera is { } camera) camera.LuxuryOut(() => ConfirmSetChange(data, index));
+        else ConfirmSetChange(data, index);
+    }
+
+    void ConfirmSetChange(ActionSetData data, int index)
     {
         if (Spot(data.Info) is not { } set) return;
         // The spot's own state: the saved map may not hold a spot added to the room since the last save.

@@ -141,7 +141,9 @@ public sealed partial class HomeEditorCanvas : Window
         _luxuryRefBtn.Clicked += LoadLuxuryRefView;
         _luxuryItemsRefView.ItemClicked += luxuryItemsRefView_ItemClicked;
         _luxuryItemsRefView.OkClicked += CheckForLuxuryCurrency;
-        _luxuryItemsRefView.CancelClicked += data => CancelSetChange(data);
+        // The carousel's Cancel with no card picked names no spot, yet a preview from the chooser may be on
+        // show beneath it: what is cancelled is the spot being previewed.
+        _luxuryItemsRefView.CancelClicked += _ => CancelSetChange(_activeData);
         _thisPanelButton.Clicked += CanvasClicked;
     }
 
@@ -358,7 +360,8 @@ public sealed partial class HomeEditorCanvas : Window
         RaycastOn(false);
         _activeData = null;
         var bar = _activeStagePrizeProgressUi;
-        if (bar is null)
+        // A purchase from the luxury carousel has no bar on show: it is confirmed at once, as the dollars are paid.
+        if (bar is null || !bar.GameObject.ActiveInHierarchy)
         {
             Confirmed(data, index, null);
             return;
@@ -407,6 +410,7 @@ public sealed partial class HomeEditorCanvas : Window
         Init();
         _activeSetView?.GameObject.SetActive(false);
         _activeStagePrizeProgressUi?.GameObject.SetActive(false);
+        _activeStagePrizeProgressUi = null;
         ShowLuxuryButton(false);
         _luxuryItemsRefView.GameObject.SetActive(true);
         _luxuryItemsRefView.LoadItems();

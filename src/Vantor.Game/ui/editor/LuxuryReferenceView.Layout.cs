@@ -59,6 +59,8 @@ public sealed partial class LuxuryReferenceView
         plate.Type = ImageType.Sliced;
         plate.RectTransform.AnchorMin = plate.RectTransform.AnchorMax = new(0f, 0.5f);
         plate.RectTransform.SizeDelta = new(CardWidth, CardHeight);
+        // Built inactive: the card binds its button when enabled, so the button must be there first.
+        plate.GameObject.SetActive(false);
         var card = plate.AddComponent<LuxuryRefItem>();
         var green = Ui.Image("green", plate.GameObject, EditorSprites.Highlight, Color.Hex("#7DB843"));
         green.Type = ImageType.Sliced;
@@ -94,6 +96,7 @@ public sealed partial class LuxuryReferenceView
             card._priceBubble = bubble.GameObject;
             card._priceText = text;
         }
+        plate.GameObject.SetActive(true);
         return card;
     }
 

@@ -8,7 +8,7 @@ namespace Vantor.UI.Editor;
 /// The luxury carousel inside the editor: one card per spot of the room that has a luxury variant. A card of a
 /// bought spot previews its luxury variant; OK buys it, Cancel leaves. Three cards show at a time.
 /// </summary>
-public sealed partial class LuxuryReferenceView : Component
+public sealed partial class LuxuryReferenceView : Component, IPointerDownHandler, IPointerUpHandler
 {
     public const int VisibleCards = 3;
     public const float SwipeDistance = 70f;
@@ -28,6 +28,7 @@ public sealed partial class LuxuryReferenceView : Component
     public float _leftMargin;
     public float _itemsSpacing;
     public ActionSetData? _activeItem;
+    Tween? _scroll;
 
     public IReadOnlyList<LuxuryRefItem> Cards => _refItems;
     public int ActiveItemIndex => _activeItemIndex;
@@ -70,7 +71,11 @@ public sealed partial class LuxuryReferenceView : Component
             GameObject.Destroy(card.GameObject);
         }
         _refItems.Clear();
+        // Index and strip go back together: a room with fewer cards would otherwise open on an empty strip.
         _activeItemIndex = 0;
+        _scroll?.Kill();
+        _scroll = null;
+        if (_itemsParent is not null) _itemsParent.AnchoredPosition = Vector2.Zero;
     }
 
     public void LoadItems()
@@ -128,6 +133,14 @@ public sealed partial class LuxuryReferenceView : Component
         Align();
     }
 
+    public void OnPointerDown(PointerEvent e) => _initPos = e.Position.X;
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        _finalPos = e.Position.X;
+        Align();
+    }
+
     /// <summary>A swipe from <paramref name="from"/> to <paramref name="to"/> (pointer x) over the carousel.</summary>
     public void Swipe(float from, float to)
     {
@@ -148,6 +161,7 @@ public sealed partial class LuxuryReferenceView : Component
         _activeItemIndex = Math.Clamp(_activeItemIndex, 0, Math.Max(0, _refItems.Count - VisibleCards));
         if (_refItems.Count == 0 || _itemsParent is not { } strip) return;
         var x = -(_leftMargin + CardWidth) * _activeItemIndex;
-        strip.TweenTo(() => strip.AnchoredPosition, p => strip.AnchoredPosition = p, new Vector2(x, 0), ScrollSeconds);
+        _scroll?.Kill();
+        _scroll = strip.TweenTo(() => strip.AnchoredPosition, p => strip.AnchoredPosition = p, new Vector2(x, 0), ScrollSeconds);
     }
 }

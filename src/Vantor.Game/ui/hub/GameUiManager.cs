@@ -355,8 +355,11 @@ public sealed partial class GameUiManager : Window
         _isMatch3Open = false;
     }
 
-    public void ShowCollectedCoins(uint coinsWon, uint couponsWon, Action? onCompleteCoinsAnimation) =>
-        CoinsAnimator.Open(coinsWon, couponsWon, onCompleteCoinsAnimation);
+    public void ShowCollectedCoins(uint coinsWon, uint couponsWon, Action? onCompleteCoinsAnimation)
+    {
+        CoinsAnimator.Init(coinsWon, couponsWon, _audioPlayer);
+        CoinsAnimator.Open(onCompleteCoinsAnimation);
+    }
 
     public void OpenLuxuryUi() => LuxurySourceUi.Open();
 

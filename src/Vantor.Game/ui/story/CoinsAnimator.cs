@@ -57,13 +57,6 @@ public sealed partial class CoinsAnimator : Window
         _coupons.Value = couponsWon.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Both steps at once, as the hub shows a level's winnings.</summary>
-    public void Open(uint coinsWon, uint couponsWon, Action? onComplete)
-    {
-        Init(coinsWon, couponsWon, _audioPlayer);
-        Open(onComplete);
-    }
-
     /// <summary>
     /// Opens the window and plays the animations. With nothing won there is nothing to wait for: the callback comes
     /// at once and the window closes, so no caller waits on a window that would stay open for ever.

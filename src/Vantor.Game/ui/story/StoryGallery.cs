@@ -61,7 +61,8 @@ public static class StoryGallery
     public static CoinsAnimator ShowCoins(World world, uint coins, uint coupons)
     {
         var window = Make<CoinsAnimator>(world, "story-coins");
-        window.Open(coins, coupons, null);
+        window.Init(coins, coupons, null);
+        window.Open(null);
         return window;
     }
 

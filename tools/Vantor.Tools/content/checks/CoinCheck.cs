@@ -73,7 +73,7 @@ public sealed class CoinCheck : IContentCheck
         return rewards;
     }
 
-    /// <summary>The coin prices of a room's tasks: every object with a whole-number "Price" whose "CurrencyType" is coins or absent.</summary>
+    /// <summary>The coin prices of a room's tasks: every object with a whole-number "Price" whose "CurrencyType" (or "Currency") is coins or absent.</summary>
     public static List<long> CoinPrices(JToken tree)
     {
         List<long> found = [];
@@ -81,7 +81,8 @@ public sealed class CoinCheck : IContentCheck
         foreach (var token in all)
         {
             if (token is not JObject o || o["Price"] is not { Type: JTokenType.Integer } price) continue;
-            if (o["CurrencyType"] is { } currency && !IsCoin(currency)) continue;
+            // Rooms name it "Currency", older records "CurrencyType": a Coupon-priced challenge task costs no coins.
+            if ((o["CurrencyType"] ?? o["Currency"]) is { } currency && !IsCoin(currency)) continue;
             found.Add((long)price);
         }
         return found;

@@ -29,6 +29,15 @@ public sealed class LuxuryCheck : IContentCheck
             return;
         }
         foreach (var reason in data.Problems()) problems.Add(new(relative, reason));
+        // The window shows one item per level of a series: a longer set would hide its last levels.
+        foreach (var set in data.LevelSets)
+        {
+            if (set.SelectedLevels.Length != Vantor.UI.LuxurySourceUi.LevelItemCount)
+                problems.Add(new(relative, $"set {set.LevelSetIndex} has {set.SelectedLevels.Length} levels; the window shows {Vantor.UI.LuxurySourceUi.LevelItemCount}"));
+            for (var i = 0; i < set.SelectedLevels.Length; i++)
+                if (set.RewardAt(i)?.prizeEarning is { } earning && earning.Currency != Vantor.Data.CurrencyName.LuxuryDollar)
+                    problems.Add(new(relative, $"set {set.LevelSetIndex} pays {earning.Currency} for level {i}: its rewards are luxury dollars"));
+        }
 
         var tutorials = CareerTutorials(Path.Combine(layout.ContentRoot, ContentBuilder.LevelsFolder), catalogue);
         HashSet<string> named = [];

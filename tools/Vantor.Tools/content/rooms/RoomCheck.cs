@@ -99,6 +99,7 @@ public sealed class RoomCheck : IContentCheck
                 problems.Add(new(stageFile, $"{name} {picture} is not in content/: the window shows nothing"));
         CheckSpotValues(file, stage, room, problems);
         CheckLuxury(file, title, room, problems);
+        foreach (var problem in room.Light?.Problems() ?? []) problems.Add(new(file, problem));
         CheckVfx(file, room, problems);
         CheckReward(file, room, problems);
         CheckPrizes(stageFile, stage, room, problems);

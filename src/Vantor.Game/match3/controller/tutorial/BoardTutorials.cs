@@ -18,8 +18,9 @@ public static class BoardTutorials
 
     public const string GridName = "_grid";
     public const int NoteSortingOrder = 600;
-    public static readonly Vector2 NoteSize = new(420, 560);
-    const float NoteGap = 0.3f;
+    public static readonly Vector2 NoteSize = new(560, 400);
+    /// <summary>World units between the board's floor and the note's lower edge.</summary>
+    const float NoteLift = 0.3f;
     const float TextSize = 28f;
 
     /// <summary>A note with no swap of its own waits for its OK; the board takes no swap meanwhile.</summary>
@@ -27,6 +28,15 @@ public static class BoardTutorials
     [
         new("level-1-welcome", "سلام! من سلکام. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ کنار هم بشن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial"),
         new("level-2-boosters", "آفرین! چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. امتحانش کن!", [], HideByFall: false),
+        new("glass", "زیر بعضی کاشی‌ها شیشه هست. روی شیشه‌ها جور کن تا بشکنن و همه‌شون رو جمع کن!", [], HideByFall: false),
+        new("glass-layers", "این شیشه‌ها دو لایه‌ان: هر بار که روشون جور کنی، یه لایه می‌شکنه.", [], HideByFall: false),
+        new("grass", "چمن کف صفحه رو گرفته و کاشی تازه زیرش نمی‌افته. روی چمن یا کنارش جور کن تا کنار بره.", [], HideByFall: false),
+        new("crates", "جعبه‌های چوبی سر راه‌ان. کنارشون جور کن تا بشکنن.", [], HideByFall: false),
+        new("candles", "کنار هر شمع جور کن تا روشن بشه. وقتی همه‌ی شمع‌ها روشن شدن، با هم جمع می‌شن!", [], HideByFall: false),
+        new("buckets", "هر سطل با سه ضربه پر می‌شه و چند تا کاشی رو هم‌رنگ خودش می‌کنه. کنار سطل‌ها جور کن!", [], HideByFall: false),
+        new("red-boxes", "جعبه‌های قرمز با کاشی‌ها پایین میان و فقط با هم جور می‌شن. وقتی باز بشن، کاشی قرمز ازشون درمیاد.", [], HideByFall: false),
+        new("fence", "یه نرده‌ی آهنی وسط صفحه‌ست و کاشی‌ها ازش رد نمی‌شن. وقتی دو طرفش با هم ضربه بخوره، می‌شکنه.", [], HideByFall: false),
+        new("armchairs", "دو تا مبل زیر شیشه‌ان. همه‌ی شیشه‌های روی هر مبل رو بشکن تا آزاد بشه.", [], HideByFall: false),
         new("chains", "زنجیرها کاشی‌ها رو قفل کردن. هر کاشی قرمزی که جمع کنی، قفل رو یه قدم به باز شدن نزدیک‌تر می‌کنه.", [], HideByFall: false),
         new("plants", "گلدون‌ها جور نمی‌شن. کاشی‌های زیرشون رو بردار تا پایین بیان و از کف صفحه بیرون برن.", [], HideByFall: false),
         new("meters", "مترها هر نوبت یه ردیف از کف بالا میان. با کاشی‌های هم‌رنگشون جورشون کن.", [], HideByFall: false),
@@ -111,7 +121,10 @@ public static class BoardTutorials
         canvas.AddComponent<NotePlacement>();
     }
 
-    /// <summary>Puts the note beside the board's right edge, where the board leaves room on the screen.</summary>
+    /// <summary>
+    /// Puts the note over the lower half of the board, which takes no swap while the note is up: beside the board
+    /// the power-up column would cover it, and the power-up tutorials use the space above.
+    /// </summary>
     sealed class NotePlacement : Component
     {
         protected override void Start()
@@ -121,7 +134,7 @@ public static class BoardTutorials
             int width = 0, height = 0;
             if (World.FindObjectOfType<BoardView>() is { } view) (width, height) = (view.Settings.width, view.Settings.height);
             var offset = tutorial?.BoardOffset ?? board;
-            Transform.LocalPosition = new Vector3(offset.x + width + NoteGap + NoteSize.X / 200f, offset.y + height / 2f, 0);
+            Transform.LocalPosition = new Vector3(offset.x + width / 2f, offset.y + NoteLift + NoteSize.Y / 200f, 0);
         }
     }
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vantor.Core.Modules.GUI;
+using Vantor.Engine;
+using Vantor.UI.WindowKit;
+
+namespace Vantor.UI.Luxury;
+
+/// <summary>The luxury challenge's rules: a dialog over the challenge window that its close buttons close.</summary>
+public sealed class LuxuryInfoWindow : Window
+{
+    public static readonly Vector2 DialogSize = new(1180, 720);
+    const float ParagraphWidth = 1020;
+
+    public Button? _closeBtn;
+    Button? _okBtn;
+    KitDialog? _dialog;
+    bool _built;
+
+    public Text? Rules { get; private set; }
+
+    public override void Init()
+    {
+        if (!_built)
+        {
+            _built = true;
+            using (Kit.For(World)) BuildLayout();
+            _closeBtn!.Clicked += Close;
+            _okBtn!.Clicked += Close;
+        }
+        base.Init();
+    }
+
+    public override void OnBackBtnPressed() => Close();
+
+    void BuildLayout()
+    {
+        var scrim = Kit.Scrim();
+        scrim.GameObject.SetParent(GameObject);
+        scrim.Fill();
+        _dialog = Kit.Dialog(LuxuryTexts.RulesTitle, DialogSize,
+            Rules = Kit.Paragraph("rules", LuxuryTexts.Rules, ParagraphWidth),
+            _okBtn = Kit.Button("rules-ok", LuxuryTexts.RulesOk, Tone.Confirm, 280)).In(GameObject);
+        _closeBtn = _dialog.CloseButton;
+        var open = _dialog.AddComponent<KitPopTransition>();
+        open.Action = TransitionAction._open;
+        var close = _dialog.AddComponent<KitPopTransition>();
+        close.Action = TransitionAction._close;
+        openUiTransition = open;
+        closeUiTransition = close;
+    }
+}

@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Tests.Assets;
+
+public class TextureMemoryTests
+{
+    static string Png(int width, int height, SKColor colour)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "plinthora-texture-" + Guid.NewGuid().ToString("N") + ".png");
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(colour);
+        using var data = SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+        return path;
+    }
+
+    [Fact]
+    public void A_picture_file_gives_its_pixels_back_and_reads_them_again_when_asked_keeping_its_size()
+    {
+        var path = Png(40, 20, new SKColor(10, 200, 30, 255));
+        using var texture = Pictures.LoadPng(path);
+        Assert.True(texture.CanReleasePixels);
+
+        texture.ReleasePixels();
+
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal((40, 20), (texture.Width, texture.Height));
+        Assert.Equal(new SKColor(10, 200, 30, 255), texture.Pixels.GetPixel(5, 5));
+        Assert.True(texture.HoldsPixels);
+        File.Delete(path);
+    }
+
+    [Fact]
+    public void A_made_texture_keeps_its_pixels_and_a_disposed_one_does_not_read_its_file_again()
+    {
+        using var made = new Texture("made", new SKBitmap(4, 4));
+        made.ReleasePixels();
+        Assert.True(made.HoldsPixels);
+
+        var path = Png(8, 8, SKColors.White);
+        var file = Pictures.LoadPng(path);
+        file.ReleasePixels();
+        file.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => file.Pixels);
+        File.Delete(path);
+    }
+
+    [Theory]
+    [InlineData(new float[0], 1f)]
+    [InlineData(new[] { 2f }, 2f)]
+    [InlineData(new[] { 2f, 1f, 2f }, 1f)]
+    public void A_texture_is_oversampled_by_the_least_scale_of_the_sprites_cut_from_it(float[] scales, float expected)
+    {
+        using var texture = new Texture("t", new SKBitmap(16, 16));
+        foreach (var scale in scales) _ = new Sprite("s", texture, new Rect(0, 0, 8, 8), scale);
+        Assert.Equal(expected, texture.Oversampling);
+    }
+}

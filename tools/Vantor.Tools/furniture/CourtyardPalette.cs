@@ -1,0 +1,32 @@
+using Vantor.Engine;
+
+namespace Vantor.Tools.Furniture;
+
+/// <summary>
+/// The materials the courtyard and the Yalda room add to the kit: pool water, dead leaves, pale stone, gilt, gold
+/// mosaic and silk for the luxury pieces, and the night's snow, sky and fruit.
+/// </summary>
+public static class CourtyardPalette
+{
+    public static readonly KitMaterial Water = new("pool_water", Color.Hex("#2EC4C4"), null, 0.95f, 0.3f);
+    public static readonly KitMaterial MurkyWater = new("pool_murky", Color.Hex("#6F7A52"), null, 0.3f, 0.05f);
+    public static readonly KitMaterial DeadLeaves = new("leaves_dead", Color.Hex("#B8753A"), null, 0.05f);
+    public static readonly KitMaterial Stone = new("stone_pale", Color.Hex("#EFE6D4"), "plaster_cream", 0.15f);
+    public static readonly KitMaterial Gilt = new("gilt", Color.Hex("#E9B947"), null, 0.95f, 0.1f);
+    public static readonly KitMaterial GoldMosaic = new("mosaic_gold", Color.Hex("#FFD877"), "tile_girih", 0.75f, 0.05f);
+    public static readonly KitMaterial LapisMosaic = new("mosaic_lapis", Color.Hex("#7FA6FF"), "tile_girih", 0.6f);
+    public static readonly KitMaterial Silk = new("silk_saffron", Color.Hex("#FFD98A"), "cloth_paisley", 0.6f);
+    public static readonly KitMaterial SilkRed = new("silk_red", Color.Hex("#FF8A8A"), "cloth_velvet", 0.55f);
+    public static readonly KitMaterial Geranium = new("geranium", Color.Hex("#E8344E"), null, 0.2f);
+    public static readonly KitMaterial GeraniumPink = new("geranium_pink", Color.Hex("#F07AA8"), null, 0.2f);
+    public static readonly KitMaterial Bark = new("bark", Color.Hex("#8A6A52"), "wood_worn", 0.05f);
+
+    public static readonly KitMaterial Snow = new("snow", Color.Hex("#F4F8FF"), null, 0.2f, 0.45f);
+    public static readonly KitMaterial NightSky = new("night_sky", Color.Hex("#1D2A5C"), null, 0f, 1f);
+    public static readonly KitMaterial Moon = new("moon", Color.Hex("#FFF4CF"), null, 0f, 1f);
+    public static readonly KitMaterial Quilt = new("quilt_termeh", Color.Hex("#E0525F"), "cloth_paisley", 0.15f);
+    public static readonly KitMaterial Rind = new("watermelon_rind", Color.Hex("#2F7D3A"), null, 0.35f);
+    public static readonly KitMaterial Melon = new("watermelon_flesh", Color.Hex("#EE4A5B"), null, 0.3f);
+    public static readonly KitMaterial Flame = new("candle_flame", Color.Hex("#FFC964"), null, 0f, 1f);
+    public static readonly KitMaterial Wax = new("candle_wax", Color.Hex("#FFF1DA"), null, 0.2f, 0.25f);
+}

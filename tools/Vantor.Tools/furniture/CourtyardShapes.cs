@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Vantor.Tools.Furniture;
+
+/// <summary>
+/// The forms of an old house's courtyard: round-topped arches (a flat niche and the ring of bricks round it),
+/// branches and a leafy crown, a heap of fallen leaves. Each is built in a wall's own plane, facing +z, from the
+/// middle of its foot; the caller turns it onto its wall.
+/// </summary>
+public static class CourtyardShapes
+{
+    const int ArcSteps = 12;
+
+    /// <summary>
+    /// A flat round-topped shape: a rectangle of <paramref name="width"/> up to <paramref name="spring"/>, then a
+    /// half circle, facing +z at <paramref name="proud"/> in front of the plane, standing on <paramref name="foot"/>.
+    /// </summary>
+    public static void ArchPanel(MeshBuilder mesh, Vector3 foot, float width, float spring, float proud = 0.004f, float yaw = 0f, float tiles = 1f)
+    {
+        var start = mesh.Positions.Count;
+        var r = width / 2;
+        var n = Vector3.UnitZ;
+        // The rectangle, then a fan from the middle of the spring line.
+        var a = mesh.Vertex(new Vector3(-r, 0, proud), n, new Vector2(0, 1));
+        var b = mesh.Vertex(new Vector3(r, 0, proud), n, new Vector2(1, 1));
+        var c = mesh.Vertex(new Vector3(r, spring, proud), n, new Vector2(1, 1 - spring / (spring + r)));
+        var d = mesh.Vertex(new Vector3(-r, spring, proud), n, new Vector2(0, 1 - spring / (spring + r)));
+        mesh.Quad(a, b, c, d);
+        var centre = mesh.Vertex(new Vector3(0, spring, proud), n, new Vector2(0.5f, 1 - spring / (spring + r)));
+        var first = mesh.Positions.Count;
+        for (var i = 0; i <= ArcSteps; i++)
+        {
+            var angle = MathF.PI * i / ArcSteps;
+            var p = new Vector3(MathF.Cos(angle) * r, spring + MathF.Sin(angle) * r, proud);
+            mesh.Vertex(p, n, new Vector2(p.X / width + 0.5f, 1 - p.Y / (spring + r)));
+        }
+        for (var i = 0; i < ArcSteps; i++) mesh.Triangle(centre, first + i, first + i + 1);
+        for (var i = start; i < mesh.Positions.Count; i++) mesh.Uvs[i] *= tiles;
+        mesh.Transform(start, Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(foot));
+    }
+
+    /// <summary>The frame round an arch: two piers up to the spring line and a ring of voussoirs over the top.</summary>
+    public static void ArchRing(MeshBuilder mesh, Vector3 foot, float width, float spring, float band, float depth, float yaw = 0f, bool pointed = false)
+    {
+        var start = mesh.Positions.Count;
+        var r = width / 2 + band / 2;
+        foreach (var side in new[] { -1f, 1f })
+            Parts.Box(mesh, new Vector3(side * r, spring / 2, depth / 2), new Vector3(band, spring, depth), band * 0.15f);
+        var steps = ArcSteps;
+        for (var i = 0; i < steps; i++)
+        {
+            var angle = MathF.PI * (i + 0.5f) / steps;
+            // A pointed (Persian) arch lifts the crown a little.
+            var lift = pointed ? (1f - MathF.Abs(MathF.Cos(angle))) * r * 0.18f : 0f;
+            var centre = new Vector3(MathF.Cos(angle) * r, spring + MathF.Sin(angle) * r + lift, depth / 2);
+            var length = MathF.PI * r / steps * 1.08f;
+            Shapes.Placed(mesh, Shapes.At(centre, roll: angle * 180f / MathF.PI + 90f), m =>
+                Parts.Box(m, Vector3.Zero, new Vector3(length, band, depth), band * 0.12f));
+        }
+        mesh.Transform(start, Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(foot));
+    }
+
+    /// <summary>A branch: a tapering cylinder from <paramref name="from"/> leaning by pitch and turned by yaw.</summary>
+    public static void Branch(MeshBuilder mesh, Vector3 from, float length, float radius, float yaw, float pitch) =>
+        Shapes.Placed(mesh, Shapes.At(from, yaw: yaw, pitch: pitch), m =>
+            Parts.Lathe(m, Vector3.Zero, [new(radius, 0), new(radius * 0.8f, length * 0.5f), new(radius * 0.45f, length), new(0, length + 0.01f)], 8, 2f));
+
+    /// <summary>A low heap of fallen leaves: flat ovals scattered round <paramref name="centre"/>, each turned its own way.</summary>
+    public static void LeafHeap(MeshBuilder mesh, Vector3 centre, float radius, int count, int seed)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var k = i + seed * 7;
+            var angle = k * 2.399f;
+            var reach = radius * MathF.Sqrt(k * 0.618034f % 1f);
+            var height = 0.012f + (radius - reach) * 0.12f;
+            var at = centre + new Vector3(MathF.Cos(angle) * reach, height, MathF.Sin(angle) * reach);
+            Shapes.Placed(mesh, Shapes.At(at, yaw: k * 61f, pitch: (k % 5 - 2) * 9f), m =>
+                Parts.Ball(m, Vector3.Zero, new Vector3(0.07f, 0.008f, 0.045f), 6));
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using static Vantor.Tools.Furniture.CourtyardPalette;
+using static Vantor.Tools.Furniture.Palette;
+
+namespace Vantor.Tools.Furniture;
+
+/// <summary>
+/// The challenge room, "Yalda_night": grandmother Goli's sitting room on the longest night of the year, six
+/// metres a side, walls on the left (x = -3) and at the back (z = -3), a window onto falling snow in the left
+/// wall and the korsi in the middle. Every spot is priced in coupons; none has a luxury model.
+/// </summary>
+public static class YaldaRoom
+{
+    public const string Name = "Yalda_night";
+    public const float Half = 3f;
+    public const float Height = 3f;
+    public const float WallThickness = 0.2f;
+    public const float WindowZ0 = -1.9f, WindowZ1 = -0.5f, WindowY0 = 0.9f, WindowY1 = 2.4f;
+    /// <summary>The korsi's middle and the height of its top board, where the fruit stands.</summary>
+    public static readonly Vector3 KorsiAt = new(0.3f, 0, -0.5f);
+    public const float KorsiTop = 0.56f;
+    const float Dado = 0.9f;
+
+    public static readonly Vector3 CameraPosition = new(6.6f, 5.0f, 6.6f);
+    public static readonly Vector3 CameraTarget = new(-0.35f, 0.8f, -0.35f);
+    public const float CameraFieldOfView = 34f;
+
+    public static readonly (string Name, int Kind)[] Spots =
+    [
+        ("Mess", 3), ("Walls", 2), ("Window", 1), ("Korsi", 1), ("Cushions", 0), ("Fruit", 0), ("Hafez", 0), ("Candles", 0),
+    ];
+
+    public static readonly Occlusion.Enclosure Enclosure = new(-Half, -Half, Height, ["Shell", "Walls"], ["Window", "Mess", "Fruit"]);
+    public static readonly FurnitureBuilder.Recipe Recipe = new(Build, Spots, CameraPosition, CameraTarget, CameraFieldOfView);
+
+    static readonly KitMaterial RedPlaster = new("plaster_pomegranate", Color(0xD9, 0x7A, 0x72), "plaster_rose", 0.05f);
+    static readonly KitMaterial NightPlaster = new("plaster_night", Color(0x9A, 0xAC, 0xDD), "plaster_cream", 0.05f);
+
+    static Vantor.Engine.Color Color(byte r, byte g, byte b) => new(r, g, b);
+
+    public static ModelNode Build()
+    {
+        var room = new ModelNode(Name);
+        room.Add(Shell());
+        room.Add(Mess());
+        Spot(room, "Walls", Vector3.Zero, 0f, true, Walls);
+        Spot(room, "Window", new Vector3(-Half - WallThickness / 2, (WindowY0 + WindowY1) / 2, (WindowZ0 + WindowZ1) / 2), 90f, true, YaldaFurniture.Window);
+        Spot(room, "Korsi", KorsiAt, 0f, true, YaldaFurniture.Korsi);
+        Spot(room, "Cushions", KorsiAt, 0f, false, YaldaFurniture.Cushions);
+        Spot(room, "Fruit", KorsiAt + new Vector3(0, KorsiTop, 0), 0f, false, YaldaFurniture.Fruit);
+        Spot(room, "Hafez", new Vector3(-2.3f, 0, 1.0f), 60f, false, YaldaFurniture.Hafez);
+        Spot(room, "Candles", new Vector3(1.9f, 0, -2.6f), 0f, false, YaldaFurniture.Candles);
+        Occlusion.Bake(room, Enclosure);
+        return room;
+    }
+
+    static void Spot(ModelNode room, string name, Vector3 position, float yaw, bool hasOld, Action<ModelNode, string> build)
+    {
+        var spot = room.Add(name, position, yaw);
+        if (hasOld) build(spot.Add(name + "_Old"), "Old");
+        foreach (var style in CourtyardRoom.Styles) build(spot.Add(name + "_" + style), style);
+        foreach (var model in spot.Children) VemiRoom.FitColliders(model);
+    }
+
+    /// <summary>The floor and its rug, the wall tops and ends, the window's reveal and the snowy night beyond it.</summary>
+    static ModelNode Shell()
+    {
+        var shell = new ModelNode("Shell");
+        var t = WallThickness;
+        var floor = shell.Add("Floor");
+        Parts.Box(floor[Walnut], new Vector3(-t / 2, -0.16f, -t / 2), new Vector3(2 * Half + t + 0.08f, 0.3f, 2 * Half + t + 0.08f), 0.03f, round: 2);
+        Surfaces.Grid(floor[Parquet], Vector3.Zero, 2 * Half, 2 * Half, Vector3.UnitY, 24, 0.4f);
+        Parts.Rug(floor[CarpetMedallion], new Vector3(KorsiAt.X, 0.002f, KorsiAt.Z + 0.2f), 3.6f, 3.0f);
+        var ends = shell.Add("WallEdges");
+        Parts.Box(ends[Walnut], new Vector3(-Half - t / 2, Height + 0.04f, 0), new Vector3(t + 0.06f, 0.08f, 2 * Half + 0.06f), 0.02f);
+        Parts.Box(ends[Walnut], new Vector3(-t / 2, Height + 0.04f, -Half - t / 2), new Vector3(2 * Half + t + 0.06f, 0.08f, t + 0.06f), 0.02f);
+        Parts.Box(ends[Walnut], new Vector3(-Half - t / 2, Height / 2, Half + 0.015f), new Vector3(t + 0.06f, Height, 0.03f), 0.01f);
+        Parts.Box(ends[Walnut], new Vector3(Half + 0.015f, Height / 2, -Half - t / 2), new Vector3(0.03f, Height, t + 0.06f), 0.01f);
+        var reveal = shell.Add("WindowReveal");
+        var x = -Half - t / 2;
+        var mid = (WindowZ0 + WindowZ1) / 2;
+        Parts.Box(reveal[CreamPlaster], new Vector3(x, WindowY0 - 0.02f, mid), new Vector3(t, 0.04f, WindowZ1 - WindowZ0), 0.005f);
+        Parts.Box(reveal[CreamPlaster], new Vector3(x, WindowY1 + 0.02f, mid), new Vector3(t, 0.04f, WindowZ1 - WindowZ0), 0.005f);
+        Parts.Box(reveal[CreamPlaster], new Vector3(x, (WindowY0 + WindowY1) / 2, WindowZ0 - 0.02f), new Vector3(t, WindowY1 - WindowY0, 0.04f), 0.005f);
+        Parts.Box(reveal[CreamPlaster], new Vector3(x, (WindowY0 + WindowY1) / 2, WindowZ1 + 0.02f), new Vector3(t, WindowY1 - WindowY0, 0.04f), 0.005f);
+        var night = shell.Add("NightView");
+        Surfaces.Grid(night[NightSky], new Vector3(-Half - 1.6f, 1.65f, mid), 4f, 2.2f, Vector3.UnitX, 1);
+        Parts.Ball(night[Moon], new Vector3(-Half - 1.5f, 2.15f, mid - 0.35f), new Vector3(0.02f, 0.2f, 0.2f), 14);
+        // Snowy roofs and a falling flurry.
+        Parts.Box(night[Snow], new Vector3(-Half - 1.2f, 0.7f, mid + 0.3f), new Vector3(1.2f, 0.5f, 1.6f), 0.15f, round: 3);
+        Parts.Box(night[Snow], new Vector3(-Half - 1.0f, 0.9f, mid - 0.9f), new Vector3(0.8f, 0.6f, 1.0f), 0.15f, round: 3);
+        for (var i = 0; i < 26; i++)
+        {
+            var z = WindowZ0 + 0.05f + (i * 0.37f % 1f) * (WindowZ1 - WindowZ0 - 0.1f);
+            var y = WindowY0 + 0.1f + (i * 0.61f % 1f) * (WindowY1 - WindowY0 - 0.2f);
+            Parts.Ball(night[Snow], new Vector3(-Half - 0.4f - (i % 3) * 0.25f, y, z), new Vector3(0.018f), 6);
+        }
+        return shell;
+    }
+
+    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f)
+    {
+        var width = a1 - a0;
+        var height = y1 - y0;
+        var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, 20);
+        if (left) Surfaces.Grid(mesh, new Vector3(-Half + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
+        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, -Half + proud), width, height, Vector3.UnitZ, cells, uvScale);
+    }
+
+    /// <summary>Both walls in one style, around the window opening: a dado, the plaster above it, and a frieze.</summary>
+    static void Walls(ModelNode wall, string style)
+    {
+        wall.Colliders.Add((new Vector3(-Half - WallThickness / 2 + 0.03f, Height / 2, 0), new Vector3(WallThickness + 0.06f, Height, 2 * Half)));
+        wall.Colliders.Add((new Vector3(0, Height / 2, -Half - WallThickness / 2 + 0.03f), new Vector3(2 * Half, Height, WallThickness + 0.06f)));
+        var (lower, upper, trim) = style switch
+        {
+            "Traditional" => (Walnut, RedPlaster, Saffron),
+            "Modern" => (Oak, NightPlaster, LacquerWhite),
+            "Playful" => (Paisley, CreamPlaster, Turquoise),
+            _ => (ShabbyPlaster, ShabbyPlaster, WornWood),
+        };
+        var proud = lower == upper ? 0f : 0.01f;
+        var tiles = lower == upper ? 0.5f : 1f;
+        // The dado runs under the window; the plaster goes round it.
+        WallFace(wall[lower], true, -Half, Half, 0, Dado, proud, tiles);
+        WallFace(wall[lower], false, -Half, Half, 0, Dado, proud, tiles);
+        WallFace(wall[upper], true, -Half, WindowZ0, Dado, Height);
+        WallFace(wall[upper], true, WindowZ1, Half, Dado, Height);
+        WallFace(wall[upper], true, WindowZ0, WindowZ1, Dado, WindowY0);
+        WallFace(wall[upper], true, WindowZ0, WindowZ1, WindowY1, Height);
+        WallFace(wall[upper], false, -Half, Half, Dado, Height);
+        Rail(wall[trim], Dado - 0.02f, 0.05f, 0.04f);
+        Rail(wall[trim], 0f, 0.1f, 0.03f);
+        switch (style)
+        {
+            case "Traditional":
+                // A gold frieze of little arches under a walnut cornice, and a framed mirror-work panel.
+                Rail(wall[Walnut], Height - 0.12f, 0.12f, 0.08f);
+                for (var i = 0; i < 20; i++)
+                {
+                    Parts.Ball(wall[Saffron], new Vector3(-Half + 0.15f + i * 0.3f, Height - 0.24f, -Half + 0.015f), new Vector3(0.11f, 0.08f, 0.02f), 8);
+                    if (-Half + 0.15f + i * 0.3f is < WindowZ0 - 0.1f or > WindowZ1 + 0.1f)
+                        Parts.Ball(wall[Saffron], new Vector3(-Half + 0.015f, Height - 0.24f, -Half + 0.15f + i * 0.3f), new Vector3(0.02f, 0.08f, 0.11f), 8);
+                }
+                Parts.Frame(wall[Saffron], new Vector3(-0.6f, 1.85f, -Half + 0.03f), 1.2f, 0.8f, 0.06f, 0.04f);
+                Parts.Panel(wall[Girih], new Vector3(-0.6f, 1.85f, -Half + 0.02f), 1.1f, 0.7f, stretchUv: false);
+                break;
+            case "Modern":
+                // A row of slim brass picture lights over two plain frames.
+                foreach (var px in new[] { -1.0f, 0.4f })
+                {
+                    Parts.Frame(wall[BlackMetal], new Vector3(px, 1.8f, -Half + 0.02f), 0.9f, 0.65f, 0.03f, 0.03f);
+                    Parts.Panel(wall[Lapis], new Vector3(px, 1.8f, -Half + 0.012f), 0.84f, 0.59f);
+                    Parts.Box(wall[Brass], new Vector3(px, 2.22f, -Half + 0.06f), new Vector3(0.4f, 0.03f, 0.06f), 0.01f);
+                }
+                break;
+            case "Playful":
+                // Paper garlands of pomegranates and stars along the top.
+                for (var i = 0; i < 18; i++)
+                {
+                    var m = wall[i % 2 == 0 ? Pomegranate : Saffron];
+                    var sag = MathF.Sin(i % 6 / 6f * MathF.PI) * 0.15f;
+                    Parts.Ball(m, new Vector3(-Half + 0.2f + i * 0.33f, Height - 0.3f - sag, -Half + 0.04f), new Vector3(0.08f, 0.09f, 0.03f), 8);
+                }
+                break;
+            default:
+                // Damp stains and bare brick where the plaster fell.
+                Surfaces.Grid(wall[BareBrick], new Vector3(1.4f, 2.1f, -Half + 0.004f), 0.7f, 0.45f, Vector3.UnitZ, 2, stretch: true);
+                Surfaces.Grid(wall[BareBrick], new Vector3(-Half + 0.004f, 1.8f, 1.5f), 0.6f, 0.5f, Vector3.UnitX, 2, stretch: true);
+                break;
+        }
+    }
+
+    static void Rail(MeshBuilder mesh, float y, float height, float depth)
+    {
+        var c = new Vector3(0, y + height / 2, 0);
+        Parts.Box(mesh, c + new Vector3(-Half + depth / 2, 0, (Half + WindowZ1) / 2 + 0f), new Vector3(depth, height, Half - WindowZ1), depth * 0.3f);
+        Parts.Box(mesh, c + new Vector3(-Half + depth / 2, 0, (-Half + WindowZ0) / 2), new Vector3(depth, height, WindowZ0 + Half), depth * 0.3f);
+        if (y < WindowY0 || y > WindowY1) Parts.Box(mesh, c + new Vector3(-Half + depth / 2, 0, (WindowZ0 + WindowZ1) / 2), new Vector3(depth, height, WindowZ1 - WindowZ0), depth * 0.3f);
+        Parts.Box(mesh, c + new Vector3(0, 0, -Half + depth / 2), new Vector3(2 * Half - depth * 2, height, depth), depth * 0.3f);
+    }
+
+    /// <summary>What the last guests left: seed shells and peel, boxes, and a heap of old blankets.</summary>
+    static ModelNode Mess()
+    {
+        var mess = new ModelNode("Mess");
+        var shells = mess.Add("Mess_Shells");
+        CourtyardShapes.LeafHeap(shells[Cream], new Vector3(1.6f, 0, 1.2f), 0.35f, 40, 4);
+        CourtyardShapes.LeafHeap(shells[Terracotta], new Vector3(1.9f, 0, 1.5f), 0.2f, 16, 6);
+        Parts.Box(shells[Newspaper], new Vector3(1.3f, 0.01f, 1.6f), new Vector3(0.45f, 0.008f, 0.32f), 0.002f, yaw: 25f);
+        var boxes = mess.Add("Mess_Boxes");
+        Parts.Box(boxes[Cardboard], new Vector3(2.2f, 0.22f, 0.2f), new Vector3(0.5f, 0.44f, 0.45f), 0.02f, yaw: 15f);
+        Parts.Box(boxes[Cardboard], new Vector3(2.25f, 0.6f, 0.22f), new Vector3(0.4f, 0.32f, 0.36f), 0.02f, yaw: -10f);
+        Parts.Box(boxes[Cardboard], new Vector3(-1.6f, 0.18f, 2.2f), new Vector3(0.42f, 0.36f, 0.4f), 0.02f, yaw: 35f);
+        var blankets = mess.Add("Mess_Blankets");
+        for (var i = 0; i < 3; i++)
+            Parts.Cushion(blankets[WornCloth], new Vector3(-2.2f, 0.06f + i * 0.1f, -2.4f + i * 0.05f), new Vector3(0.9f - i * 0.1f, 0.1f, 0.6f), yaw: i * 14f);
+        foreach (var pile in mess.Children) VemiRoom.FitColliders(pile);
+        return mess;
+    }
+}
