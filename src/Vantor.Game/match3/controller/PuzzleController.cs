@@ -97,7 +97,7 @@ public sealed partial class PuzzleController : Controller
         }
         else _gameData = gameData;
         // The board lays coupons on its blocks only while it is told a challenge is on.
-        IsCouponEvent = isChallengeAvailable;
+        IsCouponEvent = Board.IsCouponEvent = isChallengeAvailable;
         BuildMachine();
         _fsm!.Start();
     }

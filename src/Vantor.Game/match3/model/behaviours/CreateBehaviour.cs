@@ -53,7 +53,7 @@ public class CreateBehaviour
         SetAdjacent();
         SetIronWallNeighbours();
         CreateLockCellQuests();
-        if (Board.IsCouponEvent) SetCoupons();
+        if (_board.LaysCoupons) SetCoupons();
         _boardView.Show(BoardViewShowComplete);
     }
 
