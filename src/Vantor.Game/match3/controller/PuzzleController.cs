@@ -139,7 +139,6 @@ public sealed partial class PuzzleController : Controller
     /// <summary>Builds the board of the current record and its view; the view object is made on the first level.</summary>
     internal void SetUpBoard(AudioPlayer? audioPlayer)
     {
-        EngineLog.Info("initilization board view 11111111111111111111");
         var viewData = BoardViewDataFile.Load();
         if (boardView is null)
         {
