@@ -69,7 +69,7 @@ public sealed partial class GameUiManager
 
         SceneUiController.Mach3BtnPressed += OnMach3BtnPressed;
         SceneUiController.SeeAdsBtnClicked += OnSeeAdsBtnClicked;
-        LuxurySourceUi.StartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
+        LuxurySourceUi.OnStartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
         LuxurySourceUi.CloseBtnClicked += ReturnHome;
         HomeLevelWinning.OkClicked += OnHomeLevelWinningOk;
         HomeEditorCanvas.CloseUiWindow += () => SceneUiController.Close();
