@@ -24,6 +24,8 @@ public sealed class GameSoak
     readonly StuckWatch _stuck = new();
     readonly Queue<string> _history = new();
     readonly List<string> _finds = [];
+    readonly Dictionary<string, int> _where = [];
+    TextWriter? _output;
     int _restarts;
     int _levelsWon;
 
@@ -40,6 +42,7 @@ public sealed class GameSoak
     /// <summary>Runs the soak in <paramref name="folder"/>; the number of finds.</summary>
     public int Run(string folder, TextWriter output)
     {
+        _output = output;
         var log = Vantor.Logger.EngineLog.Output;
         Vantor.Logger.EngineLog.Output = TextWriter.Null;
         var watch = Stopwatch.StartNew();
@@ -52,37 +55,12 @@ public sealed class GameSoak
             var startLevel = game.Profile?.State?.LastMatch3LevelWon ?? 0;
             for (var i = 1; i <= _options.Actions; i++)
             {
-                if (_random.Next(RestartEvery) == 0 || game.HasQuit)
+                // An exception may come from any frame, a restart's too: it is a find, and the game starts again.
+                try { Step(game, i, payments); }
+                catch (Exception e) when (e is CallbackFailedException or Vantor.Driver.DriverException)
                 {
-                    Restart(game, i, output);
-                    continue;
-                }
-                _hand.Look(game);
-                var before = Fingerprint(game);
-                payments.Begin(game.Profile);
-                string what;
-                try { what = _hand.Act(game); }
-                catch (CallbackFailedException e)
-                {
-                    Find(i, "exception", e.ToString(), output);
+                    Find(i, e is CallbackFailedException ? "exception" : "stuck", e.ToString(), output);
                     Relaunch(game, game.Host.Clocks.UtcNow, output);
-                    continue;
-                }
-                Remember(i, what);
-                if (game.HasQuit) continue;
-                if (payments.End(game.Profile) is { } paid) Find(i, "paid twice", paid, output);
-                _hand.Look(game);
-                if (_stuck.Seen(game.World.Time.FrameCount, _hand.Targets.Count, RandomHand.BoardListens(game)) is { } stuck)
-                {
-                    Find(i, "stuck", stuck, output);
-                    Relaunch(game, game.Host.Clocks.UtcNow, output);
-                    continue;
-                }
-                if (what == "escape" && _stuck.Escaped(Fingerprint(game) != before) is { } dead)
-                {
-                    Find(i, "stuck", dead, output);
-                    Relaunch(game, game.Host.Clocks.UtcNow, output);
-                    continue;
                 }
                 if (i % ReportEvery == 0)
                     output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, {_finds.Count} finds");
@@ -95,11 +73,47 @@ public sealed class GameSoak
         }
         output.WriteLine($"soak --game: {_options.Actions} actions from the {_options.Profile} profile, seed {_options.Seed}, " +
             $"{watch.Elapsed.TotalMinutes:0.0} min, {_restarts} restarts, {_levelsWon} levels won, {_finds.Count} finds");
+        output.Write("  actions by state:");
+        foreach (var (state, n) in _where) output.Write($" {state} {n};");
+        output.WriteLine();
         return _finds.Count;
+    }
+
+    /// <summary>One action and the checks after it.</summary>
+    void Step(SoakGame game, int i, PaymentWatch payments)
+    {
+        var output = _output!;
+        if (_random.Next(RestartEvery) == 0 || game.HasQuit)
+        {
+            Restart(game, i, output);
+            return;
+        }
+        _hand.Look(game);
+        var before = Fingerprint(game);
+        payments.Begin(game.Profile);
+        var what = _hand.Act(game);
+        Remember(i, what);
+        Count(game);
+        if (game.HasQuit) return;
+        if (payments.End(game.Profile) is { } paid) Find(i, "paid twice", paid, output);
+        _hand.Look(game);
+        var stuck = _stuck.Seen(game.World.Time.FrameCount, _hand.Targets.Count, RandomHand.BoardListens(game));
+        if (stuck is null && what == "escape") stuck = _stuck.Escaped(Fingerprint(game) != before);
+        if (stuck is null) return;
+        Find(i, "stuck", stuck, output);
+        Relaunch(game, game.Host.Clocks.UtcNow, output);
     }
 
     int Fingerprint(SoakGame game) =>
         StuckWatch.Fingerprint(_hand.Targets, game.Meta?.CurrentStateName, game.Meta?.Puzzle?.CurrentStateName);
+
+    // Where the actions went: the home loop's state, and the level's while one is played.
+    void Count(SoakGame game)
+    {
+        var state = game.Meta?.CurrentStateName ?? "start-up";
+        if (game.Meta?.Puzzle is { } puzzle && puzzle.GameObject.ActiveInHierarchy) state += "/" + puzzle.CurrentStateName;
+        _where[state] = _where.TryGetValue(state, out var n) ? n + 1 : 1;
+    }
 
     void Remember(int i, string what)
     {

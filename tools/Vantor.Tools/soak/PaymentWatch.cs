@@ -45,10 +45,10 @@ sealed class PaymentWatch : IDisposable
         foreach (var key in _order)
         {
             var count = _counts[key];
-            var allowed = key.StartsWith("Sink:", StringComparison.Ordinal) && key.EndsWith(":" + SpotSink, StringComparison.Ordinal) ? bought
-                : key.EndsWith(":" + ShopSource, StringComparison.Ordinal) ? purchases
-                : 0;
-            if (count > Math.Max(1, allowed))
+            // A decoration's price is paid in the frame the spot is bought: never more often than spots were bought.
+            var spot = key.StartsWith("Sink:", StringComparison.Ordinal) && key.EndsWith(":" + SpotSink, StringComparison.Ordinal);
+            var allowed = spot ? bought : key.EndsWith(":" + ShopSource, StringComparison.Ordinal) ? purchases : 0;
+            if (count > (spot ? allowed : Math.Max(1, allowed)))
                 return $"{key} came {count} times for one tap (records grew by {allowed}): {string.Join(", ", _order)}";
         }
         var paidSpots = 0;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantor.Engine;
-using Vantor.Match3.AutoPlay;
 using Vantor.Match3;
+using Vantor.Match3.AutoPlay;
 using Vantor.Match3.BoardStates;
 using Vantor.Match3.Cells;
 
@@ -9,7 +9,7 @@ namespace Vantor.Tools.Soak;
 
 /// <summary>
 /// A careless player's hand: taps what the screen offers or anywhere, double taps, drags, holds, swaps on the
-/// board (half of them as a player who knows the game, half at random), presses Escape, waits, puts the game in
+/// board (most of them as a player who knows the game, the rest at random), presses Escape, waits, puts the game in
 /// the background and moves the clock on. Every choice comes from one seeded random source.
 /// </summary>
 sealed class RandomHand(Random random)
@@ -37,7 +37,7 @@ sealed class RandomHand(Random random)
     public string Act(SoakGame game)
     {
         var roll = random.Next(100);
-        if (BoardListens(game) && roll < 30) return Swap(game);
+        if (BoardListens(game) && roll < 60) return Swap(game);
         roll = random.Next(100);
         return roll switch
         {
@@ -46,7 +46,7 @@ sealed class RandomHand(Random random)
             < 62 => DoubleTap(game),
             < 72 => Drag(game),
             < 75 when _targets.Count > 0 => Hold(game, Pick()),
-            < 83 => Escape(game),
+            < 79 => Escape(game),
             < 91 => Wait(game),
             < 93 => Background(game),
             < 97 => Clock(game),
@@ -103,7 +103,7 @@ sealed class RandomHand(Random random)
         Point cell;
         Point next;
         string what;
-        if (random.Next(2) == 0 && _player.Choose(board) is { } move)
+        if (random.Next(10) < 7 && _player.Choose(board) is { } move)
         {
             cell = move.Cell;
             next = move.Cell.Step(move.Direction);
