@@ -109,6 +109,12 @@ public sealed partial class GameUiManager
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
     bool CloseUnstackedWindow()
     {
+        // The offers are not pushed either: without this the back key over them would offer to leave the game.
+        if (IsShown(ShopOffersScreen))
+        {
+            ShopOffersScreen.OnBackBtnPressed();
+            return true;
+        }
         if (!IsShown(DailyReward)) return false;
         // The daily story plays over the calendar: the back key waits for it rather than leaving the game.
         if (!DlgUiController.GameObject.ActiveSelf) DailyReward.OnBackBtnPressed();
