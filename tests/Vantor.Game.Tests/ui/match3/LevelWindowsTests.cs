@@ -204,6 +204,12 @@ public sealed class LevelWindowsTests : IDisposable
         }
         if (luxury > 0) Assert.Equal("4", luxuryText.Value);
         if (status is Match3WinTransition.Both or Match3WinTransition.CoinsOnly) Assert.Equal("84", win.OpenTransition._coinsWonText.Value);
+        // A lone plate stands in the middle, over its burst; two stand side by side.
+        var coinPlate = win.OpenTransition._coinRotationVfx.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        var couponPlate = win.OpenTransition._couponRotateVfx.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        Assert.Equal(status == Match3WinTransition.Both, coinPlate > 0f && couponPlate < 0f);
+        if (status == Match3WinTransition.CoinsOnly) Assert.Equal(0f, coinPlate);
+        if (status == Match3WinTransition.CouponsOnly) Assert.Equal(0f, couponPlate);
         win.NextButton.Click();
         win.NextButton.Click();
         Assert.Equal(1, next);
