@@ -109,6 +109,7 @@ public sealed class LevelWindowsTests : IDisposable
     [InlineData(49000u, 0, "", "49,000 تومان", false)]
     [InlineData(49000u, 30, "70,000 تومان", "49,000 تومان", true)]
     [InlineData(490u, 99, "49,000 تومان", "490 تومان", true)]
+    [InlineData(490u, 100, "", "490 تومان", false)] // a whole discount has no old price
     public void The_pack_offer_shows_the_old_price_struck_through_only_with_a_discount(uint price, int rate, string old, string now, bool badge)
     {
         var window = _scene.Make<Match3OutOfMoves>(Match3OutOfMoves.Create);
