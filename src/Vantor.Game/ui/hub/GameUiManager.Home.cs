@@ -64,7 +64,7 @@ public sealed partial class GameUiManager
             SceneUiController.Close();
             HomeEditorCanvas.Close();
         };
-        LuxurySourceUi.RefrenceBtnClicked += OnLuxuryReference;
+        LuxurySourceUi.OnRefBtnClicked += OnLuxuryReference;
 
         DlgUiController.DialogueBlockStarted += OnDialogueBlockStarted;
         DlgUiController.DialogueBlockFinished += OnDialogueBlockFinished;
