@@ -16,9 +16,7 @@ public sealed partial class GameUiManager
     public const string NoShopDataText = "مشکل در برقراری ارتباط با اینترنت";
     public const string NoOfferText = "پیشنهاد ویژه ای موجود نیست!";
 
-#pragma warning disable CS0067 // Raised once the home tutorial is handed over.
     public event Action<bool>? TutorialStateChanged;
-#pragma warning restore CS0067
     public event Action? LevelCompletedUpdatedUI;
     public event Action? StartMatch3ButtonPressed;
     public event Action<BoardData>? LuxuryStartBtnClicked;
@@ -71,7 +69,7 @@ public sealed partial class GameUiManager
 
         SceneUiController.Mach3BtnPressed += OnMach3BtnPressed;
         SceneUiController.SeeAdsBtnClicked += OnSeeAdsBtnClicked;
-        LuxurySourceUi.StartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
+        LuxurySourceUi.OnStartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
         LuxurySourceUi.CloseBtnClicked += ReturnHome;
         HomeLevelWinning.OkClicked += OnHomeLevelWinningOk;
         HomeEditorCanvas.CloseUiWindow += () => SceneUiController.Close();
@@ -220,23 +218,9 @@ public sealed partial class GameUiManager
         SeeRewardedAd?.Invoke(zone);
     }
 
-    // The match-3 windows that offer a video answer by their own type until they share the receiver base.
-    static EAdZone? ZoneOf(Window window)
-    {
-        if (window is AdReceiverWindow receiver) return receiver.AdZone;
-        if (window is Match3StartMenu) return EAdZone.Match3Start;
-        if (window is Match3OutOfMoves) return EAdZone.Match3Lose;
-        if (window is Match3Win) return EAdZone.Match3Finish;
-        return null;
-    }
+    static EAdZone? ZoneOf(Window window) => (window as AdReceiverWindow)?.AdZone;
 
-    static void ConfirmReward(Window window)
-    {
-        if (window is AdReceiverWindow receiver) receiver.RewardConfirmed();
-        else if (window is Match3StartMenu menu) menu.RewardConfirmed();
-        else if (window is Match3OutOfMoves outOfMoves) outOfMoves.RewardConfirmed();
-        else if (window is Match3Win win) win.RewardConfirmed();
-    }
+    static void ConfirmReward(Window window) => (window as AdReceiverWindow)?.RewardConfirmed();
 
     // ---- alerts ----
 

@@ -181,8 +181,14 @@ public sealed class HomeEditorTests : IDisposable
     {
         _room.Spot("Trash").XScreenPosition = 20;
         _room.Offer("Trash", "Sofa");
+        // The panel lets go before the confirmation: its dialogue turns the room's taps off, and a later
+        // let-go would turn them on again under the dialogue.
+        var order = new List<string>();
+        Editor.RayCastChanged += on => order.Add("catching " + on);
+        Editor.OnSetChangeConfirmed += (d, i) => order.Add("confirmed");
         _room.Drop("Trash");
         Assert.Equal("confirmed Trash 1", _room.Heard[^1]);
+        Assert.Equal(["catching True", "catching False", "confirmed"], order);
         Assert.Null(Editor.ActiveSetView);
         Assert.Empty(Editor.UiElements);
         Assert.False(Editor.IsTapBlockerOn);
@@ -211,6 +217,17 @@ public sealed class HomeEditorTests : IDisposable
         var group = _room.Element("Sofa").Group!;
         Assert.Equal(box, group._activeInfoBox!.GameObject.Name);
         Assert.Single(group.InfoTemplates.Values, t => t.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_long_task_title_shrinks_to_its_line_instead_of_running_under_the_tool()
+    {
+        var sofa = _room.Spot("Sofa");
+        sofa.ShowTitle = "جمع‌کردن خرت‌وپرت‌ها";
+        _room.Offer("Sofa");
+        var title = _room.Element("Sofa").Group!._activeInfoBox!._infoText!;
+        Assert.Equal(sofa.ShowTitle, title.Value);
+        Assert.True(title.PreferredSize.X <= title.RectTransform.Rect.Width, title.PreferredSize.X + " > " + title.RectTransform.Rect.Width);
     }
 
     [Fact]

@@ -225,6 +225,37 @@ public sealed class StageSelectionTests : IDisposable
     }
 
     [Fact]
+    public void A_swipe_moves_one_card_wherever_on_the_card_it_starts_and_a_swipe_from_its_button_enters_nothing()
+    {
+        Give(Career, ("Vemi_room", true, true), ("Kitchen", true, false));
+        _home.Profile.State!.LatestLoadedLevel = "Kitchen";
+        Hub.SetProfile(_home.Profile);
+        Selection.Open(LevelSelectionCanvas.NormalOption);
+        _home.Frames(40);
+        var career = Selection.careerSelector;
+        var entered = 0;
+        Selection.EnterButtonClicked += _ => entered++;
+        var starts = new (string from, Func<StageWidget, System.Numerics.Vector2> at)[]
+        {
+            ("the card's frame", c => c.GetComponent<Engine.RectTransform>()!.ScreenRect.Center + new System.Numerics.Vector2(0, 120)),
+            ("the enter button", c => c.EnterButton.GetComponent<Engine.RectTransform>()!.ScreenRect.Center),
+        };
+        foreach (var (from, at) in starts)
+        {
+            Assert.Equal(1, career.WidgetIndex);
+            var start = at(career.Widgets[1]);
+            _home.Driver.DragBetween(start, start - new System.Numerics.Vector2(300, 0));
+            _home.Frames(40);
+            Assert.Equal((from, 2), (from, career.WidgetIndex));
+            start = at(career.Widgets[2]);
+            _home.Driver.DragBetween(start, start + new System.Numerics.Vector2(300, 0));
+            _home.Frames(40);
+            Assert.Equal((from, 1), (from, career.WidgetIndex));
+        }
+        Assert.Equal(0, entered);
+    }
+
+    [Fact]
     public void With_no_challenge_card_the_window_opens_on_the_career_and_closes_all_the_same()
     {
         Give(Career, ("Vemi_room", true, false));
