@@ -7,20 +7,21 @@ namespace Vantor.Tools.Tour;
 
 /// <summary>
 /// Opens the real window (under a private Xvfb when there is no display), drives it through every screen in
-/// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080. Named stops (--only A,B,...)
-/// are visited each at its sizes before the next, so that several processes can share the tour and one that dies
-/// leaves the pictures of its later stops plainly missing.
+/// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080, or at the sizes given with --size.
+/// Named stops (--only A,B,...) are visited each at its sizes before the next, so that several processes can share
+/// the tour and one that dies leaves the pictures of its later stops plainly missing.
 /// </summary>
-[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME[,NAME...]] [--list [--pictures]]")]
+[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME[,NAME...]] [--size WxH]... [--list [--pictures]]")]
 sealed class TourVerb : IVerb
 {
-    static readonly (int W, int H)[] Sizes = [(1280, 720), (1920, 1080)];
+    static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (1920, 1080)];
     static readonly DateTime TourStart = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
 
     public int Run(string[] args)
     {
         var outDir = "tour";
         string[]? only = null;
+        var sizes = new List<(int W, int H)>();
         bool list = false, pictures = false;
         for (var i = 0; i < args.Length; i++)
         {
@@ -28,17 +29,26 @@ sealed class TourVerb : IVerb
             {
                 case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
                 case "--only" when i + 1 < args.Length: only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries); break;
+                case "--size" when i + 1 < args.Length:
+                    if (!TryParseSize(args[++i], out var size))
+                    {
+                        Console.Error.WriteLine($"tour: '{args[i]}' is not a size like 1024x768");
+                        return 2;
+                    }
+                    sizes.Add(size);
+                    break;
                 case "--list": list = true; break;
                 case "--pictures": pictures = true; break;
                 case var a when !a.StartsWith('-'): outDir = a; break;
                 default: Console.Error.WriteLine($"tour: unknown option '{args[i]}'"); return 2;
             }
         }
+        if (sizes.Count == 0) sizes.AddRange(DefaultSizes);
         if (list)
         {
             // With --pictures each line is the stop and the file names it saves, for a runner that checks them.
             foreach (var stop in TourStops.All)
-                Console.WriteLine(pictures ? stop.Name + " " + string.Join(' ', PicturesOf(stop)) : stop.Name);
+                Console.WriteLine(pictures ? stop.Name + " " + string.Join(' ', PicturesOf(stop, sizes)) : stop.Name);
             return 0;
         }
         foreach (var name in only ?? [])
@@ -50,7 +60,7 @@ sealed class TourVerb : IVerb
         Directory.CreateDirectory(outDir);
         using var display = PrivateDisplay.Ensure();
         var failures = 0;
-        foreach (var (stop, w, h) in Visits(only))
+        foreach (var (stop, w, h) in Visits(only, sizes))
         {
             var name = PictureName(stop, w, h);
             try
@@ -71,7 +81,7 @@ sealed class TourVerb : IVerb
     /// The visits in order: the whole tour size by size (so the small pictures come first), or the named stops
     /// each at its sizes in turn.
     /// </summary>
-    static List<(TourStop Stop, int W, int H)> Visits(string[]? only)
+    static List<(TourStop Stop, int W, int H)> Visits(string[]? only, List<(int W, int H)> sizes)
     {
         List<(TourStop, int, int)> visits = [];
         if (only is not null)
@@ -79,23 +89,36 @@ sealed class TourVerb : IVerb
             foreach (var name in only)
             {
                 var stop = Array.Find(TourStops.All, s => s.Name == name)!;
-                foreach (var (w, h) in SizesOf(stop)) visits.Add((stop, w, h));
+                foreach (var (w, h) in SizesOf(stop, sizes)) visits.Add((stop, w, h));
             }
             return visits;
         }
-        foreach (var size in Sizes)
+        foreach (var size in sizes)
             foreach (var stop in TourStops.All)
-                if (Array.IndexOf(SizesOf(stop), size) >= 0) visits.Add((stop, size.W, size.H));
+                if (SizesOf(stop, sizes).Contains(size)) visits.Add((stop, size.W, size.H));
         return visits;
     }
 
-    static (int W, int H)[] SizesOf(TourStop stop) => stop.FullSizeOnly ? [Sizes[^1]] : Sizes;
+    /// <summary>The sizes a stop is pictured at: all of them, or the last alone for a full-size-only stop.</summary>
+    static List<(int W, int H)> SizesOf(TourStop stop, List<(int W, int H)> sizes) => stop.FullSizeOnly ? [sizes[^1]] : sizes;
 
     static string PictureName(TourStop stop, int w, int h) => string.Create(CultureInfo.InvariantCulture, $"{stop.Name}-{w}x{h}");
 
-    static IEnumerable<string> PicturesOf(TourStop stop)
+    static IEnumerable<string> PicturesOf(TourStop stop, List<(int W, int H)> sizes)
     {
-        foreach (var (w, h) in SizesOf(stop)) yield return PictureName(stop, w, h) + ".png";
+        foreach (var (w, h) in SizesOf(stop, sizes)) yield return PictureName(stop, w, h) + ".png";
+    }
+
+    static bool TryParseSize(string text, out (int W, int H) size)
+    {
+        size = default;
+        var x = text.IndexOf('x', StringComparison.Ordinal);
+        if (x <= 0) return false;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return false;
+        if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < 320 || h < 240 || w > 3840 || h > 2160) return false;
+        size = (w, h);
+        return true;
     }
 
     static void Visit(TourStop stop, int w, int h, string png)

@@ -11,8 +11,6 @@ public class TutorialSegment : Component
 {
     public const int FirstStep = 1;
     public const int LastStep = 14;
-    public const int AfterSofaStep = 4;
-    public const int AfterWallStep = 10;
 
     /// <summary>A step was shown; its number.</summary>
     public event Action<int>? StepStarted;
@@ -44,19 +42,6 @@ public class TutorialSegment : Component
     public void Init()
     {
         if (_lastFinishedStep < _lastStartedStep) ShowStep(FindLastStartableStep(_lastStartedStep), fromInit: true);
-    }
-
-    /// <summary>
-    /// The room has just been entered. Besides resuming an interrupted step, a game left during the dialogue that
-    /// leads to the next step ("Blueprint", "Sofa", "Wall") saved no started step: that dialogue's end, which shows
-    /// it, will never come again, so the next step is shown here.
-    /// </summary>
-    public void Enter(bool blueprintShown)
-    {
-        Init();
-        if (_lastStartedStep != _lastFinishedStep) return;
-        if (_lastFinishedStep is AfterSofaStep or AfterWallStep) ShowStep(_lastFinishedStep + 1, fromInit: false);
-        else if (_lastFinishedStep <= 0 && blueprintShown) ShowStep(FirstStep, fromInit: true);
     }
 
     public void ShowStep(int step, bool fromInit)

@@ -242,15 +242,16 @@ public sealed partial class HomeEditorCanvas : Window
         if (data.DecorType == DecorType.SceneCleaner)
         {
             // Nothing to choose: the cleaner is confirmed at once. Blocker and panel are cleared too, or the
-            // screen would keep swallowing taps until the next preview.
+            // screen would keep swallowing taps until the next preview; and cleared before the confirmation, whose
+            // dialogue turns the room's taps off: clearing after it would turn them back on under the dialogue.
             DestroyUiElements();
-            OnSetChangeConfirmed?.Invoke(data, ItemIndex.FirstVariant);
             _activeSetView?.GameObject.SetActive(false);
             _activeSetView = null;
             ShowLuxuryButton(false);
             _activeData = null;
             _stopRaycast.SetActive(false);
             RaycastOn(false);
+            OnSetChangeConfirmed?.Invoke(data, ItemIndex.FirstVariant);
             return;
         }
         _activeData = data;

@@ -79,7 +79,7 @@ public sealed partial class GameUiManager
         fetch(string.IsNullOrEmpty(group) ? "Default" : group, reply =>
         {
             _dailyOpening = false;
-            if (DailyRewardChangeable.Read(reply) is { } days) settings.DailyRewards = days;
+            if (DailyRewardChangeable.Read(reply) is { } days) settings.DailyRewards = DailyRewardChangeable.KeepPictures(days, settings.DailyRewards, DailySprites.Has);
             DailyReward.Init(settings, DlgUiController, _energyModule, _audioPlayer);
             DailyReward.Open();
             DailyReward.Show();
@@ -118,8 +118,8 @@ public sealed partial class GameUiManager
     {
         // A code's energy is energy units, not minutes of infinite energy as elsewhere.
         foreach (var earning in earnings) _wallet?.Earn(earning.Currency, earning.Amount, PrizeSource);
+        // Unlike a purchase, a code's prize opens its screen without the purchase clip.
         PurchaseSuccessScreen.Init(earnings, PrizeTitle);
-        PlayClip(PurchaseSuccessClip);
         PurchaseSuccessScreen.Open();
         PushTopMostWindow(PurchaseSuccessScreen);
     }

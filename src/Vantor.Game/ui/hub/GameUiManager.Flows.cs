@@ -16,9 +16,7 @@ public sealed partial class GameUiManager
     public const string NoShopDataText = "مشکل در برقراری ارتباط با اینترنت";
     public const string NoOfferText = "پیشنهاد ویژه ای موجود نیست!";
 
-#pragma warning disable CS0067 // Raised once the home tutorial is handed over.
     public event Action<bool>? TutorialStateChanged;
-#pragma warning restore CS0067
     public event Action? LevelCompletedUpdatedUI;
     public event Action? StartMatch3ButtonPressed;
     public event Action<BoardData>? LuxuryStartBtnClicked;

@@ -88,24 +88,4 @@ public sealed class TutorialSegmentTests
         Assert.Equal((shown, finishedAfter), (_segment.LastStartedStep, _segment.LastFinishedStep));
         Assert.True(_segment.Find(shown)!.IsShown);
     }
-
-    [Theory]
-    // A game left during the "Blueprint", "Sofa" or "Wall" dialogue: the next step comes on entering.
-    [InlineData(0, 0, true, 1)]
-    [InlineData(4, 4, false, 5)]
-    [InlineData(10, 10, false, 11)]
-    // Before the blueprint, and between other steps, entering shows nothing new.
-    [InlineData(0, 0, false, 0)]
-    [InlineData(6, 6, false, 6)]
-    [InlineData(14, 14, true, 14)]
-    public void Entering_after_a_dialogue_that_was_cut_short_shows_the_next_step(int started, int finished, bool blueprint, int startedAfter)
-    {
-        _segment.SetStep(started, finished);
-        _segment.Enter(blueprint);
-        Assert.Equal(startedAfter, _segment.LastStartedStep);
-        Assert.Equal(startedAfter != started, _segment.IsStepActive);
-        // The dialogue's end, should it come after all, changes nothing.
-        _segment.ShowStep(startedAfter, false);
-        Assert.Equal(startedAfter, _segment.LastStartedStep);
-    }
 }

@@ -134,10 +134,15 @@ public sealed class BootTests : IDisposable
         driver.Click("continue");
         driver.Frames(90);
         Assert.Equal(2, loading.Window.DialogueIndex);
-        driver.Click("stage-start");
+        // The card's start button, clicked twice as well: the home scene loads once.
+        var stageStart = driver.WaitFor("stage-start").Center;
+        driver.ClickAt(stageStart);
+        driver.ClickAt(stageStart);
         driver.Until(() => homeLoads == 1, "the home scene");
-        driver.Frames(10);
+        driver.Frames(40);
         Assert.Equal(1, homeLoads);
+        // Its fade out over, the loading window is put away rather than left on the lasting canvas.
+        Assert.False(loading.Window.GameObject.ActiveSelf);
         var profile = Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
         Assert.Equal(0, profile.TutorialStepFinished);
         Assert.Equal(0, profile.TutorialStepStarted);

@@ -181,8 +181,14 @@ public sealed class HomeEditorTests : IDisposable
     {
         _room.Spot("Trash").XScreenPosition = 20;
         _room.Offer("Trash", "Sofa");
+        // The panel lets go before the confirmation: its dialogue turns the room's taps off, and a later
+        // let-go would turn them on again under the dialogue.
+        var order = new List<string>();
+        Editor.RayCastChanged += on => order.Add("catching " + on);
+        Editor.OnSetChangeConfirmed += (d, i) => order.Add("confirmed");
         _room.Drop("Trash");
         Assert.Equal("confirmed Trash 1", _room.Heard[^1]);
+        Assert.Equal(["catching True", "catching False", "confirmed"], order);
         Assert.Null(Editor.ActiveSetView);
         Assert.Empty(Editor.UiElements);
         Assert.False(Editor.IsTapBlockerOn);

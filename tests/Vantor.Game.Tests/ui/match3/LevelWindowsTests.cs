@@ -196,6 +196,12 @@ public sealed class LevelWindowsTests : IDisposable
         var luxuryText = win.OpenTransition._luxuryLevelWonText;
         // A random level won without coupons has no number to show: no blank number plate either.
         Assert.Equal(luxury > 0, luxuryText.GameObject.ActiveSelf);
+        if (status == Match3WinTransition.Luxury)
+        {
+            Assert.Equal(luxury > 0, win.OpenTransition._luxRotateVfxOn.ActiveSelf);
+            Assert.Equal(luxury > 0, win.OpenTransition._greatLuxuryVfx.ActiveSelf);
+            Assert.Equal(255, win.OpenTransition._parvoImage.Color.A);
+        }
         if (luxury > 0) Assert.Equal("4", luxuryText.Value);
         if (status is Match3WinTransition.Both or Match3WinTransition.CoinsOnly) Assert.Equal("84", win.OpenTransition._coinsWonText.Value);
         win.NextButton.Click();
