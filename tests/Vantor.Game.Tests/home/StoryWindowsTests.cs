@@ -68,4 +68,20 @@ public sealed class StoryWindowsTests : IDisposable
         Assert.Equal(["shown 0", "closed True"], log);
         Assert.False(window.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_roll_up_sounds_a_second_after_the_blueprint_is_fully_shown()
+    {
+        var audio = new Vantor.Game.Tests.Core.Audio.AudioPlayerTests.RecordingAudio();
+        var player = new Vantor.Engine.GameObject("AudioPlayer", world: _story.Host.World).AddComponent<Vantor.Core.Modules.Audio.AudioPlayer>();
+        player._audioData = new Vantor.Data.AudioData { Clips = [new() { ClipName = GameUiManager.BlueprintCloseClip, Clip = "roll-up", type = Vantor.Data.AudioClipType.Sfx }] };
+        player.Output = audio;
+        _story.Hub.SetData(new Vantor.Data.GameData(), player, null);
+        var window = _story.Hub.BlueprintController;
+        window.Open();
+        _story.Wait(window._rollTime + GameUiManager.BlueprintCloseDelay - 0.2f);
+        Assert.Empty(audio.Played);
+        _story.Wait(0.4f);
+        Assert.Equal(["sfx roll-up"], audio.Played);
+    }
 }

@@ -27,12 +27,20 @@ public sealed class SetInfoUi : Component
     public DraggableElement? Draggable;
     public Image? _previewGroupImage;
     public VfxManager? _vfxManager;
+    float? _titleSize;
 
     public void Init(Image? previewGroupImage, ActionSetData data, VfxManager? vfxManager, bool isChallenge)
     {
         _previewGroupImage = previewGroupImage;
         _vfxManager = vfxManager;
-        if (_infoText is not null) _infoText.Value = data.ShowTitle;
+        if (_infoText is not null)
+        {
+            // A long title shrinks to its line instead of running under the tool icon.
+            _titleSize ??= _infoText.FontSize;
+            _infoText.FontSize = _titleSize.Value;
+            _infoText.Value = data.ShowTitle;
+            WindowKit.KitText.Fit(_infoText, _infoText.RectTransform.Rect.Width);
+        }
         if (_priceTagText is not null) _priceTagText.Value = data.Price.ToString(CultureInfo.InvariantCulture);
         _coinImage?.GameObject.SetActive(!isChallenge);
         _couponImage?.GameObject.SetActive(isChallenge);

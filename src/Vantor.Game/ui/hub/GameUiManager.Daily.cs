@@ -95,13 +95,24 @@ public sealed partial class GameUiManager
         sender.GetUpdatedDailyRewards(group, answer);
     }
 
+    /// <summary>
+    /// The back key, before the stack: the success screen opens over whatever granted (the shop, the out-of-moves
+    /// offer, a prize, a video), mostly without being pushed, so it answers first rather than the window beneath it.
+    /// </summary>
+    bool CloseOverlayFirst()
+    {
+        if (!IsShown(PurchaseSuccessScreen)) return false;
+        PurchaseSuccessScreen.OnBackBtnPressed();
+        return true;
+    }
+
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
     bool CloseUnstackedWindow()
     {
-        // The success screen of a home video is opened unpushed, over everything else.
-        if (IsShown(PurchaseSuccessScreen))
+        // The offers are not pushed either: without this the back key over them would offer to leave the game.
+        if (IsShown(ShopOffersScreen))
         {
-            PurchaseSuccessScreen.OnBackBtnPressed();
+            ShopOffersScreen.OnBackBtnPressed();
             return true;
         }
         if (!IsShown(DailyReward)) return false;

@@ -17,6 +17,8 @@ public sealed partial class GameUiManager
     public const string PurchaseSuccessClip = "purchaseSuccess";
     public const uint InstagramGems = 50;
     public const float AnnouncementDelay = 1f;
+    public const string BlueprintCloseClip = "BlueprintClose";
+    public const float BlueprintCloseDelay = 1f;
 
     public const string LuxuryButtonSender = "LuxuryButton";
     public const string LuxuryHeader = "خانه‌های لوکس";
@@ -65,6 +67,9 @@ public sealed partial class GameUiManager
             HomeEditorCanvas.Close();
         };
         LuxurySourceUi.OnRefBtnClicked += OnLuxuryReference;
+
+        // The roll starts back up once the picture is fully shown; its sound comes a little after.
+        BlueprintController.BluePrintClosing += () => PlayClip(BlueprintCloseClip, BlueprintCloseDelay);
 
         DlgUiController.DialogueBlockStarted += OnDialogueBlockStarted;
         DlgUiController.DialogueBlockFinished += OnDialogueBlockFinished;

@@ -10,7 +10,7 @@ namespace Vantor.Game.Tests.Core.Audio;
 public sealed class AudioPlayerTests : IDisposable
 {
     /// <summary>Records what reaches the sound output.</summary>
-    sealed class RecordingAudio : IAudio
+    internal sealed class RecordingAudio : IAudio
     {
         public readonly List<string> Played = [];
         public bool HasDevice => true;

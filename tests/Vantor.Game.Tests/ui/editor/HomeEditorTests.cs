@@ -220,6 +220,17 @@ public sealed class HomeEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_long_task_title_shrinks_to_its_line_instead_of_running_under_the_tool()
+    {
+        var sofa = _room.Spot("Sofa");
+        sofa.ShowTitle = "جمع‌کردن خرت‌وپرت‌ها";
+        _room.Offer("Sofa");
+        var title = _room.Element("Sofa").Group!._activeInfoBox!._infoText!;
+        Assert.Equal(sofa.ShowTitle, title.Value);
+        Assert.True(title.PreferredSize.X <= title.RectTransform.Rect.Width, title.PreferredSize.X + " > " + title.RectTransform.Rect.Width);
+    }
+
+    [Fact]
     public void The_chooser_skips_the_old_model_and_widens_for_a_luxury_variant()
     {
         // The sofa replaces an old model: four item entries, the old one first.
