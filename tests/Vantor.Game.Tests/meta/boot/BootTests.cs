@@ -136,8 +136,10 @@ public sealed class BootTests : IDisposable
         Assert.Equal(2, loading.Window.DialogueIndex);
         driver.Click("stage-start");
         driver.Until(() => homeLoads == 1, "the home scene");
-        driver.Frames(10);
+        driver.Frames(40);
         Assert.Equal(1, homeLoads);
+        // Its closing fade reports its end, so the window goes away and does not cover the home.
+        Assert.False(loading.Window.GameObject.ActiveSelf);
         var profile = Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
         Assert.Equal(0, profile.TutorialStepFinished);
         Assert.Equal(0, profile.TutorialStepStarted);
