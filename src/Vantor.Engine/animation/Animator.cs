@@ -67,7 +67,6 @@ public sealed class Animator : Component, IWaitable
 
     /// <summary>Stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => _triggers.Add(name);
-    public void ResetTrigger(string name) => _triggers.Remove(name);
 
     /// <summary>Goes to <paramref name="state"/> at once, with exit and enter callbacks.</summary>
     public void Play(string state) => Enter(Require(state));

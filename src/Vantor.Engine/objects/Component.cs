@@ -57,7 +57,6 @@ public abstract class Component
     /// <summary>Runs a routine owned by this object: it ends when the object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<object?> routine) => World.Routines.Start(GameObject, routine);
     public Routine StartRoutine(System.Collections.IEnumerator routine) => World.Routines.Start(GameObject, routine);
-    public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => World.Routines.StopOwnedBy(GameObject);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -62,12 +62,6 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public void GetComponents<T>(List<T> into) where T : class
     {
         foreach (var c in _components) if (c is T t) into.Add(t);
@@ -172,7 +166,6 @@ public sealed class GameObject
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(-1);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public bool IsDescendantOf(GameObject ancestor)
     {

@@ -257,15 +257,6 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>Every active object with this tag, persistent ones first, in tree order.</summary>
-    public List<GameObject> FindAllWithTag(string tag)
-    {
-        List<GameObject> all = [];
-        foreach (var scene in _loaded)
-            foreach (var root in scene.RootList) CollectTag(root, tag, all);
-        return all;
-    }
-
     /// <summary>The first component of this type, persistent roots first; destroyed objects are never found.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
@@ -410,13 +401,6 @@ public sealed partial class World
         foreach (var child in o.ChildList)
             if (FindTag(child, tag) is { } found) return found;
         return null;
-    }
-
-    static void CollectTag(GameObject o, string tag, List<GameObject> into)
-    {
-        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
-        if (o.Tag == tag) into.Add(o);
-        foreach (var child in o.ChildList) CollectTag(child, tag, into);
     }
 
     readonly record struct LaterItem(Action? Action, SendOrPostCallback? Callback, object? State);

@@ -44,24 +44,12 @@ public sealed class RandomSource
     /// <summary>A number in [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public float Range(float min, float max) => min + (max - min) * NextFloat();
 
-    public bool Chance(float probability) => NextFloat() < probability;
-
     /// <summary>A point inside the unit circle, evenly spread.</summary>
     public Vector2 InsideUnitCircle()
     {
         var angle = NextFloat() * MathF.Tau;
         var radius = MathF.Sqrt(NextFloat());
         return new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-    }
-
-    /// <summary>A point inside the unit sphere.</summary>
-    public Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            if (p.LengthSquared() <= 1f) return p;
-        }
     }
 
     /// <summary>A new independent stream seeded from this one.</summary>

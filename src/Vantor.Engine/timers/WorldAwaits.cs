@@ -4,7 +4,6 @@ namespace Vantor.Engine;
 public sealed partial class World
 {
     public Task Delay(float seconds, CancellationToken cancel = default) => Timers.Delay(seconds, unscaled: false, cancel);
-    public Task DelayRealtime(float seconds, CancellationToken cancel = default) => Timers.Delay(seconds, unscaled: true, cancel);
     public Task DelayFrames(int frames, CancellationToken cancel = default) => Timers.DelayFrames(frames, cancel);
     public Task NextFrame(CancellationToken cancel = default) => Timers.NextFrame(cancel);
     public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default) => Timers.WaitUntil(condition, cancel);

@@ -32,9 +32,6 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action callback) =>
         Add(new CallbackTween(callback, 0f) { Runner = Runner }, Placement.Append, 0);
 
-    public Sequence InsertCallback(float at, Action callback) =>
-        Add(new CallbackTween(callback, 0f) { Runner = Runner }, Placement.Insert, at);
-
     Sequence Add(Tween tween, Placement placement, float at)
     {
         ArgumentNullException.ThrowIfNull(tween);

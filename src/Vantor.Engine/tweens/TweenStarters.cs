@@ -29,9 +29,6 @@ public static class TweenStarters
 
     public static Tween<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
-    public static Tween<Quaternion> RotateTo(this Transform t, Quaternion end, float duration) =>
-        t.GameObject.TweenTo(() => t.LocalRotation, v => t.LocalRotation = v, end, duration);
-
     /// <summary>Turns about z to <paramref name="degrees"/>, through the angles between (a full turn is possible).</summary>
     public static Tween<float> RotateZTo(this Transform t, float degrees, float duration) =>
         t.GameObject.TweenTo(() => t.LocalAngle, v => t.LocalAngle = v, degrees, duration);

@@ -114,8 +114,6 @@ public sealed class RectTransform : Component
         return true;
     }
 
-    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var p) && Rect.Contains(p);
-
     void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;

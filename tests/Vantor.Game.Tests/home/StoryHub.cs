@@ -3,6 +3,7 @@ using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Driver;
 using Vantor.Engine;
+using Vantor.Game.Tests.UI.Hub;
 using Vantor.HomeDesign.Dialogue;
 using Vantor.Timers;
 using Vantor.UI;
@@ -22,14 +23,8 @@ public sealed class StoryHub : IDisposable
     public StoryHub(DateTime? start = null)
     {
         Host = HeadlessDriverHost.Create(start ?? DefaultStart);
-        GameTime.Clocks = Host.Clocks;
         Driver = new Driver.Driver(Host);
-        HubTemplates.Register(Host.World);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: Host.World), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        Hub = ui.OpenWindow<GameUiManager>();
+        Hub = HubFixture.OpenHub(Host);
         Driver.Frames(2);
     }
 

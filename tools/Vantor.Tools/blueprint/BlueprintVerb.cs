@@ -81,6 +81,7 @@ sealed class BlueprintVerb : IVerb
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
+            if (OutsideTheRoom(renderer.GameObject)) continue;
             var model = renderer.Transform.LocalToWorld;
             var tone = (r * 37 % 13) / 13f;
             foreach (var part in renderer.Parts)
@@ -120,6 +121,17 @@ sealed class BlueprintVerb : IVerb
             canvas.DrawPath(path, paint);
         }
         return bitmap;
+    }
+
+    /// <summary>
+    /// The sky, the city and the neighbours' roofs beyond the walls stand in shell nodes named "...View": a plan of
+    /// the room leaves them out, or their edges cross the sheet as stray lines.
+    /// </summary>
+    static bool OutsideTheRoom(GameObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name.EndsWith("View", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     static bool Project(Vector3 p, Matrix4x4 viewProjection, out SKPoint screen, out float depth)

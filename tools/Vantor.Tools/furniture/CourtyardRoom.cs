@@ -83,15 +83,17 @@ public static class CourtyardRoom
         Parts.Box(tops[BareBrick], new Vector3(-t / 2, Height + 0.06f, -Half - t / 2), new Vector3(2 * Half + t + 0.12f, 0.12f, t + 0.12f), 0.02f, uvScale: 2f);
         Parts.Box(tops[BareBrick], new Vector3(-Half - t / 2, Height / 2, Half + 0.02f), new Vector3(t + 0.06f, Height, 0.04f), 0.01f, uvScale: 2f);
         Parts.Box(tops[BareBrick], new Vector3(Half + 0.02f, Height / 2, -Half - t / 2), new Vector3(0.04f, Height, t + 0.06f), 0.01f, uvScale: 2f);
-        var beyond = shell.Add("Beyond");
-        // The sky behind both walls, and the neighbours' domes, wind towers and trees above them.
+        // The sky behind both walls, and the neighbours' dome, wind tower and trees above them: low enough that
+        // the camera sees their tops. A shell node named "...View" is the world outside, which a plan leaves out.
+        var beyond = shell.Add("SkylineView");
         Surfaces.Grid(beyond[Sky], new Vector3(-Half - 4f, 4.5f, -1f), 14f, 9f, Vector3.UnitX, 1);
         Surfaces.Grid(beyond[Sky], new Vector3(-1f, 4.5f, -Half - 4f), 14f, 9f, Vector3.UnitZ, 1);
-        Parts.Lathe(beyond[Turquoise], new Vector3(-1.2f, Height + 0.2f, -Half - 2.6f), [new(1.1f, 0), new(1.1f, 0.3f), new(1.0f, 0.8f), new(0.7f, 1.3f), new(0.3f, 1.6f), new(0.05f, 1.8f), new(0, 1.85f)], 20);
-        Parts.Box(beyond[CreamPlaster], new Vector3(-1.2f, Height, -Half - 2.6f), new Vector3(2.4f, 0.5f, 2.4f), 0.05f);
-        Parts.Box(beyond[CreamPlaster], new Vector3(-Half - 2.2f, Height + 0.7f, 1.4f), new Vector3(0.9f, 2.4f, 0.9f), 0.04f);
+        Parts.Lathe(beyond[Turquoise], new Vector3(-1.2f, Height - 0.05f, -Half - 2.6f), [new(0.85f, 0), new(0.85f, 0.2f), new(0.8f, 0.5f), new(0.58f, 0.82f), new(0.26f, 1.02f), new(0.05f, 1.12f), new(0, 1.15f)], 20);
+        Parts.Cylinder(beyond[Gilt], new Vector3(-1.2f, Height + 1.1f, -Half - 2.6f), 0.03f, 0.22f, 8);
+        Parts.Box(beyond[CreamPlaster], new Vector3(-1.2f, Height - 0.2f, -Half - 2.6f), new Vector3(1.9f, 0.3f, 1.9f), 0.05f);
+        Parts.Box(beyond[CreamPlaster], new Vector3(-Half - 2.2f, Height + 0.2f, 1.4f), new Vector3(0.8f, 1.5f, 0.8f), 0.04f);
         for (var i = 0; i < 3; i++)
-            Parts.Box(beyond[Walnut], new Vector3(-Half - 1.73f, Height + 1.4f, 1.1f + i * 0.3f), new Vector3(0.04f, 0.7f, 0.12f), 0.01f);
+            Parts.Box(beyond[Walnut], new Vector3(-Half - 1.78f, Height + 0.6f, 1.15f + i * 0.25f), new Vector3(0.04f, 0.45f, 0.11f), 0.01f);
         for (var i = 0; i < 6; i++)
         {
             Parts.Ball(beyond[Garden], new Vector3(1.2f + i * 0.55f, Height + 0.15f + (i % 2) * 0.25f, -Half - 1.4f), new Vector3(0.55f, 0.65f, 0.4f), 10);

@@ -99,7 +99,9 @@ public static class PenthouseRoom
         for (var i = 0; i <= 6; i++)
             Parts.Box(glass[Chrome], new Vector3(Left - 1.45f, 0.5f, Back - 0.2f + (GlassEnd - Back + 0.4f) * i / 6f), new Vector3(0.03f, 1.0f, 0.03f), 0.008f);
         // Wide and tall enough that its edges stay off the screen: the city fills everything beyond the glass.
-        Surfaces.Grid(glass[City], new Vector3(Left - 5f, 2.4f, -5f), 22f, 11f, Vector3.UnitX, 1, stretch: true);
+        // A node of its own, named "...View": the world outside, which a plan leaves out.
+        var city = shell.Add("CityView");
+        Surfaces.Grid(city[City], new Vector3(Left - 5f, 2.4f, -5f), 22f, 11f, Vector3.UnitX, 1, stretch: true);
 
         // The DJ's stage: a black step with a strip of light along its edge.
         var stage = shell.Add("Stage");

@@ -113,10 +113,11 @@ public static class YaldaFurniture
             Parts.Box(n[Paisley], new Vector3(0, Top + 0.022f, 0), new Vector3(table - 0.2f, 0.004f, 0.4f), 0.002f);
     }
 
-    /// <summary>Back cushions (poshti) and floor cushions on three sides of the korsi.</summary>
+    /// <summary>Back cushions (poshti) and floor cushions on three sides of the korsi, and one more for a late guest.</summary>
     public static void Cushions(ModelNode n, string style)
     {
-        (Vector3 At, float Yaw)[] seats = [(new Vector3(0, 0, -1.55f), 0f), (new Vector3(-1.55f, 0, 0), 90f), (new Vector3(1.55f, 0, 0), -90f)];
+        (Vector3 At, float Yaw)[] seats =
+            [(new Vector3(0, 0, -1.55f), 0f), (new Vector3(-1.55f, 0, 0), 90f), (new Vector3(1.55f, 0, 0), -90f), (new Vector3(1.6f, 0, 1.6f), -135f)];
         foreach (var (at, yaw) in seats) Seat(n, at, yaw, style);
     }
 

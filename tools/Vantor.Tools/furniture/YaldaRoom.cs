@@ -34,7 +34,7 @@ public static class YaldaRoom
     public static readonly FurnitureBuilder.Recipe Recipe = new(Build, Spots, CameraPosition, CameraTarget, CameraFieldOfView);
 
     static readonly KitMaterial RedPlaster = new("plaster_pomegranate", Color(0xD9, 0x7A, 0x72), "plaster_rose", 0.05f);
-    static readonly KitMaterial NightPlaster = new("plaster_night", Color(0x9A, 0xAC, 0xDD), "plaster_cream", 0.05f);
+    static readonly KitMaterial SandPlaster = new("plaster_sand", Color(0xE6, 0xCF, 0xA8), "plaster_cream", 0.05f);
 
     static Vantor.Engine.Color Color(byte r, byte g, byte b) => new(r, g, b);
 
@@ -115,7 +115,7 @@ public static class YaldaRoom
         var (lower, upper, trim) = style switch
         {
             "Traditional" => (Walnut, RedPlaster, Saffron),
-            "Modern" => (Oak, NightPlaster, LacquerWhite),
+            "Modern" => (Oak, SandPlaster, LacquerWhite),
             "Playful" => (Paisley, CreamPlaster, Turquoise),
             _ => (ShabbyPlaster, ShabbyPlaster, WornWood),
         };
@@ -131,6 +131,7 @@ public static class YaldaRoom
         WallFace(wall[upper], false, -Half, Half, Dado, Height);
         Rail(wall[trim], Dado - 0.02f, 0.05f, 0.04f);
         Rail(wall[trim], 0f, 0.1f, 0.03f);
+        if (style != "Old") Dressing(wall, style);
         switch (style)
         {
             case "Traditional":
@@ -150,9 +151,17 @@ public static class YaldaRoom
                 foreach (var px in new[] { -1.0f, 0.4f })
                 {
                     Parts.Frame(wall[BlackMetal], new Vector3(px, 1.8f, -Half + 0.02f), 0.9f, 0.65f, 0.03f, 0.03f);
-                    Parts.Panel(wall[Lapis], new Vector3(px, 1.8f, -Half + 0.012f), 0.84f, 0.59f);
+                    Parts.Panel(wall[Cream], new Vector3(px, 1.8f, -Half + 0.012f), 0.84f, 0.59f);
                     Parts.Box(wall[Brass], new Vector3(px, 2.22f, -Half + 0.06f), new Vector3(0.4f, 0.03f, 0.06f), 0.01f);
                 }
+                // Two prints: pomegranates on a plate, and a slice of watermelon under the moon.
+                Parts.Ball(wall[Pomegranate], new Vector3(-1.15f, 1.74f, -Half + 0.03f), new Vector3(0.13f, 0.13f, 0.02f), 10);
+                Parts.Ball(wall[Pomegranate], new Vector3(-0.88f, 1.72f, -Half + 0.03f), new Vector3(0.11f, 0.11f, 0.02f), 10);
+                Parts.Ball(wall[Pistachio], new Vector3(-1.0f, 1.93f, -Half + 0.03f), new Vector3(0.1f, 0.05f, 0.015f), 8);
+                Parts.Box(wall[Walnut], new Vector3(-1.0f, 1.6f, -Half + 0.025f), new Vector3(0.6f, 0.03f, 0.02f), 0.005f);
+                Parts.Panel(wall[Lapis], new Vector3(0.4f, 1.8f, -Half + 0.016f), 0.7f, 0.48f);
+                Parts.Ball(wall[Moon], new Vector3(0.6f, 1.93f, -Half + 0.025f), new Vector3(0.07f, 0.07f, 0.01f), 10);
+                Parts.Ball(wall[Melon], new Vector3(0.3f, 1.68f, -Half + 0.025f), new Vector3(0.2f, 0.1f, 0.012f), 10);
                 break;
             case "Playful":
                 // Paper garlands of pomegranates and stars along the top.
@@ -168,6 +177,33 @@ public static class YaldaRoom
                 Surfaces.Grid(wall[BareBrick], new Vector3(1.4f, 2.1f, -Half + 0.004f), 0.7f, 0.45f, Vector3.UnitZ, 2, stretch: true);
                 Surfaces.Grid(wall[BareBrick], new Vector3(-Half + 0.004f, 1.8f, 1.5f), 0.6f, 0.5f, Vector3.UnitX, 2, stretch: true);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// What makes the walls a lived-in room in every new style: a hanging on the left wall beside Hafez's corner and
+    /// two lit sconces, their glow the warm light the night needs.
+    /// </summary>
+    static void Dressing(ModelNode wall, string style)
+    {
+        var (hanging, rod, sconce) = style switch
+        {
+            "Traditional" => (Paisley, Saffron, Copper),
+            "Modern" => (CarpetStripes, BlackMetal, Brass),
+            _ => (Dots, Turquoise, Saffron),
+        };
+        const float HangingZ = 1.75f;
+        Parts.Panel(wall[hanging], new Vector3(-Half + 0.02f, 1.85f, HangingZ), 1.0f, 0.95f, 90f, stretchUv: false);
+        Parts.Box(wall[rod], new Vector3(-Half + 0.05f, 2.36f, HangingZ), new Vector3(0.04f, 0.04f, 1.2f), 0.01f);
+        for (var i = 0; i < 7; i++)
+            Parts.Box(wall[rod], new Vector3(-Half + 0.03f, 1.33f, HangingZ - 0.45f + i * 0.15f), new Vector3(0.015f, 0.08f, 0.03f), 0.004f);
+        foreach (var (at, yaw) in new[] { (new Vector3(-2.15f, 1.95f, -Half + 0.04f), 0f), (new Vector3(-Half + 0.04f, 1.95f, 0.35f), 90f) })
+        {
+            var toRoom = yaw == 0f ? Vector3.UnitZ : Vector3.UnitX;
+            Parts.Box(wall[sconce], at, yaw == 0f ? new Vector3(0.12f, 0.22f, 0.03f) : new Vector3(0.03f, 0.22f, 0.12f), 0.01f);
+            Parts.Box(wall[sconce], at + toRoom * 0.08f + new Vector3(0, -0.06f, 0), yaw == 0f ? new Vector3(0.03f, 0.03f, 0.14f) : new Vector3(0.14f, 0.03f, 0.03f), 0.008f);
+            Parts.Lathe(wall[sconce], at + toRoom * 0.15f + new Vector3(0, -0.05f, 0), [new(0.07f, 0), new(0.05f, 0.03f), new(0.03f, 0.05f)], 10);
+            Parts.Ball(wall[Glow], at + toRoom * 0.15f + new Vector3(0, 0.05f, 0), new Vector3(0.055f, 0.075f, 0.055f), 10);
         }
     }
 

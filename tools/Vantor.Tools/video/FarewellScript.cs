@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;
+using static Vantor.Tools.Video.ClipParts;
 
 namespace Vantor.Tools.Video;
 
@@ -53,54 +54,18 @@ sealed class FarewellScript : IClipScript
             _stars.Add((star, i * 0.37f));
         }
 
-        (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka");
-        (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo");
+        (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka", new(540, 650));
+        (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo", new(540, 650));
 
-        var caption = Kit.Inset("caption", new(1440, 190));
-        caption.GameObject.SetParent(canvas);
-        caption.RectTransform.Place(new(0.5f, 0.13f), new(1440, 190));
-        _caption = caption.AddComponent<CanvasGroup>();
-        _captionText = Ui.Text("line", caption.GameObject, "", 46f, KitColors.Ink);
-        _captionText.Weight = FontWeight.Bold;
-        _captionText.RectTransform.Stretch(50, 20, 50, 20);
+        (_caption, _captionText) = Caption(canvas, 1440, 46f);
 
         var end = Ui.Object("end", canvas);
         end.Stretch(0, 0, 0, 0);
         _end = end.AddComponent<CanvasGroup>();
-        var ribbon = Ui.Image("ribbon", end.GameObject, KitSprites.Get("ribbon"));
-        ribbon.Type = ImageType.Sliced;
-        ribbon.RectTransform.Place(new(0.5f, 0.56f), new(1000, 220));
-        _endBox = ribbon.RectTransform;
-        var title = Ui.Text("title", ribbon.GameObject, "پایان فصل", 116f, KitColors.Cream);
-        title.Weight = FontWeight.Black;
-        title.OutlineColor = KitColors.Outline(Tone.Neutral);
-        title.OutlineWidth = 6f;
-        title.RectTransform.Stretch(40, 30, 40, 20);
-        var next = Ui.Text("next", end.GameObject, "حیاط عمو جلال دوباره جان گرفت. تا فصل بعد!", 54f, KitColors.Cream);
-        next.Weight = FontWeight.Bold;
-        next.OutlineColor = KitColors.Ink;
-        next.OutlineWidth = 5f;
-        next.RectTransform.Place(new(0.5f, 0.36f), new(1500, 100));
+        _endBox = TitleCard(end.GameObject, "پایان فصل", new(1000, 220), 116f, KitColors.Outline(Tone.Neutral),
+            "حیاط عمو جلال دوباره جان گرفت. تا فصل بعد!", 54f, 1500);
 
-        var veil = Ui.Image("veil", canvas, color: KitColors.Ink).RectTransform;
-        veil.Stretch(0, 0, 0, 0);
-        _veil = veil.AddComponent<CanvasGroup>();
-    }
-
-    static CanvasGroup Wash(GameObject canvas, string name, Color color)
-    {
-        var wash = Ui.Image(name, canvas, color: color).RectTransform;
-        wash.Stretch(0, 0, 0, 0);
-        return wash.AddComponent<CanvasGroup>();
-    }
-
-    static (RectTransform, CanvasGroup) Portrait(GameObject canvas, Sprite sprite, string name)
-    {
-        var image = Ui.Image(name, canvas, sprite);
-        image.PreserveAspect = true;
-        var rt = image.RectTransform;
-        rt.Place(new(0, 0), new(540, 650), new(0, 380));
-        return (rt, image.AddComponent<CanvasGroup>());
+        _veil = Wash(canvas, "veil", KitColors.Ink);
     }
 
     /// <summary>Places everything for the moment <paramref name="t"/> seconds into the clip.</summary>
@@ -141,13 +106,4 @@ sealed class FarewellScript : IClipScript
         _endBox.Transform.LocalScale = new(pop, pop, 1);
     }
 
-    static float Ramp(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0f, 1f);
-    static float Ease(float x) => 1f - (1f - x) * (1f - x) * (1f - x);
-
-    static float Overshoot(float x)
-    {
-        const float c = 1.7f;
-        var u = x - 1f;
-        return 1f + (c + 1f) * u * u * u + c * u * u;
-    }
 }

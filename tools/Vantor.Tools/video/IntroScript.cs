@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;
+using static Vantor.Tools.Video.ClipParts;
 
 namespace Vantor.Tools.Video;
 
@@ -50,20 +51,8 @@ sealed class IntroScript : IClipScript
         var title = Ui.Object("title", canvas);
         title.Stretch(0, 0, 0, 0);
         _title = title.AddComponent<CanvasGroup>();
-        var ribbon = Ui.Image("ribbon", title.GameObject, KitSprites.Get("ribbon"));
-        ribbon.Type = ImageType.Sliced;
-        ribbon.RectTransform.Place(new(0.5f, 0.56f), new(1100, 230));
-        _titleBox = ribbon.RectTransform;
-        var name = Ui.Text("name", ribbon.GameObject, "پلینتورا", 120f, KitColors.Cream);
-        name.Weight = FontWeight.Black;
-        name.OutlineColor = KitColors.Outline(Tone.Neutral);
-        name.OutlineWidth = 6f;
-        name.RectTransform.Stretch(40, 30, 40, 20);
-        var motto = Ui.Text("motto", title.GameObject, "خانه‌ای که با هم می‌سازیم", 56f, KitColors.Cream);
-        motto.Weight = FontWeight.Bold;
-        motto.OutlineColor = KitColors.Ink;
-        motto.OutlineWidth = 5f;
-        motto.RectTransform.Place(new(0.5f, 0.36f), new(1400, 100));
+        _titleBox = TitleCard(title.GameObject, "پلینتورا", new(1100, 230), 120f, KitColors.Outline(Tone.Neutral),
+            "خانه‌ای که با هم می‌سازیم", 56f, 1400);
         for (var i = 0; i < 14; i++)
         {
             var star = Ui.Image("star" + i, title.GameObject, effects["star"]).RectTransform;
@@ -73,16 +62,10 @@ sealed class IntroScript : IClipScript
             _stars.Add((star, from, angle));
         }
 
-        (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka");
-        (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo");
+        (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka", new(560, 670));
+        (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo", new(560, 670));
 
-        var caption = Kit.Inset("caption", new(1180, 190));
-        caption.GameObject.SetParent(canvas);
-        caption.RectTransform.Place(new(0.5f, 0.13f), new(1180, 190));
-        _caption = caption.AddComponent<CanvasGroup>();
-        _captionText = Ui.Text("line", caption.GameObject, "", 52f, KitColors.Ink);
-        _captionText.Weight = FontWeight.Bold;
-        _captionText.RectTransform.Stretch(50, 20, 50, 20);
+        (_caption, _captionText) = Caption(canvas, 1180, 52f);
 
         var board = Ui.Object("board", canvas);
         board.Place(new(0.5f, 0.58f), new(Columns * Cell + 40, Rows * Cell + 40));
@@ -111,21 +94,10 @@ sealed class IntroScript : IClipScript
         call.OutlineWidth = 7f;
         call.RectTransform.Place(new(0.5f, 0.5f), new(1600, 200));
 
-        var veil = Ui.Image("veil", canvas, color: KitColors.Ink).RectTransform;
-        veil.Stretch(0, 0, 0, 0);
-        _veil = veil.AddComponent<CanvasGroup>();
+        _veil = Wash(canvas, "veil", KitColors.Ink);
     }
 
     static Vector2 CellCentre(int x, int y) => new(20 + Cell * (x + 0.5f), 20 + Cell * (y + 0.5f));
-
-    static (RectTransform, CanvasGroup) Portrait(GameObject canvas, Sprite sprite, string name)
-    {
-        var image = Ui.Image(name, canvas, sprite);
-        image.PreserveAspect = true;
-        var rt = image.RectTransform;
-        rt.Place(new(0, 0), new(560, 670), new(0, 380));
-        return (rt, image.AddComponent<CanvasGroup>());
-    }
 
     /// <summary>Places everything for the moment <paramref name="t"/> seconds into the clip.</summary>
     public void Pose(float t)
@@ -185,16 +157,6 @@ sealed class IntroScript : IClipScript
             }
 
         _end.Alpha = Ramp(t, BoardEnd, BoardEnd + 0.5f);
-    }
-
-    static float Ramp(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0f, 1f);
-    static float Ease(float x) => 1f - (1f - x) * (1f - x) * (1f - x);
-
-    static float Overshoot(float x)
-    {
-        const float c = 1.7f;
-        var u = x - 1f;
-        return 1f + (c + 1f) * u * u * u + c * u * u;
     }
 
     static float Bounce(float x)

@@ -97,7 +97,7 @@ public sealed partial class PuzzleController : Controller
         }
         else _gameData = gameData;
         // The board lays coupons on its blocks only while it is told a challenge is on.
-        IsCouponEvent = isChallengeAvailable;
+        IsCouponEvent = Board.IsCouponEvent = isChallengeAvailable;
         BuildMachine();
         _fsm!.Start();
     }
@@ -139,7 +139,6 @@ public sealed partial class PuzzleController : Controller
     /// <summary>Builds the board of the current record and its view; the view object is made on the first level.</summary>
     internal void SetUpBoard(AudioPlayer? audioPlayer)
     {
-        EngineLog.Info("initilization board view 11111111111111111111");
         var viewData = BoardViewDataFile.Load();
         if (boardView is null)
         {

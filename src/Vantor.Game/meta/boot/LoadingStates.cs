@@ -10,6 +10,7 @@ using Vantor.Logger;
 using Vantor.Meta.Challenges;
 using Vantor.Server;
 using Vantor.Services.Platform;
+using Vantor.Services.Store;
 using Vantor.StateMachine;
 using Vantor.UI;
 using Vantor.UI.Home;
@@ -131,19 +132,25 @@ public sealed class LoadModulesState : LoadingState
     {
         if (_currentVersion is null || _latestVersion is null || _currentVersion.Version >= _latestVersion.Version) return;
         var alert = Agent._loadingWindow!.AlertBox;
-        alert.GameObject.SetActive(true);
+        // Built before it is switched on: its buttons are bound as it is enabled, and do not exist until then.
         alert.Init();
+        alert.GameObject.SetActive(true);
         var body = string.IsNullOrEmpty(_latestVersion.UpdateMessage) ? LoadingTexts.UpdateBody : _latestVersion.UpdateMessage;
         alert.SetText(body, AlertType.Info, "", LoadingTexts.UpdateHeader);
         alert.OKBtnClicked += OnUpdateOk;
         alert.Open();
     }
 
+    /// <summary>The alert has closed itself; the game's page opens in the main regional store.</summary>
     void OnUpdateOk(string _)
     {
-        var alert = Agent._loadingWindow!.AlertBox;
-        alert.OKBtnClicked -= OnUpdateOk;
-        if (PlatformServices.Current is { } services && services.Settings.storePage.Length > 0) services.Links.Open(services.Settings.storePage);
+        Agent._loadingWindow!.AlertBox.OKBtnClicked -= OnUpdateOk;
+        var store = new StoreIntents();
+        try { store.OpenAPP(ConfigsModel.Read().GamePackageId); }
+        catch (Exception e) when (e is InvalidDataException or IOException or Newtonsoft.Json.JsonException)
+        {
+            EngineLog.Error("the store configuration cannot be read: " + e.Message);
+        }
     }
 
     protected override void OnUpdate(float deltaTime)

@@ -196,6 +196,16 @@ public sealed class EnterStageState : MetaState
         var room = StageChoice.Find(meta._stageDataList, wanted);
         if (room is null || meta._gameUi is not { } hub) return;
         hub.HomeEditorCanvas.Close();
-        hub.OpenLevelSelection(room.StageType == StageType.Challenge ? ChallengeOption : NormalOption);
+        var selection = hub.LevelSelection;
+        if (room.StageType == StageType.Challenge)
+        {
+            hub.OpenLevelSelection(ChallengeOption);
+            selection.challengeSelector.ResetPos(null);
+            return;
+        }
+        hub.OpenLevelSelection(NormalOption);
+        selection.careerSelector.ResetPos(null);
+        // Career cards stand in career order: the card of a room is its number less one.
+        selection.careerSelector.GoToWidget(room.StageIndex - 1);
     }
 }

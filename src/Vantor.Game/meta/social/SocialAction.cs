@@ -16,16 +16,30 @@ public abstract class SocialAction(SocialActionData data)
     protected void RaiseActionDone() => ActionDone?.Invoke(Data);
 }
 
-/// <summary>Following the game's page: opens the page through the system's link handler.</summary>
-public sealed class SocialMediaFollow(SocialActionData data, ILinkOpener? links = null) : SocialAction(data)
+/// <summary>
+/// Following the game's page: opens the page through the system's link handler. A record without a link takes the
+/// page of its action's name ("instagram") from the settings' social pages, so the address lives in one file.
+/// </summary>
+public sealed class SocialMediaFollow(SocialActionData data, ILinkOpener? links = null, IReadOnlyDictionary<string, string>? pages = null) : SocialAction(data)
 {
     /// <summary>Whether the last application opened the page.</summary>
     public bool Opened { get; private set; }
 
+    /// <summary>The page the action opens: the record's own link, else the settings' page of its name; none when neither is set.</summary>
+    public string? Link
+    {
+        get
+        {
+            if (Data.LinkAddress is { Length: > 0 } own) return own;
+            var known = pages ?? PlatformServices.Current?.Settings.socialPages;
+            return known is not null && known.TryGetValue(Data._actionName.ToString().ToLowerInvariant(), out var page) && page.Length > 0 ? page : null;
+        }
+    }
+
     public override void ApplyAction()
     {
         var opener = links ?? PlatformServices.Current?.Links;
-        Opened = Data.LinkAddress is { Length: > 0 } link && opener is not null && opener.Open(link);
+        Opened = Link is { } link && opener is not null && opener.Open(link);
     }
 }
 

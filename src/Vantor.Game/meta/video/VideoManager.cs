@@ -74,9 +74,11 @@ public class VideoManager : MonoModule
 
     void OnClipEnded(VideoPlayer player) => Finish();
 
+    /// <summary>Ends the video as if its clip had ended; with no video requested there is nothing to end.</summary>
     public void SkipTheVideo()
     {
         _btnIsHeld = false;
+        if (_videoScene is null) return;
         Finish();
     }
 
@@ -114,6 +116,9 @@ public class VideoManager : MonoModule
             _player = null;
         }
         if (World.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { } main) main.Enabled = true;
+        // The hold button is hidden now and hears no release: a hold that outlived the clip must not go on to
+        // skip, or it would finish this video a second time and run the caller's ending again.
+        _btnIsHeld = false;
         _isPlaying = false;
         _isBtnActive = false;
         HideControls();

@@ -21,4 +21,20 @@ public sealed class DailyRewardChangeable
         }
         catch (JsonException) { return null; }
     }
+
+    /// <summary>
+    /// The server's days over the calendar's: no picture format is served, so a day whose crate names no picture of
+    /// the daily atlas keeps the picture of the same day in <paramref name="current"/> rather than going blank.
+    /// </summary>
+    public static List<DayReward> KeepPictures(List<DayReward> served, List<DayReward>? current, Func<string?, bool> known)
+    {
+        for (var i = 0; i < served.Count; i++)
+        {
+            if (current is null || i >= current.Count || current[i] is not { } before) continue;
+            var day = served[i];
+            if (!known(day.RewardSprite)) day.RewardSprite = before.RewardSprite;
+            if (!known(day.RewardSpriteOpened)) day.RewardSpriteOpened = before.RewardSpriteOpened;
+        }
+        return served;
+    }
 }

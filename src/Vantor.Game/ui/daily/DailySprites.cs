@@ -17,6 +17,9 @@ public static class DailySprites
     public static Sprite Star => Atlas["star-on"];
     public static Sprite StarOff => Atlas["star-off"];
 
+    /// <summary>Whether the atlas has a picture of that name.</summary>
+    public static bool Has(string? name) => name is not null && Atlas.Contains(name);
+
     /// <summary>A crate picture by name; a name the atlas lacks shows the small crate.</summary>
     public static Sprite Crate(string? name) =>
         name is not null && Atlas.Contains(name) ? Atlas[name] : Atlas[SmallCrate];

@@ -113,6 +113,5 @@ public sealed partial class LuxuryReferenceView
             var rt = _refItems[i].GetComponent<RectTransform>()!;
             rt.AnchoredPosition = new(_leftMargin + CardWidth / 2 + i * (CardWidth + _itemsSpacing), 0);
         }
-        if (_itemsParent is not null) _itemsParent.AnchoredPosition = Vector2.Zero;
     }
 }

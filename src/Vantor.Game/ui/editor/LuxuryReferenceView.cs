@@ -37,6 +37,12 @@ public sealed partial class LuxuryReferenceView : Component, IPointerDownHandler
     {
         _actions = actions;
         Clear();
+        // Index and strip go back together for a new room: one with fewer cards would otherwise open on an
+        // empty strip. Reopened in the same room, the carousel stays where the player left it.
+        _activeItemIndex = 0;
+        _scroll?.Kill();
+        _scroll = null;
+        if (_itemsParent is not null) _itemsParent.AnchoredPosition = Vector2.Zero;
     }
 
     public bool _levelHasLuxury()
@@ -71,11 +77,6 @@ public sealed partial class LuxuryReferenceView : Component, IPointerDownHandler
             GameObject.Destroy(card.GameObject);
         }
         _refItems.Clear();
-        // Index and strip go back together: a room with fewer cards would otherwise open on an empty strip.
-        _activeItemIndex = 0;
-        _scroll?.Kill();
-        _scroll = null;
-        if (_itemsParent is not null) _itemsParent.AnchoredPosition = Vector2.Zero;
     }
 
     public void LoadItems()

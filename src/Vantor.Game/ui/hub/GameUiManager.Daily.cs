@@ -79,7 +79,7 @@ public sealed partial class GameUiManager
         fetch(string.IsNullOrEmpty(group) ? "Default" : group, reply =>
         {
             _dailyOpening = false;
-            if (DailyRewardChangeable.Read(reply) is { } days) settings.DailyRewards = days;
+            if (DailyRewardChangeable.Read(reply) is { } days) settings.DailyRewards = DailyRewardChangeable.KeepPictures(days, settings.DailyRewards, DailySprites.Has);
             DailyReward.Init(settings, DlgUiController, _energyModule, _audioPlayer);
             DailyReward.Open();
             DailyReward.Show();
@@ -95,13 +95,24 @@ public sealed partial class GameUiManager
         sender.GetUpdatedDailyRewards(group, answer);
     }
 
+    /// <summary>
+    /// The back key, before the stack: the success screen opens over whatever granted (the shop, the out-of-moves
+    /// offer, a prize, a video), mostly without being pushed, so it answers first rather than the window beneath it.
+    /// </summary>
+    bool CloseOverlayFirst()
+    {
+        if (!IsShown(PurchaseSuccessScreen)) return false;
+        PurchaseSuccessScreen.OnBackBtnPressed();
+        return true;
+    }
+
     /// <summary>The back key with nothing on the stack: a window that is shown without being pushed closes first.</summary>
     bool CloseUnstackedWindow()
     {
-        // The success screen of a home video is opened unpushed, over everything else.
-        if (IsShown(PurchaseSuccessScreen))
+        // The offers are not pushed either: without this the back key over them would offer to leave the game.
+        if (IsShown(ShopOffersScreen))
         {
-            PurchaseSuccessScreen.OnBackBtnPressed();
+            ShopOffersScreen.OnBackBtnPressed();
             return true;
         }
         if (!IsShown(DailyReward)) return false;
@@ -118,8 +129,8 @@ public sealed partial class GameUiManager
     {
         // A code's energy is energy units, not minutes of infinite energy as elsewhere.
         foreach (var earning in earnings) _wallet?.Earn(earning.Currency, earning.Amount, PrizeSource);
+        // Unlike a purchase, a code's prize opens its screen without the purchase clip.
         PurchaseSuccessScreen.Init(earnings, PrizeTitle);
-        PlayClip(PurchaseSuccessClip);
         PurchaseSuccessScreen.Open();
         PushTopMostWindow(PurchaseSuccessScreen);
     }

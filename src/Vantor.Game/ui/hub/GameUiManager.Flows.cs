@@ -69,7 +69,7 @@ public sealed partial class GameUiManager
 
         SceneUiController.Mach3BtnPressed += OnMach3BtnPressed;
         SceneUiController.SeeAdsBtnClicked += OnSeeAdsBtnClicked;
-        LuxurySourceUi.StartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
+        LuxurySourceUi.OnStartBtnClicked += data => LuxuryStartBtnClicked?.Invoke(data);
         LuxurySourceUi.CloseBtnClicked += ReturnHome;
         HomeLevelWinning.OkClicked += OnHomeLevelWinningOk;
         HomeEditorCanvas.CloseUiWindow += () => SceneUiController.Close();
@@ -218,23 +218,9 @@ public sealed partial class GameUiManager
         SeeRewardedAd?.Invoke(zone);
     }
 
-    // The match-3 windows that offer a video answer by their own type until they share the receiver base.
-    static EAdZone? ZoneOf(Window window)
-    {
-        if (window is AdReceiverWindow receiver) return receiver.AdZone;
-        if (window is Match3StartMenu) return EAdZone.Match3Start;
-        if (window is Match3OutOfMoves) return EAdZone.Match3Lose;
-        if (window is Match3Win) return EAdZone.Match3Finish;
-        return null;
-    }
+    static EAdZone? ZoneOf(Window window) => (window as AdReceiverWindow)?.AdZone;
 
-    static void ConfirmReward(Window window)
-    {
-        if (window is AdReceiverWindow receiver) receiver.RewardConfirmed();
-        else if (window is Match3StartMenu menu) menu.RewardConfirmed();
-        else if (window is Match3OutOfMoves outOfMoves) outOfMoves.RewardConfirmed();
-        else if (window is Match3Win win) win.RewardConfirmed();
-    }
+    static void ConfirmReward(Window window) => (window as AdReceiverWindow)?.RewardConfirmed();
 
     // ---- alerts ----
 

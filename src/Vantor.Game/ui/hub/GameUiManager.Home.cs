@@ -66,7 +66,7 @@ public sealed partial class GameUiManager
             SceneUiController.Close();
             HomeEditorCanvas.Close();
         };
-        LuxurySourceUi.RefrenceBtnClicked += OnLuxuryReference;
+        LuxurySourceUi.OnRefBtnClicked += OnLuxuryReference;
 
         // The roll starts back up once the picture is fully shown; its sound comes a little after.
         BlueprintController.BluePrintClosing += () => PlayClip(BlueprintCloseClip, BlueprintCloseDelay);

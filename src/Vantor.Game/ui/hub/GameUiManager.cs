@@ -185,6 +185,7 @@ public sealed partial class GameUiManager : Window
     /// <summary>The back key: the top window that is still shown answers it; with none, the exit dialog opens.</summary>
     void CloseTopMostWindow()
     {
+        if (CloseOverlayFirst()) return;
         for (var i = _openWindows.Count - 1; i >= 0; i--)
         {
             var window = _openWindows[i];

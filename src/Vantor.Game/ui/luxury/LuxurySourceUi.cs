@@ -23,9 +23,9 @@ public sealed partial class LuxurySourceUi : Window
     public const float TickSeconds = 1f;
 
     /// <summary>The player starts the next level of the series.</summary>
-    public event Action<BoardData>? StartBtnClicked;
+    public event Action<BoardData>? OnStartBtnClicked;
     /// <summary>The player wants to see the room's luxury furniture.</summary>
-    public event Action? RefrenceBtnClicked;
+    public event Action? OnRefBtnClicked;
     /// <summary>Closed by its close button, or closing itself for want of a series for the player.</summary>
     public event Action? CloseBtnClicked;
 
@@ -192,14 +192,14 @@ public sealed partial class LuxurySourceUi : Window
     {
         if (_series?.NextLevel() is not { } level) return;
         _currentMatch3LevelToPlay = level;
-        StartBtnClicked?.Invoke(level);
+        OnStartBtnClicked?.Invoke(level);
         Close();
     }
 
     void OnReference()
     {
         Close();
-        RefrenceBtnClicked?.Invoke();
+        OnRefBtnClicked?.Invoke();
     }
 
     void OnCloseButton()

@@ -216,4 +216,7 @@ public sealed partial class ShopOffersScreen : Window
         if (!GameObject.ActiveInHierarchy || IsClosing) return;
         Close();
     }
+
+    /// <summary>The screen is not on the hub's stack; the hub hands it the back key when it is the one shown.</summary>
+    public override void OnBackBtnPressed() => CloseBTnPressed();
 }

@@ -8,9 +8,10 @@ namespace Vantor.UI.Stages;
 
 /// <summary>
 /// A horizontal carousel of stage cards on a strip that slides: a swipe of <see cref="SwipeDistance"/> px or more
-/// moves one card, and the strip then slides until the chosen card stands in the middle.
+/// moves one card, and the strip then slides until the chosen card stands in the middle. A swipe that starts on a
+/// card's button reaches the carousel as a drag, since the button keeps the press; either way it moves alike.
 /// </summary>
-public abstract class StageSelectorBase : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class StageSelectorBase : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float SwipeDistance = 150f;
     public const float DefaultTweenTime = 0.35f;
@@ -68,6 +69,19 @@ public abstract class StageSelectorBase : Component, IPointerDownHandler, IPoint
 
     public virtual void OnPointerUp(PointerEvent e)
     {
+        // A drag has already been measured from its press at its end, which comes just before this release.
+        if (e.IsDragging) return;
+        finalPos = e.Position.X;
+        DoAlignWidget(null);
+    }
+
+    public void OnBeginDrag(PointerEvent e) { }
+
+    public void OnDrag(PointerEvent e) { }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        initPos = e.PressPosition.X;
         finalPos = e.Position.X;
         DoAlignWidget(null);
     }

@@ -134,16 +134,61 @@ public sealed class BootTests : IDisposable
         driver.Click("continue");
         driver.Frames(90);
         Assert.Equal(2, loading.Window.DialogueIndex);
-        driver.Click("stage-start");
+        // The card's start button, clicked twice as well: the home scene loads once.
+        var stageStart = driver.WaitFor("stage-start").Center;
+        driver.ClickAt(stageStart);
+        driver.ClickAt(stageStart);
         driver.Until(() => homeLoads == 1, "the home scene");
         driver.Frames(40);
         Assert.Equal(1, homeLoads);
-        // Its closing fade reports its end, so the window goes away and does not cover the home.
+        // Its fade out over, the loading window is put away rather than left on the lasting canvas.
         Assert.False(loading.Window.GameObject.ActiveSelf);
         var profile = Controller.Context!.Get<ProfileModule>()!.GetLatestActiveProfile()!;
         Assert.Equal(0, profile.TutorialStepFinished);
         Assert.Equal(0, profile.TutorialStepStarted);
         Assert.NotNull(Controller.Context.Get<Vantor.Meta.Challenges.ChallengeModule>());
+    }
+
+    [Fact]
+    public void A_newer_version_shows_the_update_alert_whose_ok_opens_the_game_page_in_the_main_regional_store()
+    {
+        // The shipped records with a newer latest version and no message of its own.
+        var data = Directory.CreateTempSubdirectory("boot-data-").FullName;
+        foreach (var file in Directory.GetFiles(BuiltInData.Root, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(data, Path.GetRelativePath(BuiltInData.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        File.WriteAllText(Path.Combine(data, LoadModulesState.LatestVersionRecord + ".json"), "{\"Version\": 99, \"UpdateMessage\": \"\", \"CatalogVersion\": \"1\"}");
+        var shipped = BuiltInData.Root;
+        BuiltInData.Root = data;
+        try
+        {
+            var host = HeadlessDriverHost.Create(Start);
+            var storage = _storage = Engine.Storage.OpenFolder(_folder);
+            HostServices.Use(host.World, new SilentAudio(), storage);
+            List<string> opened = [];
+            PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage,
+                startProcess: info => { opened.Add(info.ArgumentList[^1]); return true; });
+            BootScenes.Start(host.World);
+            var driver = new Driver.Driver(host);
+            driver.WaitFor("start");
+            var alert = host.World.FindObjectOfType<LoadingController>()!.Window!.AlertBox;
+            driver.Frames(30);
+            Assert.True(alert.GameObject.ActiveSelf);
+            Assert.Equal(LoadingTexts.UpdateBody, alert.BodyText);
+            driver.Click("ok");
+            driver.Frames(30);
+            Assert.False(alert.GameObject.ActiveSelf);
+            var store = Vantor.Services.Store.ConfigsModel.Read();
+            Assert.Equal([store.MainRegionalStoreLink + store.GamePackageId], opened);
+        }
+        finally
+        {
+            BuiltInData.Root = shipped;
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     public void Dispose()

@@ -67,7 +67,7 @@ public sealed class ChallengeScenarios : IDisposable
         Assert.Equal(ChallengeState.InProgress, State);
 
         // Played: on the next start the challenge's card comes up once, and the bar's switch opens the room in
-        // progress, its first visit counted; a level is won there and coupons pay for a task.
+        // progress, its first visit counted; a won level there pays the coupons its board laid.
         _game.Launch(at: _game.Host.Clocks.UtcNow.AddMinutes(5)).PressStart().WaitForHome();
         _game.Driver.WaitFor("enter");
         _game.Driver.Frames(30);
@@ -78,6 +78,7 @@ public sealed class ChallengeScenarios : IDisposable
         _game.ReadDialogue().ReadDialogue();
         _game.PlayNextLevel();
         wallet = Profile.Wallet!;
+        Assert.True(wallet.GetAmount(CurrencyName.Coupon) > 0, "a won level pays the coupons its board laid while the challenge runs");
         wallet.Earn(CurrencyName.Coupon, 400, "Cheat");
         _game.Decorate("Sofa");
         Assert.True(Profile.State!.StageStates![Room].ActionStates!["Sofa"]!.IsPurchased);

@@ -173,33 +173,7 @@ sealed class HomeGame : IDisposable
     /// </summary>
     public HomeGame PlayNextLevel(int seed = 1)
     {
-        // The bar may still be held by a tutorial step that shows only once a dialogue has ended: press again.
-        for (var i = 0; i < 10 && !Meta!.GameUi!.Match3StartMenu.GameObject.ActiveSelf; i++)
-        {
-            Driver.WaitFor(Match3Button);
-            Driver.Frames(30);
-            Driver.Click(Match3Button);
-            Driver.Frames(60);
-        }
-        Driver.WaitFor("play");
-        Driver.Frames(90);
-        Driver.Click("play");
-        Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
-        CloseBoardNote();
-        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
-        for (var i = 0; i < 200; i++)
-        {
-            TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
-                () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
-            if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
-            // A note about something new on the board may come up between moves too: read it as a player does.
-            CloseBoardNote();
-            if (player.Choose(Puzzle.Board!) is not { } move) break;
-            var from = CellOnScreen(move.Cell);
-            var to = CellOnScreen(move.Cell.Step(move.Direction));
-            Driver.DragBetween(from, to);
-            Driver.Frames(2);
-        }
+        StartNextLevel().PlaySwaps(seed);
         Driver.WaitFor("next");
         Driver.Frames(90);
         Driver.Click("next");
@@ -213,6 +187,48 @@ sealed class HomeGame : IDisposable
         }
         return this;
     }
+
+    /// <summary>Presses the home screen's play button and then play in the start menu, until the board waits for a swap.</summary>
+    public HomeGame StartNextLevel()
+    {
+        // The bar may still be held by a tutorial step that shows only once a dialogue has ended: press again.
+        for (var i = 0; i < 10 && !Meta!.GameUi!.Match3StartMenu.GameObject.ActiveSelf; i++)
+        {
+            Driver.WaitFor(Match3Button);
+            Driver.Frames(30);
+            Driver.Click(Match3Button);
+            Driver.Frames(60);
+        }
+        Driver.WaitFor("play");
+        Driver.Frames(90);
+        Driver.Click("play");
+        Driver.Until(() => Puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap, "the level to start");
+        CloseBoardNote();
+        return this;
+    }
+
+    /// <summary>Drags the automatic player's swaps until the level is decided or its moves run out.</summary>
+    public HomeGame PlaySwaps(int seed, float noise = Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise)
+    {
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, noise);
+        for (var i = 0; i < 200; i++)
+        {
+            TurnWait.Until(Driver, () => WaitsForSwap || Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished,
+                () => Puzzle.Board?.TurnMachine?.CurrentState, "the board to wait for a swap");
+            if (Puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
+            // A note about something new on the board may come up between moves too: read it as a player does.
+            CloseBoardNote();
+            if (player.Choose(Puzzle.Board!) is not { } move) break;
+            var from = CellOnScreen(move.Cell);
+            var to = CellOnScreen(move.Cell.Step(move.Direction));
+            Driver.DragBetween(from, to);
+            Driver.Frames(2);
+        }
+        return this;
+    }
+
+    /// <summary>Whether the level's board waits for the player's swap.</summary>
+    public bool BoardWaits => WaitsForSwap;
 
     void CloseBoardNote()
     {

@@ -1,6 +1,7 @@
 using Vantor.Core.AssetStreaming;
 using Vantor.Game.Tests.Services.Platform;
 using Vantor.Meta.HomeLoop;
+using Vantor.UI.Stages;
 using Fault = Vantor.Game.Tests.Services.Platform.LoopbackContentServer.Fault;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
@@ -88,6 +89,33 @@ public sealed class RoomDownloadScenarios : IDisposable
         Assert.False(Directory.Exists(Installed));
         Assert.Equal(Room, _game.Profile.State!.LatestLoadedLevel);
         Assert.NotNull(_game.Meta!.CurrentStage);
+    }
+
+    [Fact]
+    public void A_last_room_not_yet_on_the_device_starts_the_game_in_the_first_room_with_the_selection_on_its_card()
+    {
+        const string Later = "Play_room";
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        var state = _game.Profile.State!;
+        var states = state.StageStates!;
+        foreach (var (title, index) in new[] { (Room, 1), ("Teahouse_kitchen", 2), (Later, 3) })
+            states[title] = new Vantor.HomeDesign.Data.StageState { Name = title, Index = index, IsLevelOpen = true, IsLevelCompleted = title != Later };
+        state.LatestLoadedLevel = Later;
+        _game.Meta!.Save();
+
+        var package = RoomPackages.Of(AssetLoader.ContentRoot, Later, Later);
+        _server.Serve("catalogue.json", RoomPackages.Catalogue(Later, package));
+        _server.Serve("files/" + Later + ".zip", package);
+        _game.Launch(catalogue: Catalogue).PressStart().WaitForHome();
+        var selection = _game.Meta!.GameUi!.LevelSelection;
+        _game.RealUntil(() => selection.IsShowing, "the stage selection");
+        _game.Driver.Frames(60);
+
+        Assert.Equal((Room, true), (_game.Profile.State!.LatestLoadedLevel, selection.CareerOn));
+        var career = selection.careerSelector;
+        var card = career.Widgets[2];
+        Assert.Equal((Later, 2), (card.Data.Title, career.WidgetIndex));
+        Assert.Equal(-StageWidget.CardSize.X / 2 - card.GetComponent<Vantor.Engine.RectTransform>()!.AnchoredPosition.X, career.StripPosition, 1);
     }
 
     Vantor.UI.AlertBox WaitForAlert()

@@ -2,6 +2,7 @@ using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.Game.Tests.Meta.HomeLoop;
+using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.Match3;
 using Vantor.Match3.Cells;
@@ -180,5 +181,45 @@ public sealed class LuxuryScenarios : IDisposable
         _game.Meta!.GameUi!.LuxurySourceUi.Init(_game.Profile);
         OpenLuxury();
         Assert.False(_game.Meta.GameUi.LuxurySourceUi.StartEnabled);
+    }
+    [Fact]
+    public void A_luxury_variant_bought_in_the_penthouse_is_still_there_after_a_restart()
+    {
+        const string Penthouse = "Play_room", Couch = "Couch";
+        ReachHomeWithTheGateOpen();
+        _game.Meta!.OpenRoomsUpTo(3);
+        var penthouse = _game.Meta.StageDataList.First(s => s.Title == Penthouse);
+        ((Vantor.Meta.HomeLoop.PlayingStageState)_game.Meta.Machine!.CurrentState!).ChangeRoom(penthouse);
+        _game.WaitForHome().ReadDialogue().ReadDialogue();
+        var wallet = _game.Profile.Wallet!;
+        wallet.Earn(CurrencyName.Coin, 2000, "Cheat");
+        wallet.Earn(CurrencyName.LuxuryDollar, 20, "Cheat");
+        _game.DropTool("PartyMess").ReadDialogue();
+        _game.Decorate("GlossFloor");
+
+        // The couch's chooser: its fourth thumbnail is the luxury one, previewed in its close-up and paid in dollars.
+        var price = _game.Meta.CurrentStage!.GameObject.GetComponentsInChildren<ActionSetData>().First(d => d.Info == Couch).LuxuryPrice;
+        _game.DropTool(Couch);
+        _game.Driver.Click("thumb-4");
+        _game.Driver.Frames(90);
+        _game.Driver.Click("ok");
+        _game.Driver.Frames(120);
+        // A third task may pay the room's first progress prize first.
+        if (Ui.ScreenRectOf(_game.World, Vantor.UI.PurchaseSuccessScreen.OkButtonName) is not null)
+        {
+            _game.Driver.Click(Vantor.UI.PurchaseSuccessScreen.OkButtonName);
+            _game.Driver.Frames(60);
+        }
+        _game.ReadDialogue();
+        var couch = _game.Profile.State!.StageStates![Penthouse].ActionStates![Couch]!;
+        Assert.Equal((true, true, ItemIndex.Luxury), (couch.IsPurchased, couch.IsLuxuryPurchased, couch.AppliedIndex));
+        Assert.Equal(20u - (uint)price, _game.Profile.Wallet!.GetAmount(CurrencyName.LuxuryDollar));
+
+        _game.Launch(at: Wednesday.AddHours(1)).PressStart().WaitForHome();
+        Assert.Equal(Penthouse, _game.Meta!.CurrentStage!.GameObject.Name);
+        couch = _game.Profile.State!.StageStates![Penthouse].ActionStates![Couch]!;
+        Assert.Equal((true, ItemIndex.Luxury), (couch.IsLuxuryPurchased, couch.AppliedIndex));
+        Assert.True(_game.Meta.CurrentStage.GameObject.FindDeep(Couch + "_Luxury")!.ActiveInHierarchy);
+        Assert.Equal(20u - (uint)price, _game.Profile.Wallet!.GetAmount(CurrencyName.LuxuryDollar));
     }
 }

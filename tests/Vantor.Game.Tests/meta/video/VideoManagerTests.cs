@@ -97,6 +97,22 @@ public sealed class VideoManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_hold_still_down_when_the_clip_ends_finishes_it_once()
+    {
+        _manager.LoadVideo("cut", null);
+        _host.Step();
+        _manager.ChangeBtnAppearance();
+        Seconds(1.5f);
+        // Pressed half a second before the end and never released: the button vanishes with the video.
+        _manager.HoldBtnDown();
+        Seconds(1.5f);
+        Assert.Equal(["loaded", "finished"], _events);
+        Assert.Equal(0f, _manager.SkipProgress);
+        _manager.SkipTheVideo();
+        Assert.Equal(["loaded", "finished"], _events);
+    }
+
+    [Fact]
     public void Other_scenes_loading_raise_nothing()
     {
         World.LoadScene("home");

@@ -151,16 +151,24 @@ public sealed class DailyRewardTests : IDisposable
         Assert.False(_scene.Hub.DlgUiController.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Seven_server_days_replace_the_built_in_ones()
+    [Theory]
+    // the server's own pictures; none (no picture format is served); names the atlas lacks
+    [InlineData(",\"RewardSprite\":\"crate-big\",\"RewardSpriteOpened\":\"crate-big-open\"", "crate-big", "crate-big-open")]
+    [InlineData("", "crate-small", "crate-small-open")]
+    [InlineData(",\"RewardSprite\":\"https://x/1.png\",\"RewardSpriteOpened\":\"..\"", "crate-small", "crate-small-open")]
+    public void Seven_server_days_replace_the_built_in_ones_and_keep_their_crates_without_pictures(string pictures, string closed, string opened)
     {
-        var day = """{"RewardSprite":"crate-big","RewardSpriteOpened":"crate-big-open","Earnings":[{"Currency":0,"Amount":7}]}""";
+        var day = """{"Earnings":[{"Currency":0,"Amount":7}]""" + pictures + "}";
         _scene.DailyReply = """{"DailyRewards":[""" + string.Join(",", Enumerable.Repeat(day, 7)) + "]}";
         OpenFromBar();
         _scene.FinishDialogue();
         var coins = Coins;
         Claim();
         Assert.Equal(coins + 7, Coins);
+        Assert.Equal((closed, opened), (Daily.Settings!.DailyRewards![0].RewardSprite, Daily.Settings.DailyRewards[0].RewardSpriteOpened));
+        Assert.Same(DailySprites.Crate(opened), Daily.Cells[0]._rewardCrateImage!.Sprite);
+        // The seventh day keeps its big crate when the server names none.
+        Assert.Same(DailySprites.Crate(DailySprites.BigCrate), Daily.Cells[6]._rewardCrateImage!.Sprite);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.Game.Tests.Data;
+using Vantor.Game.Tests.UI.Hub;
 using Vantor.Match3;
 using Vantor.Timers;
 using Vantor.UI;
@@ -34,14 +35,8 @@ sealed class DailyScene : IDisposable
     {
         var clocks = new ManualClocks(Start, Zone);
         Host = new HeadlessDriverHost(new World(clocks) { FailOnException = true }, clocks);
-        GameTime.Clocks = Host.Clocks;
         Driver = new Driver.Driver(Host);
-        HubTemplates.Register(Host.World);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: Host.World), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        Hub = ui.OpenWindow<GameUiManager>();
+        Hub = HubFixture.OpenHub(Host);
         Profile.State!.LastMatch3LevelWon = lastLevelWon;
         Profile.Wallet!.SetValue(CurrencyName.Energy, 5);
         Profile.Wallet.SetCapacity(CurrencyName.Energy, 5);

@@ -94,7 +94,7 @@ public sealed class LuxuryPathTests : IDisposable
     }
 
     [Fact]
-    public void The_carousel_scrolls_by_arrow_and_swipe_and_a_new_room_starts_it_at_the_first_card()
+    public void The_carousel_scrolls_by_arrow_and_swipe_keeps_its_place_when_reopened_and_a_new_room_starts_it_at_the_first_card()
     {
         var view = _room.Editor.LuxuryView;
         _room.Editor.LoadLuxuryRefView();
@@ -111,8 +111,13 @@ public sealed class LuxuryPathTests : IDisposable
         Assert.Equal(0, view.ActiveItemIndex);
         _room.Click(right);
         _room.Story.Wait(0.4f);
-        Assert.True(view._itemsParent!.AnchoredPosition.X < -100);
+        var scrolled = view._itemsParent!.AnchoredPosition.X;
+        Assert.True(scrolled < -100);
 
+        // Opened again in the same room, it stands where it was left; a new room starts it at the first card.
+        _room.Editor.LoadLuxuryRefView();
+        _room.Driver.Frames(2);
+        Assert.Equal((1, scrolled), (view.ActiveItemIndex, view._itemsParent.AnchoredPosition.X));
         view.Init([.. _room.Room.Spots]);
         Assert.Equal(0, view.ActiveItemIndex);
         Assert.Equal(0f, view._itemsParent.AnchoredPosition.X);

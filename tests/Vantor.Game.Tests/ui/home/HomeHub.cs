@@ -6,6 +6,7 @@ using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.Game.Tests.Data;
+using Vantor.Game.Tests.UI.Hub;
 using Vantor.Timers;
 using Vantor.UI;
 
@@ -23,14 +24,8 @@ sealed class HomeHub : IDisposable
 
     public HomeHub(int lastLevelWon = 12)
     {
-        GameTime.Clocks = Host.Clocks;
         Driver = new Driver.Driver(Host);
-        HubTemplates.Register(Host.World);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: Host.World), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        Hub = ui.OpenWindow<GameUiManager>();
+        Hub = HubFixture.OpenHub(Host);
         Profile.State!.LastMatch3LevelWon = lastLevelWon;
         Profile.Wallet!.SetValue(CurrencyName.Energy, 5);
         Profile.Wallet.SetCapacity(CurrencyName.Energy, 5);

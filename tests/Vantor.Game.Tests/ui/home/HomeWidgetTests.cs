@@ -73,6 +73,31 @@ public sealed class HomeWidgetTests : IDisposable
         Assert.True(filled);
     }
 
+    [Fact]
+    public void The_download_bar_fills_no_faster_than_the_download_and_starts_empty_for_each_download()
+    {
+        var canvas = Ui.Canvas("test", world: _home.Host.World).GameObject;
+        var root = new GameObject("loading-screen", canvas, _home.Host.World);
+        root.SetActive(false);
+        root.AddComponent<RectTransform>().Stretch();
+        var screen = root.AddComponent<LoadingScreen>();
+        screen.Init();
+        screen.Open();
+        // Ten megabytes at 2.5 MB a second: a target of 1 at once still takes four seconds to show.
+        screen.SetDownloadSize(10_000_000);
+        screen.SetDownloadPercent(1f);
+        _home.Frames(60);
+        Assert.InRange(screen.DownloadPercent, 0.2f, 0.3f);
+        _home.Frames(200);
+        Assert.Equal(1f, screen.DownloadPercent);
+        // The next download does not begin at the last one's full bar.
+        screen.SetDownloadSize(10_000_000);
+        Assert.Equal(0f, screen.DownloadPercent);
+        screen.SetDownloadPercent(0.5f);
+        _home.Frames(60);
+        Assert.InRange(screen.DownloadPercent, 0.2f, 0.3f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

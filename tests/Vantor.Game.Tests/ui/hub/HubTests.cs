@@ -22,14 +22,8 @@ public sealed class HubTests : IDisposable
 
     public HubTests()
     {
-        GameTime.Clocks = _host.Clocks;
         _driver = new Driver.Driver(_host);
-        HubTemplates.Register(_host.World);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: _host.World), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        _hub = ui.OpenWindow<GameUiManager>();
+        _hub = HubFixture.OpenHub(_host);
         _hub.SetProfile(_profile);
         _hub.ExitGame.QuitApplication = () => Quits++;
         _driver.Frames(2);

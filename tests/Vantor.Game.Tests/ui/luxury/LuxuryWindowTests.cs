@@ -31,9 +31,9 @@ public sealed class LuxuryWindowTests : IDisposable
         var window = Window;
         window._data = LuxurySeriesTests.Data();
         window.Init(profile);
-        window.StartBtnClicked += level => _heard.Add("start " + level.index);
+        window.OnStartBtnClicked += level => _heard.Add("start " + level.index);
         window.CloseBtnClicked += () => _heard.Add("closed");
-        window.RefrenceBtnClicked += () => _heard.Add("reference");
+        window.OnRefBtnClicked += () => _heard.Add("reference");
         window.Opened += _ => _heard.Add("opened");
         window.Open();
         _story.Wait(0.6f);

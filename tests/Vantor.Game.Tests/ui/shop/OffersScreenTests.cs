@@ -84,6 +84,28 @@ public sealed class OffersScreenTests : IDisposable
         Assert.Single(_scene.Design, "ShopOffer:C:Viewed");
     }
 
+    [Theory]
+    [InlineData("close")]
+    [InlineData("escape")]
+    public void The_bars_offer_button_opens_the_screen_and_close_or_the_back_key_lead_back_home(string how)
+    {
+        Build(Offer("A", running: true));
+        _scene.Hub.OpenSceneUiController();
+        _scene.Driver.Frames(30);
+        _scene.Driver.Click("offer").Frames(30);
+        Assert.True(Screen.GameObject.ActiveSelf);
+        Assert.True(_covered);
+        if (how == "close") _scene.Driver.Click(Screen.CloseButton.GameObject.Name);
+        else _scene.Driver.Press(Key.Escape);
+        _scene.Driver.Frames(40);
+        Assert.False(Screen.GameObject.ActiveSelf);
+        Assert.False(_scene.Hub.ExitGame.GameObject.ActiveSelf);
+        Assert.False(_covered);
+        Assert.True(_scene.Hub.SceneUiController.IsOpen);
+        _scene.Driver.Click("offer").Frames(30);
+        Assert.True(Screen.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_page_shows_its_prices_and_time_and_a_buy_is_granted_once_and_closes_the_screen()
     {

@@ -30,7 +30,14 @@ public sealed class ShopInGameTests : IDisposable
         Assert.True(hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
         Assert.Single(_game.Profile.ProfilePurchaseDatas!);
 
+        // The back key closes the success screen first; the shop beneath stays for the next purchase.
+        _game.Driver.Press(Key.Escape).Frames(40);
+        Assert.False(hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.True(hub.ShopMenu.GameObject.ActiveSelf);
+        _game.Driver.Click("buy").Frames(60);
+        Assert.Equal(gems + 100, _game.Profile.Wallet.GetAmount(CurrencyName.Gem));
         _game.Driver.Click(PurchaseSuccessScreen.OkButtonName).Frames(40);
+        Assert.True(hub.ShopMenu.GameObject.ActiveSelf);
         _game.Driver.Press(Key.Escape).Frames(60);
         Assert.False(hub.ShopMenu.GameObject.ActiveSelf);
         Assert.True(hub.SceneUiController.GameObject.ActiveSelf);

@@ -6,6 +6,7 @@ using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.Game.Tests.Data;
+using Vantor.Game.Tests.UI.Hub;
 using Vantor.Match3;
 using Vantor.Meta.Shop;
 using Vantor.Timers;
@@ -34,17 +35,12 @@ sealed class ShopScene : IDisposable
 
     public ShopScene()
     {
-        GameTime.Clocks = Host.Clocks;
         Driver = new Driver.Driver(Host);
-        HubTemplates.Register(Host.World);
-        Context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: Host.World), persistence: false));
+        Context = HubFixture.Context(Host);
         Profiles = Folder.Module();
         Profile = Profiles.Create();
         Context.AddInstance(Profiles);
-        var ui = Context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        Hub = ui.OpenWindow<GameUiManager>();
+        Hub = HubFixture.OpenHub(Context);
         Hub.SetProfile(Profile);
         Shop = Context.Register<OnlineShop>();
         Shop.Initialize(null, Hub.ShopMenu, Hub.ShopOffersScreen, Hub.Match3OutOfMoves);

@@ -113,6 +113,16 @@ public sealed class StageSelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_story_of_every_shipped_room_fits_its_card_beside_a_challenge_countdown()
+    {
+        Give(Vantor.HomeDesign.Data.StageList.Load());
+        var cards = new List<StageWidget>(Selection.careerSelector.Widgets);
+        cards.AddRange(Selection.challengeSelector.Widgets);
+        Assert.Contains(cards, c => c.Data.StageType == StageType.Challenge);
+        foreach (var card in cards) Assert.True(card.DescriptionFits, card.Data.Title + "'s story runs out of its card");
+    }
+
+    [Fact]
     public void Chapters_get_a_picture_before_their_first_room_and_the_strip_is_as_wide_as_the_rule()
     {
         var stages = new List<StageData> { Room("A", 1, 0), Room("B", 2, 0), Room("C", 3, 1), Room("D", 4, 1), Room("E", 5, 3) };
@@ -222,6 +232,37 @@ public sealed class StageSelectionTests : IDisposable
             career.DoAlignWidget(null);
             Assert.Equal((swipe, expected), (swipe, career.WidgetIndex));
         }
+    }
+
+    [Fact]
+    public void A_swipe_moves_one_card_wherever_on_the_card_it_starts_and_a_swipe_from_its_button_enters_nothing()
+    {
+        Give(Career, ("Vemi_room", true, true), ("Kitchen", true, false));
+        _home.Profile.State!.LatestLoadedLevel = "Kitchen";
+        Hub.SetProfile(_home.Profile);
+        Selection.Open(LevelSelectionCanvas.NormalOption);
+        _home.Frames(40);
+        var career = Selection.careerSelector;
+        var entered = 0;
+        Selection.EnterButtonClicked += _ => entered++;
+        var starts = new (string from, Func<StageWidget, System.Numerics.Vector2> at)[]
+        {
+            ("the card's frame", c => c.GetComponent<Engine.RectTransform>()!.ScreenRect.Center + new System.Numerics.Vector2(0, 120)),
+            ("the enter button", c => c.EnterButton.GetComponent<Engine.RectTransform>()!.ScreenRect.Center),
+        };
+        foreach (var (from, at) in starts)
+        {
+            Assert.Equal(1, career.WidgetIndex);
+            var start = at(career.Widgets[1]);
+            _home.Driver.DragBetween(start, start - new System.Numerics.Vector2(300, 0));
+            _home.Frames(40);
+            Assert.Equal((from, 2), (from, career.WidgetIndex));
+            start = at(career.Widgets[2]);
+            _home.Driver.DragBetween(start, start + new System.Numerics.Vector2(300, 0));
+            _home.Frames(40);
+            Assert.Equal((from, 1), (from, career.WidgetIndex));
+        }
+        Assert.Equal(0, entered);
     }
 
     [Fact]

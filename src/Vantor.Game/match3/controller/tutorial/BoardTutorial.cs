@@ -105,24 +105,22 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
         frame.Transform.ScaleTo(scale, CharacterDialogBounceDurarion).SetEase(Ease.OutBack);
     }
 
-    void OnSwapExit() => Transform.LocalScale = Vector3.Zero;
+    internal void OnSwapExit() => Transform.LocalScale = Vector3.Zero;
 
-    void OnFallComplete()
+    internal void OnFallComplete()
     {
         _fallCompleted = true;
         _swapStarted = false;
         Hide();
     }
 
-    void OnSwapEnter()
+    internal void OnSwapEnter()
     {
         _swapStarted = true;
-        // After a refill or a reshuffle none of the step's swaps may play any more: the step gives way.
-        if (!_fallCompleted && validMoves.Count > 0 && SwapWouldPlay is { } wouldPlay && !AnyPlays(wouldPlay))
-        {
-            EngineLog.Info("Dropping a tutorial step whose swaps cannot play");
+        // A step with no swap of its own, or one none of whose swaps plays any more after a refill or a reshuffle,
+        // would refuse every move: it gives way.
+        if (!_fallCompleted && (validMoves.Count == 0 || (SwapWouldPlay is { } wouldPlay && !AnyPlays(wouldPlay))))
             _fallCompleted = true;
-        }
         Hide();
     }
 
@@ -140,7 +138,6 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
         {
             if (_swapStarted && _fallCompleted)
             {
-                EngineLog.Info("Hiding tutorial");
                 var hide = OnHide;
                 OnHide = null;
                 _swapStarted = false;
@@ -150,7 +147,6 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
             OndeActiveBtnWhenTutorealDown?.Invoke();
             return;
         }
-        EngineLog.Info("Hiding tutorial");
         var onHide = OnHide;
         OnHide = null;
         onHide?.Invoke();

@@ -14,9 +14,11 @@ public class BlockFactory
     readonly BlockType[] _allBlockTypes;
     readonly BoardViewData boardViewData;
     readonly Random _rand;
+    readonly bool _laysCoupons;
 
-    public BlockFactory(BlockType[] blockTypes, BoardViewData boardViewData, Random random)
+    public BlockFactory(BlockType[] blockTypes, BoardViewData boardViewData, Random random, bool laysCoupons = false)
     {
+        _laysCoupons = laysCoupons;
         _levelBlockTypes = blockTypes;
         this.boardViewData = boardViewData;
         _allBlockTypes = [.. boardViewData.blockViewData.GetBlockTypes()];
@@ -32,7 +34,7 @@ public class BlockFactory
         block.restrictionType = RestrictionOf(bt);
         cell.AddBlock(block);
         cell.View?.AddModuleView(cell.position, block);
-        if (falling && Board.IsCouponEvent) SetCoupon(block);
+        if (falling && _laysCoupons) SetCoupon(block);
     }
 
     /// <summary>Paints a block into another kind, with the refusals the view data gives that kind.</summary>

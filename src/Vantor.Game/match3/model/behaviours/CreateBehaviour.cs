@@ -53,7 +53,7 @@ public class CreateBehaviour
         SetAdjacent();
         SetIronWallNeighbours();
         CreateLockCellQuests();
-        if (Board.IsCouponEvent) SetCoupons();
+        if (_board.LaysCoupons) SetCoupons();
         _boardView.Show(BoardViewShowComplete);
     }
 
@@ -172,7 +172,6 @@ public class CreateBehaviour
             quest.SetInitialCount(pair.count);
             quest.AddCell(cell);
             AddNeighborCells(quest, cell);
-            EngineLog.Info(string.Format("Lock at position {0} has {1} cells", pair.position, quest.GetCellCount()));
         }
     }
 

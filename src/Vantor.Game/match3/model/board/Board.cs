@@ -44,6 +44,10 @@ public partial class Board
     /// <summary>Set by the level controller while a coupon event runs: falling simple blocks may carry coupons.</summary>
     public static bool IsCouponEvent;
 
+    /// <summary>Whether this board lays coupons: <see cref="IsCouponEvent"/> as it was when the board was built, so
+    /// that a level keeps its rule to the end whatever the flag does meanwhile.</summary>
+    public bool LaysCoupons { get; }
+
     List<BoosterType>? _initialBoosters;
     public Dictionary<BlockType, BlockType> nestedBlockTypes;
     public BoosterType fingerBooster;
@@ -73,6 +77,7 @@ public partial class Board
     public Board(BoardData data, IBoardView boardView, int seed, IDictionary<string, int>? tutorialMarks = null)
     {
         IsActive = true;
+        LaysCoupons = IsCouponEvent;
         Width = data.width;
         Height = data.height;
         _boardView = boardView;
@@ -104,7 +109,7 @@ public partial class Board
 
         _randomSeed = seed;
         _random = new Random(_randomSeed);
-        _blockFactory = new BlockFactory([.. levelTypes], boardView.GetBlockViewData(), _random);
+        _blockFactory = new BlockFactory([.. levelTypes], boardView.GetBlockViewData(), _random, LaysCoupons);
         _createBehaviour = new CreateBehaviour(this, boardView, _blockFactory, data, _random, tutorialMarks);
         _fallBehaviour = new FallBehaviour(this, _blockFactory);
 

@@ -55,8 +55,6 @@ public partial class Cell
 
     public void Selected_ClearBlock(ref int damage, HitType type, Action<BaseModule?>? onFinished)
     {
-        foreach (var module in GetModules())
-            if (module is RestrictionModule) EngineLog.Info(module.id);
         ClearBlock(ref damage, type, onFinished);
     }
 

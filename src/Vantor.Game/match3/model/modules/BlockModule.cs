@@ -74,7 +74,6 @@ public class BlockModule : BaseModule
 
     public void SetCoupon(bool state)
     {
-        if (state) EngineLog.Info("SetCoupon");
         HasCoupon = state;
         _blockModuleView?.SetCoupon(state);
     }

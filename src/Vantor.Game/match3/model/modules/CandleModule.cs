@@ -47,7 +47,6 @@ public class CandleModule : RestrictionModule
         var callback = onModuleCleared;
         onModuleCleared = null;
         callback?.Invoke(this);
-        EngineLog.Info("Candle Cleared!" + id);
         InvokeClearEvent(this);
     }
 }

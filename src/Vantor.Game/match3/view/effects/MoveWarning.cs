@@ -23,7 +23,6 @@ public class MoveWarning : Effect
     public override void Play()
     {
         ResetClocks();
-        EngineLog.Info("Playing Warning effect");
         var half = clearDuration / 2f;
         if (textComponent is { } text)
         {

@@ -12,7 +12,9 @@ namespace Vantor.UI.Match3;
 /// </summary>
 public static class PowerUpTutorialTemplate
 {
-    public static readonly Vector2 NoteSize = new(800, 330);
+    public static readonly Vector2 NoteSize = new(860, 340);
+    /// <summary>What the text leaves of the note's width: the icon, the gap and the walnut frame on both sides.</summary>
+    const float TextInset = 300;
 
     public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget)
     {
@@ -24,7 +26,7 @@ public static class PowerUpTutorialTemplate
         var note = Kit.Inset("note", NoteSize,
             Kit.Row("what", 16,
                 Kit.Icon(data.CurrencyName, 110, "icon"),
-                Kit.Paragraph("explain", explain, NoteSize.X - 190, 32)),
+                Kit.Paragraph("explain", explain, NoteSize.X - TextInset, 32)),
             group._okBtn = Kit.Button("ok", Match3Texts.Ok, Tone.Confirm, 240));
         note.Sprite = KitSprites.Panel;
         note.GameObject.SetParent(root.GameObject);

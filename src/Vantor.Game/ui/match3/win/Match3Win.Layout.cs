@@ -19,6 +19,8 @@ public sealed partial class Match3Win
     const float CharacterStandHeight = 240f;
     const float CharacterPivotY = 0.2f;
     public static readonly Vector2 PlateSize = new(330, 150);
+    const float PlateOffset = 190f;
+    const float PlateHeight = 120f;
 
     Button _nextButton = null!, _seeAdsBtn = null!;
     Text _gemsToGetFromVideoAd = null!;
@@ -51,8 +53,8 @@ public sealed partial class Match3Win
 
         // The bursts glow behind the reward plates, so the numbers stay readable.
         var bursts = new WinBursts(GameObject);
-        var coinPlate = Plate("coins", CurrencyName.Coin, new(190, 120), out var coinsText);
-        var couponPlate = Plate("coupons", CurrencyName.Coupon, new(-190, 120), out var couponsText);
+        var coinPlate = Plate("coins", CurrencyName.Coin, new(PlateOffset, PlateHeight), out var coinsText);
+        var couponPlate = Plate("coupons", CurrencyName.Coupon, new(-PlateOffset, PlateHeight), out var couponsText);
         var luxury = Ui.Text("luxury-level", GameObject, "", 96, KitColors.Cream);
         luxury.Weight = FontWeight.Black;
         luxury.OutlineColor = KitColors.Ink;
@@ -129,6 +131,19 @@ public sealed partial class Match3Win
         amount.GameObject.SetActive(false);
         plate.GameObject.SetActive(false);
         return plate.GameObject;
+    }
+
+    /// <summary>The plates stand side by side when both were won; a lone one stands in the middle, over its burst.</summary>
+    void PlacePlates(string status)
+    {
+        var both = status == Match3WinTransition.Both;
+        Place(_winTransition._coinRotationVfx, both ? PlateOffset : 0f);
+        Place(_winTransition._couponRotateVfx, both ? -PlateOffset : 0f);
+
+        static void Place(GameObject plate, float x)
+        {
+            if (plate.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new(x, PlateHeight);
+        }
     }
 
     static Image CharacterImage(string name, GameObject stand, Vector2 at)

@@ -44,6 +44,7 @@ public sealed partial class Match3Win : AdReceiverWindow
         _gemsFromVideoAd = gemsFromVideoAd;
         _gemsToGetFromVideoAd.Value = gemsFromVideoAd.ToString(CultureInfo.InvariantCulture);
         _winTransition.Init(isRandomLevel ? 0 : coinsWon, isRandomLevel ? 0 : levelReward, couponsWon, luxuryLevelIndex, audioPlayer);
+        PlacePlates(_winTransition.WinStatus);
         var (selka, parvo) = CharacterImageSet.Pick(_characterImages, profile?.State?.LatestLoadedLevel, ref defaultSelka, ref defaultParvo);
         _winTransition.SetCharacterImages(selka, parvo);
         _closeTransition.SetCharacterImages(selka, parvo);

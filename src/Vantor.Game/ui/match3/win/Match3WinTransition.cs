@@ -87,11 +87,18 @@ public sealed class Match3WinTransition : UiTransition
                 PlayBurst(_youWinCouponVfx, () => Rewards(_greatCouponVfx));
                 break;
             default:
-                Show(_luxRotateVfxOn);
-                Rewards(_greatLuxuryVfx);
+                // A won random level without coupons has nothing to count or show: characters and buttons only.
+                if (HasLuxuryNumber)
+                {
+                    Show(_luxRotateVfxOn);
+                    Rewards(_greatLuxuryVfx);
+                }
+                else Rewards(null);
                 break;
         }
     }
+
+    bool HasLuxuryNumber => _luxuryLevelWon > 0;
 
     static void Show(params GameObject[] groups)
     {
@@ -105,9 +112,9 @@ public sealed class Match3WinTransition : UiTransition
     }
 
     /// <summary>The reward sequence: counts, then the characters, then the buttons; <paramref name="great"/> follows Parvo.</summary>
-    void Rewards(GameObject great)
+    void Rewards(GameObject? great)
     {
-        Play("CoinRotate");
+        if (great is not null) Play("CoinRotate");
         var tweens = World.Tweens;
         switch (_winStatus)
         {
@@ -130,8 +137,7 @@ public sealed class Match3WinTransition : UiTransition
                 Count(_couponsWonText, 0, _couponsWon, 0f).OnComplete(() => Play("CoinAddition"));
                 break;
             default:
-                // A won random level without coupons has no level number to show: characters and buttons only.
-                if (_luxuryLevelWon > 0)
+                if (HasLuxuryNumber)
                     Count(_luxuryLevelWonText, _luxuryLevelWon, _luxuryLevelWon, LuxuryDelay, LuxurySeconds).OnComplete(() =>
                     {
                         _luxuryLevelWonText.GameObject.SetActive(true);
@@ -144,7 +150,7 @@ public sealed class Match3WinTransition : UiTransition
         parvo.AppendInterval(ParvoAt);
         parvo.Append(_parvoImage.FadeTo(1f, 0.1f));
         parvo.Append(_parvoImage.RectTransform.AnchoredYTo(ParvoHeight, _charInDuration).SetEase(Match3Eases.OutBack102));
-        parvo.OnComplete(() => great.SetActive(true));
+        if (great is not null) parvo.OnComplete(() => great.SetActive(true));
 
         var selka = tweens.Sequence(GameObject);
         selka.AppendInterval(SelkaAt + SelkaExtraDelay);
