@@ -26,6 +26,7 @@ public sealed class GameSoak
     readonly List<string> _finds = [];
     readonly Dictionary<string, int> _where = [];
     TextWriter? _output;
+    SoakGame? _game;
     int _restarts;
     int _levelsWon;
 
@@ -33,7 +34,7 @@ public sealed class GameSoak
     {
         _options = options;
         _random = new Random(options.Seed);
-        _hand = new RandomHand(_random);
+        _hand = new RandomHand(_random, options.MouseOnly);
     }
 
     /// <summary>The finds, each a line with its seed and action.</summary>
@@ -47,7 +48,7 @@ public sealed class GameSoak
         Vantor.Logger.EngineLog.Output = TextWriter.Null;
         var watch = Stopwatch.StartNew();
         using var payments = new PaymentWatch();
-        using var game = new SoakGame(folder);
+        using var game = _game = new SoakGame(folder);
         try
         {
             var clock = SoakProfiles.Write(game, _options.Profile, Start);
@@ -71,7 +72,7 @@ public sealed class GameSoak
         {
             Vantor.Logger.EngineLog.Output = log;
         }
-        output.WriteLine($"soak --game: {_options.Actions} actions from the {_options.Profile} profile, seed {_options.Seed}, " +
+        output.WriteLine($"soak --game: {_options.Actions} actions from the {_options.Profile} profile{(_options.MouseOnly ? " with a mouse only" : "")}, seed {_options.Seed}, " +
             $"{watch.Elapsed.TotalMinutes:0.0} min, {_restarts} restarts, {_levelsWon} levels won, {_finds.Count} finds");
         output.Write("  actions by state:");
         foreach (var (state, n) in _where) output.Write($" {state} {n};");
@@ -100,9 +101,15 @@ public sealed class GameSoak
         var stuck = _stuck.Seen(game.World.Time.FrameCount, _hand.Targets.Count, RandomHand.BoardListens(game));
         if (stuck is null && what == "escape") stuck = _stuck.Escaped(Fingerprint(game) != before);
         if (stuck is null) return;
-        Find(i, "stuck", stuck, output);
+        Find(i, "stuck", stuck + "; " + Screen(game), output);
         Relaunch(game, game.Host.Clocks.UtcNow, output);
     }
+
+    // The screen in words for a find: the home loop's and the level's states and the active buttons.
+    static string Screen(SoakGame game) =>
+        $"the home loop in {game.Meta?.CurrentStateName ?? "no state"}, the level in {game.Meta?.Puzzle?.CurrentStateName ?? "none"}; " +
+        "active buttons: " + Vantor.Driver.Driver.Describe(game.World) + "; a tap in the middle reaches " +
+        (EventSystem.For(game.World).Raycast(new System.Numerics.Vector2(LogicalScreen.Width / 2, LogicalScreen.Height / 2)) is { } hit ? UiChecks.Path(hit.GameObject) : "nothing");
 
     int Fingerprint(SoakGame game) =>
         StuckWatch.Fingerprint(_hand.Targets, game.Meta?.CurrentStateName, game.Meta?.Puzzle?.CurrentStateName);
@@ -115,15 +122,31 @@ public sealed class GameSoak
         _where[state] = _where.TryGetValue(state, out var n) ? n + 1 : 1;
     }
 
+    string Windows()
+    {
+        var names = new System.Text.StringBuilder();
+        if (_game?.Meta?.GameUi is { } ui)
+            foreach (var w in ui.OpenWindows) names.Append(w.GameObject.Name).Append(w.GameObject.ActiveInHierarchy ? " " : "(hidden) ");
+        return names.ToString();
+    }
+
+    string TargetNames()
+    {
+        var names = new System.Text.StringBuilder();
+        foreach (var t in _hand.Targets) names.Append(t.Name).Append(' ');
+        return names.ToString();
+    }
+
     void Remember(int i, string what)
     {
         _history.Enqueue($"{i}: {what}");
+        if (_options.Trace) _output?.WriteLine($"  {i}: {what}   [{TargetNames()}] windows: {Windows()}");
         if (_history.Count > HistoryLength) _history.Dequeue();
     }
 
     void Find(int action, string kind, string text, TextWriter output)
     {
-        var line = $"find ({kind}) at action {action}, seed {_options.Seed}, profile {_options.Profile}: {text}";
+        var line = $"find ({kind}) at action {action}, seed {_options.Seed}, profile {_options.Profile}{(_options.MouseOnly ? ", mouse only" : "")}: {text}";
         _finds.Add(line);
         output.WriteLine(line);
         output.WriteLine("  the actions before it:");
@@ -131,17 +154,25 @@ public sealed class GameSoak
         if (_options.StopAtFind) throw new SoakStopped();
     }
 
-    /// <summary>Quits at a random moment and starts again: the profile must come back as it was left.</summary>
+    /// <summary>
+    /// Quits at a random moment and starts again: after a quit the profile must come back as it was left; after a
+    /// kill (no quit signal, no last save) as the main file held it when the process died.
+    /// </summary>
     void Restart(SoakGame game, int action, TextWriter output)
     {
-        var left = Saved.Of(game.Profile);
+        var kill = !game.HasQuit && _random.Next(2) == 0;
+        var left = kill ? KeptState.Of(OnDisk(game)) : KeptState.Of(game.Profile);
         var clock = game.Host.Clocks.UtcNow;
-        Remember(action, game.HasQuit ? "the game quit; start again" : "quit and start again");
+        Remember(action, game.HasQuit ? "the game quit; start again" : kill ? "kill and start again" : "quit and start again");
+        if (kill) game.Kill();
         Relaunch(game, clock, output);
-        var found = Saved.Of(game.Profile);
+        var found = KeptState.Of(game.Profile);
         if (game.Profiles?.StorageError is { } error) Find(action, "profile", "the profile did not load: " + error, output);
-        else if (left.Differs(found) is { } lost) Find(action, "profile", "after a restart " + lost, output);
+        else if (KeptState.Differs(left, found) is { } lost) Find(action, "profile", $"after a {(kill ? "kill" : "quit")} {lost}", output);
     }
+
+    static PlayerProfileV3? OnDisk(SoakGame game) =>
+        game.Profiles is { } module && File.Exists(module.Files.Main) ? ProfileCodec.Decode(File.ReadAllBytes(module.Files.Main), out _) : null;
 
     void Relaunch(SoakGame game, DateTime clock, TextWriter output)
     {
@@ -156,34 +187,10 @@ public sealed class GameSoak
             throw;
         }
     }
-
-    /// <summary>What a quit must keep: the balances that do not grow by themselves, the level and the bought spots.</summary>
-    readonly record struct Saved(bool Any, uint Coins, uint Gems, uint Coupons, uint Luxury, int Level, int Spots, int Tutorial)
-    {
-        public static Saved Of(PlayerProfileV3? p)
-        {
-            if (p?.Wallet is not { } w) return default;
-            var spots = 0;
-            if (p.State?.StageStates is { } rooms)
-                foreach (var room in rooms.Values)
-                    if (room?.ActionStates is { } states)
-                        foreach (var spot in states.Values)
-                            if (spot is { IsPurchased: true }) spots++;
-            return new Saved(true, w.GetAmount(CurrencyName.Coin), w.GetAmount(CurrencyName.Gem), w.GetAmount(CurrencyName.Coupon),
-                w.GetAmount(CurrencyName.LuxuryDollar), p.State?.LastMatch3LevelWon ?? 0, spots, p.TutorialStepFinished);
-        }
-
-        public string? Differs(Saved found)
-        {
-            if (!Any) return null;
-            if (!found.Any) return "no profile loaded";
-            return this == found ? null : $"the profile came back as {found}, left as {this}";
-        }
-    }
 }
 
 /// <summary>Raised to end a soak at its first find.</summary>
 public sealed class SoakStopped : Exception;
 
-/// <summary>How a game soak runs: its seed, its length, the profile it starts from, and whether it stops at a find.</summary>
-public sealed record SoakOptions(int Seed, int Actions, string Profile, bool StopAtFind);
+/// <summary>How a game soak runs: its seed, its length, the profile it starts from, whether it stops at a find and prints every action, and whether the player has a keyboard.</summary>
+public sealed record SoakOptions(int Seed, int Actions, string Profile, bool StopAtFind, bool Trace = false, bool MouseOnly = false);

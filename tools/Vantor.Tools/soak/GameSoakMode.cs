@@ -5,7 +5,7 @@ using Vantor.Engine;
 namespace Vantor.Tools.Soak;
 
 /// <summary>
-/// The soak's whole-game mode: <c>soak --game [--seed S] [--actions N] [--profile early|middle|late] [--stop]</c>
+/// The soak's whole-game mode: <c>soak --game [--seed S] [--actions N] [--profile early|middle|late] [--stop] [--trace] [--mouse-only]</c>
 /// plays the game headless with random input and prints every find with its seed.
 /// </summary>
 static class GameSoakMode
@@ -19,7 +19,9 @@ static class GameSoakMode
             Seed: Number(args, "--seed", 1),
             Actions: Number(args, "--actions", DefaultActions),
             Profile: Text(args, "--profile", null) ?? SoakProfiles.Early,
-            StopAtFind: Array.IndexOf(args, "--stop") >= 0);
+            StopAtFind: Array.IndexOf(args, "--stop") >= 0,
+            Trace: Array.IndexOf(args, "--trace") >= 0,
+            MouseOnly: Array.IndexOf(args, "--mouse-only") >= 0);
         ContentPaths.Root = ContentFolder.Find();
         // A folder in memory where there is one: the game saves on every change of the wallet.
         var parent = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();

@@ -10,9 +10,10 @@ namespace Vantor.Tools.Soak;
 /// <summary>
 /// A careless player's hand: taps what the screen offers or anywhere, double taps, drags, holds, swaps on the
 /// board (most of them as a player who knows the game, the rest at random), presses Escape, waits, puts the game in
-/// the background and moves the clock on. Every choice comes from one seeded random source.
+/// the background and moves the clock on. A mouse-only hand never presses Escape. Every choice comes from one
+/// seeded random source.
 /// </summary>
-sealed class RandomHand(Random random)
+sealed class RandomHand(Random random, bool mouseOnly = false)
 {
     const int DragSteps = 6;
     const int MaxSettleFrames = 24;
@@ -80,7 +81,8 @@ sealed class RandomHand(Random random)
     string Drag(SoakGame game)
     {
         var from = _targets.Count > 0 && random.Next(2) == 0 ? Pick() : Anywhere();
-        var to = Anywhere();
+        // Half the drags end on something on the screen: a tool dropped on its spot's circle.
+        var to = _targets.Count > 0 && random.Next(2) == 0 ? Pick() : Anywhere();
         DragBetween(game, from.At, to.At);
         Settle(game);
         return $"drag {Describe(from)} to {Describe(to)}";
@@ -134,11 +136,13 @@ sealed class RandomHand(Random random)
         return new Vector2(screen.X, screen.Y);
     }
 
+    // A player with only a mouse takes the same time and presses nothing.
     string Escape(SoakGame game)
     {
-        game.Driver.Press(Key.Escape);
+        if (mouseOnly) game.Driver.Frames(2);
+        else game.Driver.Press(Key.Escape);
         Settle(game);
-        return "escape";
+        return mouseOnly ? "no escape" : "escape";
     }
 
     string Wait(SoakGame game)

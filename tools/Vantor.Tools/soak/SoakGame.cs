@@ -98,6 +98,13 @@ sealed class SoakGame : IDisposable
         }
     }
 
+    /// <summary>Ends the game as a killed process ends: no pause, no quit signal, no last save.</summary>
+    public void Kill()
+    {
+        HasQuit = true;
+        Quit();
+    }
+
     /// <summary>Closes the game as the window's close does; the files stay.</summary>
     public void Quit()
     {

@@ -9,7 +9,7 @@ namespace Vantor.Tools.Soak;
 /// start finds the last completed save or the one that was in progress.
 /// </summary>
 [Verb("soak", "kill a saving process at random moments and check that no save is lost (--kills N, --seed S; --bench; --damaged N; " +
-    "--game: random play of the whole game, --seed S --actions N --profile early|middle|late --stop)")]
+    "--game: random play of the whole game, --seed S --actions N --profile early|middle|late --stop --trace --mouse-only)")]
 public sealed class SoakVerb : IVerb
 {
     const int DefaultKills = 200;

@@ -141,6 +141,8 @@ public sealed partial class PuzzleController
         {
             stateContext = new ResultStateContext { PlayResult = r };
             if (_gameUi is not { } ui) return;
+            // The board plays on under the pause menu, so the result may come while it is open.
+            ui.CloseLevelMenus();
             if (r.winStatus == WinStatus.Lose)
             {
                 PlayClip("Match3LoseTheme");

@@ -125,6 +125,28 @@ public sealed partial class GameUiManager
         PlayClip("CloseMiniWindow");
     }
 
+    /// <summary>
+    /// The level has its result: the pause menu, or the settings opened from it, has nothing left to resume. It
+    /// goes with its dimming, or it would stay over the result window and, left after it, over the home screen.
+    /// </summary>
+    public void CloseLevelMenus()
+    {
+        var open = false;
+        if (IsShown(PauseMenu))
+        {
+            RemoveWindow(PauseMenu);
+            PauseMenu.Close();
+            open = true;
+        }
+        if (IsShown(SettingMenu))
+        {
+            RemoveWindow(SettingMenu);
+            SettingMenu.Close();
+            open = true;
+        }
+        if (open) CloseDarkBg(-1);
+    }
+
     void OnPauseExit()
     {
         RemoveWindow(PauseMenu);

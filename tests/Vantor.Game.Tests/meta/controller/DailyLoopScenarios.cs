@@ -1,10 +1,11 @@
 using Vantor.Data;
+using Vantor.Services.Platform;
 using Vantor.UI;
 using Vantor.UI.Daily;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
-/// <summary>The home loop's settings and daily reward, played from launch by clicks alone.</summary>
+/// <summary>The home loop's settings, daily reward and home video, played from launch by clicks alone; they run with every test run.</summary>
 [Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class DailyLoopScenarios : IDisposable
 {
@@ -14,7 +15,7 @@ public sealed class DailyLoopScenarios : IDisposable
 
     GameUiManager Hub => _game.Meta!.GameUi!;
 
-    [ScenarioFact]
+    [Fact]
     public void Sound_switches_turned_off_in_settings_stay_off_after_a_restart()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
@@ -32,7 +33,7 @@ public sealed class DailyLoopScenarios : IDisposable
         Assert.Equal((false, false), (Hub.SettingMenu.MusicOn, Hub.SettingMenu.SfxOn));
     }
 
-    [ScenarioFact]
+    [Fact]
     public void The_daily_reward_opens_from_the_bar_pays_its_first_day_and_closes_to_the_room()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
@@ -54,5 +55,44 @@ public sealed class DailyLoopScenarios : IDisposable
         _game.Driver.Press(Engine.Key.Escape).Frames(40);
         Assert.False(Hub.DailyReward.GameObject.ActiveSelf);
         Assert.True(Hub.SceneUiController.IsOpen);
+    }
+
+    [Fact]
+    public void The_home_screens_video_watched_to_its_end_pays_and_one_closed_early_pays_nothing()
+    {
+        _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
+        _game.Meta!.SkipTutorial();
+        _game.Profile.State!.LastMatch3LevelWon = 3;
+        // The bar hears the zones' readiness again as a visit subscribes.
+        _game.Meta._adsManager!.ReportAllZones();
+        Hub.SceneUiController.Close();
+        _game.Driver.Frames(30);
+        Hub.OpenSceneUiController();
+        _game.Driver.Frames(30);
+        var gems = _game.Profile.Wallet!.GetAmount(CurrencyName.Gem);
+
+        _game.Driver.Click("video").Frames(10);
+        _game.Driver.WaitFor(AdClipScreen.CloseButtonName);
+        _game.Driver.Frames((int)(AdClipScreen.ClipSeconds * 60) + 30);
+        Assert.True(_game.Profile.Wallet.GetAmount(CurrencyName.Gem) > gems);
+        Assert.True(Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.Equal(1, _game.Profile.IntVariables![nameof(EAdZone.MainPage)]);
+        _game.Driver.Press(Engine.Key.Escape).Frames(40);
+        Assert.False(Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.True(Hub.SceneUiController.IsOpen);
+
+        // The button waits its interval from the click; then a video closed early pays nothing.
+        _game.Driver.MoveClock(TimeSpan.FromHours(_game.Meta._gameData.TimeIntervalForFreeGemsByAds) + TimeSpan.FromMinutes(1));
+        _game.Driver.Frames(90);
+        gems = _game.Profile.Wallet.GetAmount(CurrencyName.Gem);
+        _game.Driver.Click("video").Frames(10);
+        _game.Driver.WaitFor(AdClipScreen.CloseButtonName);
+        _game.Driver.Frames(60);
+        _game.Driver.Click(AdClipScreen.CloseButtonName).Frames(60);
+        Assert.Equal(gems, _game.Profile.Wallet.GetAmount(CurrencyName.Gem));
+        Assert.False(Hub.PurchaseSuccessScreen.GameObject.ActiveSelf);
+        Assert.True(Hub.SceneUiController.IsOpen);
+        _game.Driver.Click("settings").Frames(40);
+        Assert.True(Hub.SettingMenu.GameObject.ActiveSelf);
     }
 }
