@@ -7,11 +7,13 @@ cd "$(dirname "$0")/.."
 game=src/Vantor.Desktop/bin/Release/net10.0/linux-x64/plinthora.dll
 tools=tools/Vantor.Tools/bin/Release/net10.0/linux-x64/vantor-tools.dll
 work=$(mktemp -d)
-xvfb_pid=""
 game_pid=""
+xvfb_pids=()
+lane_pids=()
 cleanup() {
   [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  for p in "${lane_pids[@]}"; do kill "$p" 2>/dev/null || true; done
+  for p in "${xvfb_pids[@]}"; do kill "$p" 2>/dev/null || true; done
   rm -rf "$work"
 }
 trap cleanup EXIT
@@ -30,18 +32,28 @@ wait_count() {
   fail "expected '$1' $2 times in the game's log"
 }
 
-# A private display, so the test never touches a desktop the developer is using.
-for n in $(seq 120 200); do
-  [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-  Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
-  xvfb_pid=$!
-  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-  # The display is ours only when the server holding its lock is the one just started: another run may have
-  # taken the same number a moment earlier, and its server would vanish under us.
-  [ -e "/tmp/.X11-unix/X$n" ] && [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && export DISPLAY=":$n" && break
-  kill "$xvfb_pid" 2>/dev/null || true; xvfb_pid=""
-done
-[ -n "$xvfb_pid" ] || { echo "window: no free display for Xvfb" >&2; exit 1; }
+# A private display, so the test never touches a desktop the developer is using: sets display to ":N".
+private_display() {
+  display=""
+  local n pid
+  for n in $(seq 120 250); do
+    [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
+    Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp -noreset >"$work/xvfb-$n.log" 2>&1 &
+    pid=$!
+    for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
+    # The display is ours only when the server holding its lock is the one just started: another run may have
+    # taken the same number a moment earlier, and its server would vanish under us. It is ready once it answers.
+    # (-noreset: else the server starts over whenever its last window closes, and refuses the next one meanwhile.)
+    if [ -e "/tmp/.X11-unix/X$n" ] && [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$pid" ] &&
+       DISPLAY=":$n" timeout 10 xdpyinfo >/dev/null 2>&1; then
+      xvfb_pids+=("$pid"); display=":$n"; return 0
+    fi
+    kill "$pid" 2>/dev/null || true
+  done
+  return 1
+}
+private_display || { echo "window: no free display for Xvfb" >&2; exit 1; }
+export DISPLAY=$display
 
 # Bad input ends in one clear line on stderr and a non-zero exit.
 expect_refusal() { # CODE TEXT ARGS...
@@ -122,13 +134,58 @@ quit_line=$(grep -n '^\[desktop\] quit' "$work/game.log" | tail -1 | cut -d: -f1
 [ -n "$pause_line" ] && [ -n "$quit_line" ] && [ "$pause_line" -lt "$quit_line" ] || fail "closing did not deliver pause before quitting"
 echo "window: closing delivered pause, then quit, exit 0"
 
-# One process a stop, so one stop's crash (a window the display refused) names that stop and costs only it; a stop
-# that fails is tried once more before the tour counts it.
-tour_failed=0
-for stop in $(dotnet "$tools" tour --list); do
-  dotnet "$tools" tour --out .tour --only "$stop" || {
-    echo "tour: $stop failed once; trying it again"
-    dotnet "$tools" tour --out .tour --only "$stop" || { echo "tour: $stop failed" >&2; tour_failed=1; }
-  }
+# The tour shares its stops among lanes, each with a private display of its own, so the pictures come in the time
+# of the slowest lane. A lane runs its stops in one process, each stop in a fresh window and data folder; when the
+# process dies (a window the display refused), the lane goes on in a new process from the first stop whose pictures
+# are missing. A stop that fails twice at the head of a run is counted and left out.
+lanes=${TOUR_LANES:-$(( $(nproc) / 3 ))}
+[ "$lanes" -ge 1 ] || lanes=1
+[ "$lanes" -le 8 ] || lanes=8
+dotnet "$tools" tour --list --pictures >"$work/pictures" || fail "cannot list the tour's stops"
+mkdir -p .tour
+
+# Prints the stops of the file $1 whose pictures are not all saved since the tour began.
+missing_stops() {
+  local stop p
+  while read -r stop; do
+    for p in $(awk -v s="$stop" '$1 == s { for (i = 2; i <= NF; i++) print $i }' "$work/pictures"); do
+      [ -s ".tour/$p" ] && [ ".tour/$p" -nt "$work/pictures" ] || { echo "$stop"; break; }
+    done
+  done <"$1"
+}
+
+run_lane() { # K DISPLAY
+  local k=$1 head="" fails=0 left
+  local stops="$work/lane-$k.stops" log="$work/lane-$k.log"
+  while :; do
+    left=$(missing_stops "$stops" | paste -sd, -)
+    [ -n "$left" ] || return 0
+    if [ "${left%%,*}" = "$head" ]; then
+      fails=$((fails + 1))
+      if [ "$fails" -ge 2 ]; then
+        echo "tour: $head failed" >&2
+        echo "$head" >>"$work/failed"
+        grep -vxF "$head" "$stops" >"$stops.next" || true
+        mv "$stops.next" "$stops"
+        head=""; fails=0
+        continue
+      fi
+    else
+      head=${left%%,*}; fails=0
+    fi
+    DISPLAY=$2 dotnet "$tools" tour --out .tour --only "$left" >>"$log" 2>&1 ||
+      echo "tour: lane $k ended with an error at or after $head; going on from the first missing picture"
+  done
+}
+
+awk -v n="$lanes" '{ print $1 > (w "/lane-" ((NR - 1) % n + 1) ".stops") }' w="$work" "$work/pictures"
+: >"$work/failed"
+for k in $(seq "$lanes"); do
+  private_display || fail "no free display for tour lane $k"
+  run_lane "$k" "$display" &
+  lane_pids+=($!)
 done
-[ "$tour_failed" = 0 ] || fail "the tour failed"
+for p in "${lane_pids[@]}"; do wait "$p"; done
+lane_pids=()
+[ ! -s "$work/failed" ] || { for k in $(seq "$lanes"); do grep -E '^tour: .* failed' "$work/lane-$k.log" >&2 || true; done; fail "the tour failed at: $(paste -sd' ' "$work/failed")"; }
+echo "tour: $(wc -l <"$work/pictures") stops in $lanes lanes, $(awk '{ n += NF - 1 } END { print n }' "$work/pictures") pictures in .tour"

@@ -116,6 +116,8 @@ public sealed class LevelEditorWindowTests
         var moves = document.Record.questData.totalMoves;
         Click("load-json");
         Assert.Contains("again to drop them", window.Status, StringComparison.Ordinal);
+        // A long message stays inside its panel instead of running over the board.
+        Assert.True(Ui.Find(_host.World, "status")!.GetComponent<Text>()!.Fits, "the status runs out of its panel");
         Assert.Equal(moves, document.Record.questData.totalMoves);
         Click("load-json");
         Assert.Equal(moves - 1, document.Record.questData!.totalMoves);

@@ -17,6 +17,8 @@ public sealed partial class LevelEditorWindow
     const float Margin = 16f;
     const float RowHeight = 52f;
     const float SmallText = 28f;
+    const float StatusMinText = 22f;
+    const float PauseClearance = 280f;
     const float TileButton = 68f;
     const float TileStep = 72f;
     const int TileColumns = 7;

@@ -18,6 +18,8 @@ public sealed partial class LevelEditorWindow
     {
         var (level, outcome) = Document.BuildTrial();
         if (level == null) return outcome;
+        // The trial shows the level's board notes as the game does; the developer player alone has none.
+        BoardTutorials.Register();
         _player ??= LevelSelector.Open(World);
         Playing = true;
         _canvas!.SetActive(false);
@@ -38,7 +40,8 @@ public sealed partial class LevelEditorWindow
             using var scope = Kit.For(World);
             var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
             _trialCanvas = canvas.GameObject;
-            var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin, 100, PanelShade);
+            // The bar stops short of the level's own pause button in the top right corner.
+            var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin - PauseClearance, 100, PanelShade);
             var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
             Put(back, bar.GameObject, 12, 8, 360, 84);
             back.Clicked += StopPlaying;
@@ -47,7 +50,7 @@ public sealed partial class LevelEditorWindow
             again.Clicked += () => Say(Play().Message, []);
             _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);
             LeftText(_trialStatus, FontWeight.Bold);
-            Put(_trialStatus.RectTransform, bar.GameObject, 670, 10, LogicalScreen.Width - 720, 80);
+            Put(_trialStatus.RectTransform, bar.GameObject, 670, 10, LogicalScreen.Width - 720 - PauseClearance, 80);
         }
         _trialCanvas.SetActive(true);
         _shownMoves = -1;

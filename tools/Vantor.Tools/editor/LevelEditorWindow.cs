@@ -274,12 +274,27 @@ public sealed partial class LevelEditorWindow : Component
         };
     }
 
+    // A long refusal would run out of its panel over the board: the text shrinks a little, then the last reasons
+    // give way to a count of them (the console has them all).
+    void ShowFitting(string message, List<string> reasons)
+    {
+        var status = _status!;
+        for (var shown = reasons.Count; ; shown--)
+        {
+            var text = shown == 0 && reasons.Count == 0 ? message : message + ": " + string.Join("; ", reasons.GetRange(0, shown));
+            if (shown < reasons.Count) text += (shown > 0 ? "; " : "") + "and " + (reasons.Count - shown) + " more in the console";
+            status.Value = text;
+            for (status.FontSize = SmallText; !status.Fits && status.FontSize > StatusMinText; status.FontSize -= 2f) { }
+            if (status.Fits || shown == 0) return;
+        }
+    }
+
     void Say(string message, List<string> reasons)
     {
         Status = reasons.Count == 0 ? message : message + ": " + string.Join("; ", reasons);
         Console.WriteLine("editor: " + Status);
-        _status!.Value = Status;
-        _status.Color = reasons.Count == 0 ? KitColors.Cream : new Color(255, 150, 140);
+        _status!.Color = reasons.Count == 0 ? KitColors.Cream : new Color(255, 150, 140);
+        ShowFitting(message, reasons);
         _title!.Value = "Level editor - " + Path.GetFileName(Document.FilePath);
     }
 }

@@ -31,7 +31,8 @@ sealed class PrivateDisplay : IDisposable
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in (string[])[$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"]) info.ArgumentList.Add(a);
+            // Without -noreset the server starts over each time its last window closes and refuses the next one meanwhile.
+            foreach (var a in (string[])[$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]) info.ArgumentList.Add(a);
             Process xvfb;
             try { xvfb = Process.Start(info)!; }
             catch (System.ComponentModel.Win32Exception)

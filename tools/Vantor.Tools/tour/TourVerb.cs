@@ -8,8 +8,10 @@ namespace Vantor.Tools.Tour;
 /// <summary>
 /// Opens the real window (under a private Xvfb when there is no display), drives it through every screen in
 /// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080, or at the sizes given with --size.
+/// Named stops (--only A,B,...) are visited each at its sizes before the next, so that several processes can share
+/// the tour and one that dies leaves the pictures of its later stops plainly missing.
 /// </summary>
-[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME] [--size WxH]... [--list]")]
+[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME[,NAME...]] [--size WxH]... [--list [--pictures]]")]
 sealed class TourVerb : IVerb
 {
     static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (1920, 1080)];
@@ -18,14 +20,15 @@ sealed class TourVerb : IVerb
     public int Run(string[] args)
     {
         var outDir = "tour";
-        string? only = null;
+        string[]? only = null;
         var sizes = new List<(int W, int H)>();
+        bool list = false, pictures = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
-                case "--only" when i + 1 < args.Length: only = args[++i]; break;
+                case "--only" when i + 1 < args.Length: only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries); break;
                 case "--size" when i + 1 < args.Length:
                     if (!TryParseSize(args[++i], out var size))
                     {
@@ -34,40 +37,76 @@ sealed class TourVerb : IVerb
                     }
                     sizes.Add(size);
                     break;
-                case "--list":
-                    foreach (var stop in TourStops.All) Console.WriteLine(stop.Name);
-                    return 0;
+                case "--list": list = true; break;
+                case "--pictures": pictures = true; break;
                 case var a when !a.StartsWith('-'): outDir = a; break;
                 default: Console.Error.WriteLine($"tour: unknown option '{args[i]}'"); return 2;
             }
         }
-        if (only is not null && !Array.Exists(TourStops.All, s => s.Name == only))
-        {
-            Console.Error.WriteLine($"tour: there is no stop '{only}' (tour --list names them)");
-            return 2;
-        }
         if (sizes.Count == 0) sizes.AddRange(DefaultSizes);
+        if (list)
+        {
+            // With --pictures each line is the stop and the file names it saves, for a runner that checks them.
+            foreach (var stop in TourStops.All)
+                Console.WriteLine(pictures ? stop.Name + " " + string.Join(' ', PicturesOf(stop, sizes)) : stop.Name);
+            return 0;
+        }
+        foreach (var name in only ?? [])
+            if (!Array.Exists(TourStops.All, s => s.Name == name))
+            {
+                Console.Error.WriteLine($"tour: there is no stop '{name}' (tour --list names them)");
+                return 2;
+            }
         Directory.CreateDirectory(outDir);
         using var display = PrivateDisplay.Ensure();
         var failures = 0;
-        foreach (var (w, h) in sizes)
-            foreach (var stop in TourStops.All)
+        foreach (var (stop, w, h) in Visits(only, sizes))
+        {
+            var name = PictureName(stop, w, h);
+            try
             {
-                if (only is not null && stop.Name != only) continue;
-                if (stop.FullSizeOnly && (w, h) != sizes[^1]) continue;
-                var name = string.Create(CultureInfo.InvariantCulture, $"{stop.Name}-{w}x{h}");
-                try
-                {
-                    Visit(stop, w, h, Path.Combine(outDir, name + ".png"));
-                    Console.WriteLine($"tour: {name}.png");
-                }
-                catch (Exception e) when (e is DriverException or CallbackFailedException or HostException)
-                {
-                    failures++;
-                    Console.Error.WriteLine($"tour: {name} failed: {e.Message}");
-                }
+                Visit(stop, w, h, Path.Combine(outDir, name + ".png"));
+                Console.WriteLine($"tour: {name}.png");
             }
+            catch (Exception e) when (e is DriverException or CallbackFailedException or HostException)
+            {
+                failures++;
+                Console.Error.WriteLine($"tour: {name} failed: {e.Message}");
+            }
+        }
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The visits in order: the whole tour size by size (so the small pictures come first), or the named stops
+    /// each at its sizes in turn.
+    /// </summary>
+    static List<(TourStop Stop, int W, int H)> Visits(string[]? only, List<(int W, int H)> sizes)
+    {
+        List<(TourStop, int, int)> visits = [];
+        if (only is not null)
+        {
+            foreach (var name in only)
+            {
+                var stop = Array.Find(TourStops.All, s => s.Name == name)!;
+                foreach (var (w, h) in SizesOf(stop, sizes)) visits.Add((stop, w, h));
+            }
+            return visits;
+        }
+        foreach (var size in sizes)
+            foreach (var stop in TourStops.All)
+                if (SizesOf(stop, sizes).Contains(size)) visits.Add((stop, size.W, size.H));
+        return visits;
+    }
+
+    /// <summary>The sizes a stop is pictured at: all of them, or the last alone for a full-size-only stop.</summary>
+    static List<(int W, int H)> SizesOf(TourStop stop, List<(int W, int H)> sizes) => stop.FullSizeOnly ? [sizes[^1]] : sizes;
+
+    static string PictureName(TourStop stop, int w, int h) => string.Create(CultureInfo.InvariantCulture, $"{stop.Name}-{w}x{h}");
+
+    static IEnumerable<string> PicturesOf(TourStop stop, List<(int W, int H)> sizes)
+    {
+        foreach (var (w, h) in SizesOf(stop, sizes)) yield return PictureName(stop, w, h) + ".png";
     }
 
     static bool TryParseSize(string text, out (int W, int H) size)

@@ -129,7 +129,7 @@ sealed class IntroScript : IClipScript
         _parvoGroup.Alpha = inParvo * (1 - leave);
 
         var line = t < TitleEnd + 1.8f ? "سلام! من سلکا هستم."
-            : t < CharactersEnd ? "من هم پرو! با هم خانه‌ها را زیبا می‌کنیم."
+            : t < CharactersEnd ? "من هم پروو! با هم خانه‌ها را زیبا می‌کنیم."
             : t < BoardEnd - 1.6f ? "هر بازی سکه می‌دهد..."
             : "...و با سکه‌ها خانه را می‌چینیم!";
         _captionText.Value = line;

@@ -3,6 +3,7 @@ using Vantor.Core.AssetStreaming;
 using Vantor.Core.BuiltIn;
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Meta.Video;
 using Vantor.Server;
 using Vantor.Services.Platform;
@@ -111,9 +112,17 @@ public static class BootScenes
         frame.RectTransform.Stretch();
         var player = frame.AddComponent<VideoPlayer>();
         var path = Path.Combine(ContentPaths.Root, "video", IntroClip);
+        // A missing or unreadable clip leaves the player without one: the cut-scene ends at once and the opening
+        // goes on, where a failed scene would leave the new player on a hidden loading window for good.
+        VideoClip? clip = null;
         if (File.Exists(path))
         {
-            player.Clip = VideoClip.Load(path);
+            try { clip = VideoClip.Load(path); }
+            catch (ContentException e) { EngineLog.Error("the intro clip cannot be read: " + e.Message); }
+        }
+        if (clip is not null)
+        {
+            player.Clip = clip;
             player.OwnsClip = true;
             player.SoundTrack = IntroTrack;
         }

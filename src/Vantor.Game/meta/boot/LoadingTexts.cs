@@ -7,7 +7,7 @@ public static class LoadingTexts
     public const string Start = "شروع بازی";
     public const string Continue = "ادامه";
     public const string Download = "دریافت";
-    public const string OpeningRight = "سلام! من سلکام، اینم پرواست. ما دوتا طراح خونه‌ایم و همین الان اولین سفارشمون رسیده!";
+    public const string OpeningRight = "سلام! من سلکام، اینم پرووئه. ما دوتا طراح خونه‌ایم و همین الان اولین سفارشمون رسیده!";
     public const string OpeningLeft = "صاحب‌خونه‌مون ومیه. خونه‌ش حسابی خسته‌ست، ولی با سکه‌هایی که از بازی جمع می‌کنیم نوش می‌کنیم!";
     public const string SelectorTitle = "اولین سفارش";
     public const string SelectorText = "اتاق نشیمن ومی: مبل کهنه، دیوار ترک‌خورده و پنجره‌ای که نور را نمی‌بیند. کار را شروع کنیم؟";

@@ -19,9 +19,15 @@ public sealed partial class StageWidget
     const float TextWidth = 520f;
     const float DescriptionTop = 440f;
     const float NormalDescriptionHeight = 270f;
-    const float ChallengeDescriptionHeight = 100f;
-    const float EventTop = 545f;
-    const float EventHeight = 170f;
+    // A challenge card keeps room below its story for the countdown and the progress bar: the story is set a
+    // little smaller and tighter there, so three lines fit above them.
+    const float ChallengeDescriptionHeight = 120f;
+    const float ChallengeDescriptionSize = Kit.MinTextSize;
+    const float ChallengeLineSpacing = 0.9f;
+    const float NormalDescriptionSize = Kit.MinTextSize + 2;
+    const float EventTop = 562f;
+    const float EventHeight = 160f;
+    const float TimerHeight = 40f;
     const float StarSize = 46f;
     const float CompletedStartScale = 1.6f;
     static readonly Color GreyPhoto = new(140, 132, 124);
@@ -68,7 +74,7 @@ public sealed partial class StageWidget
         BuildPhoto(o);
         BuildHeaders(o);
 
-        _description = Kit.Paragraph("description", "", TextWidth, Kit.MinTextSize + 2);
+        _description = Kit.Paragraph("description", "", TextWidth, NormalDescriptionSize);
         _description.GameObject.SetParent(o);
         _description.VerticalAlign = TextVerticalAlign.Middle;
         PlaceTop(_description.RectTransform, new(TextWidth, NormalDescriptionHeight), DescriptionTop);
@@ -187,10 +193,10 @@ public sealed partial class StageWidget
         var open = Ui.Object("event-open", o);
         PlaceTop(open, new(TextWidth, EventHeight), EventTop);
         _eventOpenArts = open.GameObject;
-        var timer = Kit.Label("timer", "", Kit.MinTextSize + 2, new(TextWidth, 48), weight: FontWeight.Bold);
+        var timer = Kit.Label("timer", "", Kit.MinTextSize + 2, new(TextWidth, TimerHeight), weight: FontWeight.Bold);
         timer.Color = KitColors.Walnut;
         timer.GameObject.SetParent(open.GameObject);
-        timer.RectTransform.Place(new(0.5f, 1f), new(TextWidth, 48), new(0, -24));
+        timer.RectTransform.Place(new(0.5f, 1f), new(TextWidth, TimerHeight), new(0, -TimerHeight / 2));
         _challengeTimer = timer;
         _challengeTimerGroup = timer.GameObject;
         _progressBar = StagePrizeProgressUI.Create(open.GameObject, TextWidth - 20);
@@ -202,10 +208,10 @@ public sealed partial class StageWidget
         var closed = Ui.Object("event-closed", o);
         PlaceTop(closed, new(TextWidth, EventHeight), EventTop);
         _eventCloseArts = closed.GameObject;
-        var note = Kit.Label("over", StageTexts.ChallengeOver, Kit.MinTextSize + 2, new(TextWidth, 46), weight: FontWeight.Bold);
+        var note = Kit.Label("over", StageTexts.ChallengeOver, Kit.MinTextSize + 2, new(TextWidth, TimerHeight), weight: FontWeight.Bold);
         note.Color = KitColors.Outline(Tone.Close);
         note.GameObject.SetParent(closed.GameObject);
-        note.RectTransform.Place(new(0.5f, 1f), new(TextWidth, 46), new(0, -23));
+        note.RectTransform.Place(new(0.5f, 1f), new(TextWidth, TimerHeight), new(0, -TimerHeight / 2));
         _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, 280);
         _reOpenChallengeBtn.GameObject.SetParent(closed.GameObject);
         _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2));
@@ -245,6 +251,8 @@ public sealed partial class StageWidget
         _eventHeader.SetActive(challenge);
         _frame.Sprite = challenge ? StageSprites.ChallengeFrame : StageSprites.CardFrame;
         var height = challenge ? ChallengeDescriptionHeight : NormalDescriptionHeight;
+        _description.FontSize = challenge ? ChallengeDescriptionSize : NormalDescriptionSize;
+        _description.LineSpacing = challenge ? ChallengeLineSpacing : 1f;
         PlaceTop(_description.RectTransform, new(TextWidth, height), DescriptionTop);
     }
 
@@ -256,6 +264,7 @@ public sealed partial class StageWidget
     public string TitleText => _title.Value;
     public string EventTitleText => _eventTitle.Value;
     public string EnterText => _enterBtnText.Value;
+    public bool DescriptionFits => _description.Fits;
     public string DownloadSizeText => _downloadSizeText.Value;
     public string PercentText => _downloadPercent.Value;
     public float BarFill => _downloadBar.FillAmount;

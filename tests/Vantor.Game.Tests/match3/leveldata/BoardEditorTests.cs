@@ -117,6 +117,27 @@ public class BoardEditorTests
     }
 
     [Fact]
+    public void Tiles_give_their_tint_and_placement_and_a_loaded_sofa_keeps_its_tiles_placement()
+    {
+        var e = Painted();
+        var sofa = (SofaTile)e.FindTile("sofa_rect")!;
+        sofa.scale = new System.Numerics.Vector2(2f, 1f);
+        sofa.offsetPosition = new System.Numerics.Vector3(0.5f, -0.25f, 0f);
+        var wall = (IronWallTile)e.FindTile("iron-wall-right2")!;
+        wall.rotation = new System.Numerics.Vector3(0f, 0f, 90f);
+        wall.offsetPosition = new System.Numerics.Vector3(0.4f, 0f, 0f);
+        e.SaveLevel();
+        e.LoadLevel(true);
+        Assert.Equal(sofa.Placement, e.sofaTilemap!.GetTransform(new Vector2Int(-3, 0)));
+        e.lockTilemap!.RefreshTile(new Vector2Int(-1, -1));
+        Assert.Equal(Vantor.Match3.View.Modules.BlockColors.Bright(BlockColor.Yellow), e.lockTilemap.GetTileData(new Vector2Int(-1, -1)).Color);
+        e.ironWallTilemap!.RefreshTile(new Vector2Int(-2, -1));
+        var turned = System.Numerics.Vector2.Transform(System.Numerics.Vector2.UnitX, e.ironWallTilemap.GetTileData(new Vector2Int(-2, -1)).Transform);
+        Assert.Equal(0.4f, turned.X, 3);
+        Assert.Equal(1f, turned.Y, 3);
+    }
+
+    [Fact]
     public void A_hole_in_the_cell_layer_is_an_empty_cell_whatever_lies_above_it()
     {
         var e = Editor();
@@ -149,6 +170,10 @@ public class BoardEditorTests
         Assert.Throws<InvalidOperationException>(e.SaveLevel);
         e.blockTilemap!.ClearAllTiles();
         e.boosterTilemap!.SetTile(new Vector2Int(0, 0), new BoosterTile("hammer", BoosterType.Hammer));
+        Assert.Throws<InvalidOperationException>(e.SaveLevel);
+        e.boosterTilemap.ClearAllTiles();
+        // A sofa layer holding something else would lose it without a word.
+        Paint(e, e.sofaTilemap, 0, 0, "glass1");
         Assert.Throws<InvalidOperationException>(e.SaveLevel);
         Assert.Equal("kept", e.boardData.cellDataJson);
     }

@@ -109,6 +109,7 @@ public sealed class LevelWindowsTests : IDisposable
     [InlineData(49000u, 0, "", "49,000 تومان", false)]
     [InlineData(49000u, 30, "70,000 تومان", "49,000 تومان", true)]
     [InlineData(490u, 99, "49,000 تومان", "490 تومان", true)]
+    [InlineData(490u, 100, "", "490 تومان", false)] // a whole discount has no old price
     public void The_pack_offer_shows_the_old_price_struck_through_only_with_a_discount(uint price, int rate, string old, string now, bool badge)
     {
         var window = _scene.Make<Match3OutOfMoves>(Match3OutOfMoves.Create);
@@ -204,6 +205,12 @@ public sealed class LevelWindowsTests : IDisposable
         }
         if (luxury > 0) Assert.Equal("4", luxuryText.Value);
         if (status is Match3WinTransition.Both or Match3WinTransition.CoinsOnly) Assert.Equal("84", win.OpenTransition._coinsWonText.Value);
+        // A lone plate stands in the middle, over its burst; two stand side by side.
+        var coinPlate = win.OpenTransition._coinRotationVfx.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        var couponPlate = win.OpenTransition._couponRotateVfx.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        Assert.Equal(status == Match3WinTransition.Both, coinPlate > 0f && couponPlate < 0f);
+        if (status == Match3WinTransition.CoinsOnly) Assert.Equal(0f, coinPlate);
+        if (status == Match3WinTransition.CouponsOnly) Assert.Equal(0f, couponPlate);
         win.NextButton.Click();
         win.NextButton.Click();
         Assert.Equal(1, next);

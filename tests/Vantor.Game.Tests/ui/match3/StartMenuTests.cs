@@ -47,6 +47,24 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Fact]
+    public void While_the_body_is_folded_away_for_the_no_energy_window_play_and_close_wait_for_it()
+    {
+        OpenLevel();
+        var folded = 0;
+        _menu.PlayButton.Click();
+        _menu.HideBody(() => folded++);
+        _menu.PlayButton.Click(); // a second press while it folds would open the no-energy window again
+        _menu.OnBackBtnPressed();
+        _scene.StepSeconds(0.5f);
+        Assert.Equal(1, folded);
+        Assert.Equal(["play-clicked"], _seen);
+        _menu.ShowBody();
+        _scene.StepSeconds(0.7f);
+        _menu.PlayButton.Click();
+        Assert.Equal(["play-clicked", "play-clicked"], _seen);
+    }
+
+    [Fact]
     public void Closing_reports_close_not_play_and_the_back_key_waits_for_a_running_tutorial()
     {
         OpenLevel();

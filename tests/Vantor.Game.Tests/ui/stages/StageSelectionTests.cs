@@ -113,6 +113,16 @@ public sealed class StageSelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_story_of_every_shipped_room_fits_its_card_beside_a_challenge_countdown()
+    {
+        Give(Vantor.HomeDesign.Data.StageList.Load());
+        var cards = new List<StageWidget>(Selection.careerSelector.Widgets);
+        cards.AddRange(Selection.challengeSelector.Widgets);
+        Assert.Contains(cards, c => c.Data.StageType == StageType.Challenge);
+        foreach (var card in cards) Assert.True(card.DescriptionFits, card.Data.Title + "'s story runs out of its card");
+    }
+
+    [Fact]
     public void Chapters_get_a_picture_before_their_first_room_and_the_strip_is_as_wide_as_the_rule()
     {
         var stages = new List<StageData> { Room("A", 1, 0), Room("B", 2, 0), Room("C", 3, 1), Room("D", 4, 1), Room("E", 5, 3) };

@@ -57,7 +57,13 @@ public sealed partial class BoardEditor
         foreach (var sofa in boardData.sofaList ?? [])
         {
             var q = new Vector2Int(offset.x + sofa.position.x, offset.y + sofa.position.y);
-            if (sofaTilemap != null && FindTile(sofa.id) is SofaTile tile) sofaTilemap.SetTile(q, tile);
+            if (sofaTilemap != null && FindTile(sofa.id) is SofaTile tile)
+            {
+                // The sofa's picture spans its cells from the anchor: the cell carries the tile's placement.
+                sofaTilemap.SetTile(q, tile);
+                sofaTilemap.SetTransform(q, tile.Placement);
+                sofaTilemap.RefreshTile(q);
+            }
             else Problem("Could not find tile with id: " + sofa.id);
         }
         // The tilemaps now hold the level; the record keeps only its stored forms.

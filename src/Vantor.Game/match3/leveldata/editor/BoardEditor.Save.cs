@@ -31,11 +31,12 @@ public sealed partial class BoardEditor
             }
         for (int x = bounds.X; x < bounds.XMax; x++)
             for (int y = bounds.Y; y < bounds.YMax; y++)
-                if (sofaTilemap?.GetTile(new Vector2Int(x, y)) is SofaTile sofaTile)
+                // Anything but a sofa on the sofa layer is refused like a wrong tile elsewhere, not dropped unseen.
+                if (Tile<SofaTile>(sofaTilemap, new Vector2Int(x, y)) is { } sofaTile)
                 {
                     var sofa = new SofaModule { position = new Point(x - bounds.X, y - bounds.Y), size = sofaTile.size };
                     sofa.Setup(sofaTile.Name);
-                    sofa.layerName = sofaTilemap.GameObject.Name;
+                    sofa.layerName = sofaTilemap!.GameObject.Name;
                     sofa.order = sofaTilemap.SortingOrder;
                     sofas.Add(sofa);
                 }

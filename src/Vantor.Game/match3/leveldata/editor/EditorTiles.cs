@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
@@ -58,8 +59,18 @@ public class CandleTile(string name, bool candleIsOn) : RestrictionTile(name, na
     public bool candleIsOn = candleIsOn;
 }
 
-/// <summary>An iron wall on one side of a cell.</summary>
-public class IronWallTile(string name) : RestrictionTile(name, name);
+/// <summary>An iron wall on one side of a cell, its picture moved, turned and scaled onto that side.</summary>
+public class IronWallTile(string name) : RestrictionTile(name, name)
+{
+    public Vector3 offsetPosition;
+    /// <summary>Degrees; only the turn about z shows on a flat board.</summary>
+    public Vector3 rotation;
+    public Vector2 scale = Vector2.One;
+
+    public override void GetTileData(Vector2Int cell, Tilemap map, ref TileData data) =>
+        data.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(rotation.Z * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(offsetPosition.X, offsetPosition.Y);
+}
 
 /// <summary>The quest cell of a lock group.</summary>
 public class LockTileQuest(string name, BlockColor blockColor) : CellTile(name, name)
@@ -71,10 +82,18 @@ public class LockTileQuest(string name, BlockColor blockColor) : CellTile(name, 
 public class SofaTile(string name, Point size) : CellTile(name, name)
 {
     public Point size = size;
+    public Vector2 scale = Vector2.One;
+    public Vector3 offsetPosition;
+
+    /// <summary>The picture's place over its cells: moved by the offset and scaled, never turned.</summary>
+    public Matrix3x2 Placement => Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offsetPosition.X, offsetPosition.Y);
 }
 
-/// <summary>A chain of one colour.</summary>
+/// <summary>A chain of one colour, tinted in the board's bright shade of that colour.</summary>
 public class LockTile(string name, BlockColor blockColor) : CellTile(name, "lock-tile")
 {
     public BlockColor blockColor = blockColor;
+
+    public override void GetTileData(Vector2Int cell, Tilemap map, ref TileData data) =>
+        data.Color = View.Modules.BlockColors.Bright(blockColor);
 }

@@ -18,6 +18,7 @@ public static class Match3Gallery
     public const string StartMenuTutorial = "start-menu-tutorial";
     public const string PreLevel = "pre-level";
     public const string GamePanel = "game-panel";
+    public const string GamePanelTutorial = "game-panel-tutorial";
     public const string OutOfMoves = "out-of-moves";
     public const string MovePack = "move-pack";
     public const string Pause = "pause";
@@ -29,7 +30,7 @@ public static class Match3Gallery
     public const string WinLuxury = "win-luxury";
 
     public static readonly string[] Pages =
-        [StartMenu, StartMenuTutorial, PreLevel, GamePanel, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury];
+        [StartMenu, StartMenuTutorial, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury];
 
     /// <summary>The sample player: some gems and coins, two power-ups, energy at 0 of 5.</summary>
     public static PlayerProfileV3 SamplePlayer()
@@ -86,9 +87,11 @@ public static class Match3Gallery
                     return view;
                 }
             case GamePanel:
+            case GamePanelTutorial:
                 {
                     var panel = Make<Match3GameUi>(Match3GameUi.Create, parent);
-                    panel.Init(SampleLevel(2), profile, false, false, 0);
+                    // The hammer's one-time tutorial shows at its level.
+                    panel.Init(SampleLevel(page == GamePanel ? 2 : TutorialLevels.InGame[1]), profile, false, false, 0);
                     panel.SetChallengeState(true);
                     panel.Open();
                     return panel;

@@ -14,6 +14,8 @@ namespace Vantor.UI.Match3;
 public sealed partial class ExtraMovePackPurchase : Window
 {
     public const int NoDiscountBelow = 1;
+    /// <summary>A whole discount has no old price to show: it would divide by nothing.</summary>
+    public const int WholeDiscount = 100;
 
     Product _product = new();
     Action<Product>? OnPurchaseBtnClicked;
@@ -43,7 +45,7 @@ public sealed partial class ExtraMovePackPurchase : Window
         var first = _product.Earnings.Length > 0 ? _product.Earnings[0].Amount : 0;
         _earningAmount.Value = first.ToString(CultureInfo.InvariantCulture) + Match3Texts.PackEarningSuffix;
         _newPrice.Value = Toman(_product.Price);
-        var discounted = _product.DiscountRate >= NoDiscountBelow;
+        var discounted = _product.DiscountRate >= NoDiscountBelow && _product.DiscountRate < WholeDiscount;
         _price.GameObject.SetActive(discounted);
         _discountBadge.SetActive(discounted);
         _redLine.SetActive(discounted);

@@ -41,6 +41,7 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
     QuestViewGenerator? _viewGenerator;
     Dictionary<string, GameObject>? _questItemsToShow;
     Wallet? _wallet;
+    bool _bodyFolded;
     bool _built;
 
     public bool IsLuxuryLevel => _isLuxuryLevel;
@@ -105,6 +106,7 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
 
     public override void Open()
     {
+        _bodyFolded = false;
         Match3StartTransition.StartPose(_mainBody, _selka, _parvo);
         base.Open();
     }
@@ -119,6 +121,8 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
 
     public void HideBody(Action? callback)
     {
+        // Folded away for the no-energy window: play and close wait until the body is back.
+        _bodyFolded = true;
         var body = _mainBody.Transform;
         var fold = World.Tweens.Sequence(GameObject);
         fold.Append(body.ScaleYTo(Match3StartTransition.FoldedHeight, BodyFoldSeconds));
@@ -128,6 +132,7 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
 
     public void ShowBody()
     {
+        _bodyFolded = false;
         var body = _mainBody.Transform;
         var unfold = World.Tweens.Sequence(GameObject);
         unfold.Append(body.ScaleXTo(1f, BodyUnfoldSeconds));
@@ -174,14 +179,14 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
 
     void OnPlayClicked()
     {
-        if (IsClosing) return;
+        if (IsClosing || _bodyFolded) return;
         if (_seeAdsBtn.GameObject.ActiveSelf) Match3Analytics.AdNotWatched(ZoneName);
         PlayClicked?.Invoke();
     }
 
     void OnCloseClicked()
     {
-        if (IsClosing) return;
+        if (IsClosing || _bodyFolded) return;
         _closeBtnClicked = true;
         Close();
     }
