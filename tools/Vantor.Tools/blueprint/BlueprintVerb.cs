@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
@@ -23,6 +24,9 @@ sealed class BlueprintVerb : IVerb
     const int GridStep = 32;
     const int GridMajor = 5;
     const int FrameInset = 22;
+    const int TitleBoxWidth = 330;
+    const int TitleBoxHeight = 120;
+    const string PlanCredit = "نقشهٔ بازسازی: سلکا و پروو";
     static readonly Vector3 ViewFromTarget = new(0f, 12f, 3.2f);
     const float FieldOfView = 44f;
     const int SettleFrames = 3;
@@ -60,6 +64,7 @@ sealed class BlueprintVerb : IVerb
         var pose = CameraPose.LookAt(target + ViewFromTarget, target, FieldOfView);
         using var shot = Faces(host.World, pose);
         using var plan = Trace(shot);
+        Label(plan, stage.ShowTitle ?? stage.Title ?? "");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var data = SKImage.FromBitmap(plan).Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
@@ -179,6 +184,24 @@ sealed class BlueprintVerb : IVerb
         return plan;
     }
 
+    /// <summary>Letters the title box in the sheet's corner: the room's name, and who drew the plan.</summary>
+    static void Label(SKBitmap plan, string room)
+    {
+        using var canvas = new SKCanvas(plan);
+        using var paint = new SKPaint { Color = new SKColor(0xF4, 0xF8, 0xFF, 0xE6), IsAntialias = true };
+        var right = FrameInset + TitleBoxWidth - 14f;
+        var top = plan.Height - FrameInset - TitleBoxHeight;
+        Letter(canvas, paint, FontWeight.Bold, 30f, room, right, top + 47f);
+        Letter(canvas, paint, FontWeight.Regular, 22f, PlanCredit, right, top + 98f);
+    }
+
+    static void Letter(SKCanvas canvas, SKPaint paint, FontWeight weight, float size, string text, float right, float baseline)
+    {
+        using var font = new SKFont(Fonts.Typeface(weight), size);
+        using var shaper = new SKShaper(font.Typeface);
+        canvas.DrawShapedText(shaper, text, right, baseline, SKTextAlign.Right, font, paint);
+    }
+
     /// <summary>How much white the drafting sheet puts at a pixel: fine and bold grid lines, a double frame and a title box.</summary>
     static float Grid(int x, int y, int w, int h)
     {
@@ -191,8 +214,8 @@ sealed class BlueprintVerb : IVerb
             || (y >= top && y <= bottom && (Line(x, left, width) || Line(x, right - width, width)));
         if (Box(FrameInset, FrameInset, w - FrameInset, h - FrameInset, 4)) ink = 0.9f;
         if (Box(FrameInset + 10, FrameInset + 10, w - FrameInset - 10, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (Box(FrameInset + 10, h - FrameInset - 120, FrameInset + 330, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (y == h - FrameInset - 65 && x > FrameInset + 10 && x < FrameInset + 330) ink = 0.6f;
+        if (Box(FrameInset + 10, h - FrameInset - TitleBoxHeight, FrameInset + TitleBoxWidth, h - FrameInset - 10, 2)) ink = 0.7f;
+        if (y == h - FrameInset - 65 && x > FrameInset + 10 && x < FrameInset + TitleBoxWidth) ink = 0.6f;
         return ink;
     }
 }

@@ -40,12 +40,13 @@ public static class VideoManagerTemplate
 
         var hold = Kit.Button(HoldButtonName, SkipText, Tone.Neutral, ButtonWidth);
         hold.GameObject.SetParent(root);
-        hold.GetComponent<RectTransform>()!.Place(new(0, 0), new(ButtonWidth, Kit.ButtonSize.Y), new(ButtonWidth / 2 + 48, 150));
+        // Top left, where the dialogue's skip button also sits, and clear of the clips' captions at the bottom.
+        hold.GetComponent<RectTransform>()!.Place(new(0, 1), new(ButtonWidth, Kit.ButtonSize.Y), new(ButtonWidth / 2 + 48, -110));
         var trigger = hold.AddComponent<HoldTrigger>();
 
         var bar = Kit.Bar("video-skip-progress", 0, BarWidth, Tone.Cost);
         bar.GameObject.SetParent(root);
-        bar.GetComponent<RectTransform>()!.Place(new(0, 0), new(BarWidth, 56), new(ButtonWidth / 2 + 48, 64));
+        bar.GetComponent<RectTransform>()!.Place(new(0, 1), new(BarWidth, 56), new(ButtonWidth / 2 + 48, -196));
 
         var manager = root.AddComponent<VideoManager>();
         manager._clickPanel = panel;

@@ -15,6 +15,7 @@ public static class PowerUpTutorialTemplate
     public static readonly Vector2 NoteSize = new(860, 340);
     /// <summary>What the text leaves of the note's width: the icon, the gap and the walnut frame on both sides.</summary>
     const float TextInset = 300;
+    const float PointerWidth = 470;
 
     public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget)
     {
@@ -40,22 +41,25 @@ public static class PowerUpTutorialTemplate
         return group;
     }
 
-    /// <summary>A bobbing hand over <paramref name="target"/> with a word beside it; it never catches a tap.</summary>
+    /// <summary>
+    /// A hand left of <paramref name="target"/>, pointing at it, with a word to its left; it never catches a tap.
+    /// Pointing from the side keeps the hand off the buttons above and below, which share the column.
+    /// </summary>
     static PowerUpTutorialStep Pointer(GameObject target, string name, string text)
     {
         var rt = Ui.Object(name, target);
-        rt.Place(new(0.5f, 1f), new(300, 150), new(0, 90));
+        rt.Place(new(0f, 0.5f), new(PointerWidth, 120), new(-PointerWidth / 2 - 10, 0));
         var hand = Ui.Image("hand", rt.GameObject, Match3Sprites.Ui("hand") ?? KitSprites.Icon(CurrencyName.Energy));
         hand.RaycastTarget = false;
         hand.PreserveAspect = true;
-        hand.RectTransform.Place(new(0.5f, 0f), new(90, 90), new(0, 40));
-        hand.Transform.LocalAngle = 180f;
+        hand.RectTransform.Place(new(1f, 0.5f), new(90, 90), new(-50, 0));
+        hand.Transform.LocalAngle = -90f;
         var label = Ui.Text("say", rt.GameObject, text, 32, KitColors.Cream);
         label.OutlineColor = KitColors.Ink;
         label.OutlineWidth = 3f;
         label.Weight = FontWeight.Bold;
         label.Wrap = false;
-        label.RectTransform.Place(new(0.5f, 1f), new(360, 50), new(0, 0));
+        label.RectTransform.Place(new(0f, 0.5f), new(PointerWidth - 110, 50), new((PointerWidth - 110) / 2, 0));
         return rt.AddComponent<PowerUpTutorialStep>();
     }
 }
