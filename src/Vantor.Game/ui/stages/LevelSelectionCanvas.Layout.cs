@@ -18,8 +18,11 @@ public sealed partial class LevelSelectionCanvas
     const float HeaderY = -78f;
     static readonly Vector2 TabSize = new(210, 84);
     static readonly Vector2 SwitchSize = new(150, 84);
-    static readonly Vector2 ArrowSize = new(120, 120);
-    const float ArrowX = 880f;
+    // The carousel is set a little smaller than its cards' own size, so that the cards on either side of the
+    // middle one stand clear of the screen's edges and leave the arrows a margin of their own beside them.
+    const float CarouselScale = 0.88f;
+    static readonly Vector2 ArrowSize = new(100, 100);
+    const float ArrowX = 890f;
 
     /// <summary>The chapter pictures of the career: each chapter after the first opens with its own.</summary>
     public static readonly ChapterImageCollection ChapterImages = new()
@@ -80,6 +83,7 @@ public sealed partial class LevelSelectionCanvas
         area.RectTransform.AnchorMax = new(1f, 0.5f);
         area.RectTransform.SizeDelta = new(0f, CarouselHeight);
         area.RectTransform.AnchoredPosition = new(0f, CarouselY);
+        area.Transform.LocalScale = new(CarouselScale, CarouselScale, 1f);
         return area.AddComponent<T>();
     }
 
