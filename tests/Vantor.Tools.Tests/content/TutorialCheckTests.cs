@@ -25,6 +25,8 @@ public class TutorialCheckTests
     [InlineData("step 9 missing", "numbered")]
     [InlineData("hand without start", "needs From")]
     [InlineData("pointing at nothing", "points at nothing")]
+    [InlineData("step 9 leaves OK open", "must be a Circle")]
+    [InlineData("step 14 shades the board", "must not be a Circle")]
     public void A_slip_that_would_leave_a_player_stuck_is_named(string slip, string reason)
     {
         var file = Shipped();
@@ -35,6 +37,8 @@ public class TutorialCheckTests
             case "step 9 missing": file.Steps.RemoveAt(8); break;
             case "hand without start": file.Steps[1].From = ""; break;
             case "pointing at nothing": file.Steps[3].Target = " "; break;
+            case "step 9 leaves OK open": file.Steps[8].Kind = TutorialHighlight.Arrow; break;
+            case "step 14 shades the board": file.Steps[13].Kind = TutorialHighlight.Circle; break;
         }
         Assert.Contains(Check(file), p => p.Reason.Contains(reason, StringComparison.Ordinal));
     }

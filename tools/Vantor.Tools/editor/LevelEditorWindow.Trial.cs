@@ -18,6 +18,8 @@ public sealed partial class LevelEditorWindow
     {
         var (level, outcome) = Document.BuildTrial();
         if (level == null) return outcome;
+        // The trial shows the level's board notes as the game does; the developer player alone has none.
+        BoardTutorials.Register();
         _player ??= LevelSelector.Open(World);
         Playing = true;
         _canvas!.SetActive(false);

@@ -15,6 +15,8 @@ public sealed class TutorialStep : Component
     public const float FrameShrinkSeconds = 0.03f;
     public const string StartEvent = "Tutorial:Home:Start:{0}";
     public const string FinishEvent = "Tutorial:Home:Finish:{0}";
+    public const float FrameOvershoot = 1.2f;
+    static readonly Func<float, float> FrameEase = UI.Match3.Match3Eases.OutBack(FrameOvershoot);
 
     public int Step;
     public RectTransform? _dialogueFrame;
@@ -43,7 +45,7 @@ public sealed class TutorialStep : Component
             frame.GameObject.SetActive(true);
             frame.Transform.LocalScale = Vector3.Zero;
             _frameTween = frame.Transform.ScaleTo(new Vector3(FrameShownScale, FrameShownScale, 1f), FrameGrowSeconds)
-                .SetDelay(FrameDelay).SetEase(Ease.OutBack);
+                .SetDelay(FrameDelay).SetEase(FrameEase);
         }
         Report(StartEvent, AnalatycsEventOnShow);
     }

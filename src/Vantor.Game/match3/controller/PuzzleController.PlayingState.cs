@@ -141,7 +141,7 @@ public sealed partial class PuzzleController
         {
             stateContext = new ResultStateContext { PlayResult = r };
             if (_gameUi is not { } ui) return;
-            // The board plays on under the pause menu, so the result may come while it is open.
+            // The board plays on under the pause and leave windows, so the result may come while one is open.
             ui.CloseLevelMenus();
             if (r.winStatus == WinStatus.Lose)
             {

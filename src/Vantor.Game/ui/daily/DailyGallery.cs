@@ -19,11 +19,12 @@ public static class DailyGallery
     public const string First = "daily-first";
     public const string Waiting = "daily-waiting";
     public const string LastDay = "daily-last-day";
+    public const string PastDay = "daily-past-day";
     public const string Settings = "settings";
     public const string Social = "social";
     public const string RateUs = "rate-us";
 
-    public static readonly string[] Pages = [First, Waiting, LastDay, Settings, Social, RateUs];
+    public static readonly string[] Pages = [First, Waiting, PastDay, LastDay, Settings, Social, RateUs];
 
     public static Window Show(World world, string page)
     {
@@ -38,19 +39,21 @@ public static class DailyGallery
         {
             case First:
             case Waiting:
+            case PastDay:
             case LastDay:
                 {
                     var window = Make<DailyRewardUI>(parent);
                     var ints = profile.IntVariables ??= [];
                     ints[DailyCalendar.StoryKey] = 0;
-                    ints[DailyCalendar.DayKey] = page switch { First => 0, Waiting => 3, _ => 6 };
+                    ints[DailyCalendar.DayKey] = page switch { First => 0, Waiting or PastDay => 3, _ => 6 };
                     profile.TimeVariable ??= [];
-                    profile.TimeVariable[DailyCalendar.CanOpenKey] = page == Waiting ? GameTime.Now + new TimeSpan(7, 41, 5) : GameTime.Now;
+                    profile.TimeVariable[DailyCalendar.CanOpenKey] = page is Waiting or PastDay ? GameTime.Now + new TimeSpan(7, 41, 5) : GameTime.Now;
                     window.ProfileSource = () => profile;
                     window.Save = () => { };
                     window.Init(DailyRewardSettings.LoadBuiltIn() ?? new DailyRewardSettings(), null, null, null);
                     window.Open();
                     window.Show();
+                    if (page == PastDay) window.Cells[1].Select();
                     return window;
                 }
             case Settings:

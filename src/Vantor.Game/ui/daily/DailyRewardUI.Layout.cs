@@ -24,7 +24,7 @@ public sealed partial class DailyRewardUI
     EarningUI _activePrizeEarningUI = null!;
     Image _activeRewardImage = null!;
     Button _receiveButton = null!, _closeBtn = null!;
-    GameObject _timeLeftGO = null!, _confettiObject = null!;
+    GameObject _timeLeftGO = null!, _confettiObject = null!, _receivedText = null!;
     Text _timeLeftToUnlockText = null!, _selectedDayText = null!;
     ParticleWrapper _giftBox = null!, _confetti = null!;
 
@@ -67,6 +67,12 @@ public sealed partial class DailyRewardUI
         contents.GameObject.SetParent(body);
         contents.RectTransform.Place(new(0f, 0f), new(1000, 320), new(560, 342));
         _activePrizeEarningUI = EarningPanel.Build(contents.GameObject, new(940, 310));
+        // A past day's contents are hidden; the box says why rather than standing empty.
+        var received = Kit.Label("received", DailyTexts.Received, Kit.TitleSize, new(600, 80), weight: FontWeight.Black);
+        received.GameObject.SetParent(contents.GameObject);
+        received.RectTransform.Place(new(0.5f, 0.5f), new(600, 80));
+        _receivedText = received.GameObject;
+        _receivedText.SetActive(false);
 
         _receiveButton = Kit.Button(ClaimButtonName, DailyTexts.Claim, Tone.Confirm, 340);
         _receiveButton.GameObject.SetParent(body);

@@ -56,6 +56,8 @@ public sealed partial class DailyRewardUI : Window
     public string CountdownText => _timeLeftToUnlockText.Value;
     public IReadOnlyList<DailyRewardElementUI> Cells => _dailyRewardElementUis;
     public EarningUI ContentsPanel => _activePrizeEarningUI;
+    /// <summary>Whether the contents box says the selected day was received.</summary>
+    public bool ReceivedShown => _receivedText.ActiveSelf;
     public DailyRewardSettings? Settings => _dailyRewardSettings;
     /// <summary>The story player of the last block the window started.</summary>
     public DlgManager? Story => _story;
@@ -136,7 +138,11 @@ public sealed partial class DailyRewardUI : Window
         var reward = Days[day];
         var past = day < _currentActiveDay;
         _activeRewardImage.Sprite = DailySprites.Crate(past ? reward.RewardSpriteOpened : reward.RewardSprite);
-        if (past) _activePrizeEarningUI.GameObject.SetActive(false);
+        if (past)
+        {
+            _activePrizeEarningUI.GameObject.SetActive(false);
+            _receivedText.SetActive(true);
+        }
         else ShowContents(day);
         _receiveButton.Interactable = day == _currentActiveDay && _currentActiveDayCanOpen;
         _currentActiveDayCanOpen = calendar.CanOpen;
@@ -147,6 +153,7 @@ public sealed partial class DailyRewardUI : Window
 
     void ShowContents(int day)
     {
+        _receivedText.SetActive(false);
         _activePrizeEarningUI.GameObject.SetActive(true);
         var earnings = Days[day].Earnings ?? [];
         var shown = new ProductEarning?[earnings.Count];

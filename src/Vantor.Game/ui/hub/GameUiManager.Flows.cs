@@ -126,25 +126,25 @@ public sealed partial class GameUiManager
     }
 
     /// <summary>
-    /// The level has its result: the pause menu, or the settings opened from it, has nothing left to resume. It
-    /// goes with its dimming, or it would stay over the result window and, left after it, over the home screen.
+    /// The level has its result: the windows for pausing and leaving it (the pause menu, the settings opened from
+    /// it, the leave confirmation and the energy notice) have nothing left to do. They go with their dimming, or they
+    /// would stay over the result window and, after it, the dimming over the home screen where nothing takes a tap.
     /// </summary>
     public void CloseLevelMenus()
     {
-        var open = false;
-        if (IsShown(PauseMenu))
-        {
-            RemoveWindow(PauseMenu);
-            PauseMenu.Close();
-            open = true;
-        }
-        if (IsShown(SettingMenu))
-        {
-            RemoveWindow(SettingMenu);
-            SettingMenu.Close();
-            open = true;
-        }
+        var open = CloseShown(PauseMenu);
+        open |= CloseShown(SettingMenu);
+        open |= CloseShown(ExitConfirmAfterMove);
+        open |= CloseShown(EnergyReduction);
         if (open) CloseDarkBg(-1);
+    }
+
+    bool CloseShown(Window window)
+    {
+        if (!IsShown(window)) return false;
+        RemoveWindow(window);
+        window.Close();
+        return true;
     }
 
     void OnPauseExit()

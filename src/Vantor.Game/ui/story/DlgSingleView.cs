@@ -49,7 +49,7 @@ public sealed class DlgSingleView : Component
     public void FadeIn()
     {
         KillTweens();
-        _scaleTween = _dlgBox.Transform.ScaleTo(1f, FadeInSeconds).SetEase(Ease.OutBack);
+        _scaleTween = _dlgBox.Transform.ScaleTo(1f, FadeInSeconds);
         _fadeTween = this.TweenTo(() => _boxGroup.Alpha, a => _boxGroup.Alpha = a, 1f, FadeInSeconds)
             .OnComplete(() => ShowTexts(true));
     }

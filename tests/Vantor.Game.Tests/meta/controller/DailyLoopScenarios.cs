@@ -1,4 +1,5 @@
 using Vantor.Data;
+using Vantor.Meta.HomeLoop;
 using Vantor.Services.Platform;
 using Vantor.UI;
 using Vantor.UI.Daily;
@@ -58,17 +59,26 @@ public sealed class DailyLoopScenarios : IDisposable
     }
 
     [Fact]
-    public void The_home_screens_video_watched_to_its_end_pays_and_one_closed_early_pays_nothing()
+    public void The_home_screens_video_is_offered_in_the_next_room_too_and_pays_only_when_watched_to_its_end()
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
         _game.Meta!.SkipTutorial();
         _game.Profile.State!.LastMatch3LevelWon = 3;
-        // The bar hears the zones' readiness again as a visit subscribes.
-        _game.Meta._adsManager!.ReportAllZones();
-        Hub.SceneUiController.Close();
-        _game.Driver.Frames(30);
+        // Readiness told while no visit listened is lost to the bar; entering another room tells every zone anew.
+        Hub.SceneUiController.VideoAvailable(false, 3);
+        var room = _game.Meta.StageDataList.First(s => s.StageType == Vantor.HomeDesign.Data.StageType.Challenge);
+        ((PlayingStageState)_game.Meta.Machine!.CurrentState!).ChangeRoom(room);
+        if (!string.IsNullOrEmpty(room.StartingVideoScene)) _game.SkipVideo();
+        _game.WaitForHome();
+        // The new room opens with its story and blueprint.
+        for (var i = 0; i < 6; i++)
+        {
+            _game.Driver.Frames(90);
+            if (Engine.Ui.ScreenRectOf(_game.World, HomeGame.DialogueAdvance) is not null) _game.ReadDialogue();
+        }
         Hub.OpenSceneUiController();
         _game.Driver.Frames(30);
+        Assert.True(Hub.SceneUiController.SeeAdsBtn.GameObject.ActiveSelf);
         var gems = _game.Profile.Wallet!.GetAmount(CurrencyName.Gem);
 
         _game.Driver.Click("video").Frames(10);

@@ -124,6 +124,9 @@ public sealed class FirstRoomScenarios : IDisposable
             if (levelAfter)
             {
                 Restart();
+                // In the middle of the level the tutorial asks for (step 6, then 14): left there, it goes on.
+                StartLevel();
+                Restart();
                 _game.PlayNextLevel();
             }
         }
@@ -196,6 +199,24 @@ public sealed class FirstRoomScenarios : IDisposable
         _game.Driver.Frames(30);
         _game.Launch().PressStart().WaitForHome();
         if (Ui.ScreenRectOf(_game.World, HomeGame.DialogueAdvance) is not null) _game.ReadDialogue();
+    }
+
+    /// <summary>Presses play on the bar and in the start menu, and waits until the level's board is live.</summary>
+    void StartLevel()
+    {
+        var menu = _game.Meta!.GameUi!.Match3StartMenu.GameObject;
+        for (var i = 0; i < 10 && !menu.ActiveSelf; i++)
+        {
+            _game.Driver.WaitFor(HomeGame.Match3Button);
+            _game.Driver.Frames(30);
+            _game.Driver.Click(HomeGame.Match3Button);
+            _game.Driver.Frames(60);
+        }
+        _game.Driver.WaitFor("play");
+        _game.Driver.Frames(90);
+        _game.Driver.Click("play");
+        _game.Driver.Until(() => _game.Meta!.Puzzle!.CurrentStateName == "Puzzle Play", "the level to start");
+        Assert.True(_game.Profile.TutorialStepStarted is 6 or 14, "the level's step is on: " + _game.Profile.TutorialStepStarted);
     }
 
     void AdvanceOnce()

@@ -6,9 +6,9 @@ using Vantor.Match3.BoardStates;
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
 /// <summary>
-/// The board plays on under the pause menu, so a level's result may come while the menu is open. Random play
-/// found the menu left over the win window and, after it, over the home screen with its dimming: nothing could
-/// be tapped there any more, and the menu's leave did nothing.
+/// The board plays on under the pause menu, so a level's result may come while the menu (or the settings, or the
+/// leave confirmation opened from it) is open. Random play found the menu left over the win window and, after it,
+/// the dimming over the home screen: nothing could be tapped there any more, not even the tutorial's next step.
 /// </summary>
 [Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class PausedResultScenarios : IDisposable
@@ -20,9 +20,10 @@ public sealed class PausedResultScenarios : IDisposable
     Driver.Driver D => _game.Driver;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_level_won_under_the_pause_menu_leaves_the_home_screen_free(bool settingsOpen)
+    [InlineData("resume")]
+    [InlineData("settings")]
+    [InlineData("leave")]
+    public void A_level_won_under_the_pause_menu_leaves_the_home_screen_free(string pressed)
     {
         _game.Launch().PressStart().WaitForHome().ReadDialogue().ReadDialogue();
         _game.Meta!.SkipTutorial();
@@ -35,16 +36,16 @@ public sealed class PausedResultScenarios : IDisposable
         var move = new AutoPlayer(1).Choose(puzzle.Board!)!.Value;
         D.DragBetween(Cell(move.Cell), Cell(move.Cell.Step(move.Direction)));
         Tap("pause");
-        if (settingsOpen)
+        // Then the settings, or leave (its confirmation asks, since a move was made): both open over the board.
+        if (pressed != "resume")
         {
             D.Frames(20);
-            Tap("settings");
+            Tap(pressed);
         }
         D.Until(() => QuestGiver.IsFinished, "the level's result");
         D.Frames(200);
 
-        Assert.Null(Ui.Find(_game.World, "resume"));
-        Assert.Null(Ui.Find(_game.World, "gift-submit"));
+        foreach (var left in (string[])["resume", "gift-submit", "stay"]) Assert.Null(Ui.Find(_game.World, left));
         // The win window counts its coins before its button answers.
         D.WaitFor("next");
         D.Frames(120);

@@ -52,7 +52,8 @@ public sealed class RoomDownloadScenarios : IDisposable
     [Theory]
     [InlineData(Fault.Error)]
     [InlineData(Fault.CutShort)]
-    public void A_download_that_fails_alerts_installs_nothing_and_its_retry_loads_the_room_once_the_server_is_mended(Fault fault)
+    [InlineData(Fault.Stall)]
+    public void A_download_that_fails_or_stalls_alerts_installs_nothing_and_its_retry_loads_the_room_once_the_server_is_mended(Fault fault)
     {
         _server.Serve("catalogue.json", RoomPackages.Catalogue(Room, Package));
         _server.Serve("files/" + Room + ".zip", Package, fault);

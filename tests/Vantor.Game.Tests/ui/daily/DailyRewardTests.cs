@@ -181,10 +181,12 @@ public sealed class DailyRewardTests : IDisposable
         _scene.Driver.Click(DailyRewardUI.CellName(0));
         _scene.Frames();
         Assert.False(Daily.ContentsPanel.GameObject.ActiveSelf);
+        Assert.True(Daily.ReceivedShown);
         Assert.False(Daily.CanClaim);
         _scene.Driver.Click(DailyRewardUI.CellName(4));
         _scene.Frames();
         Assert.True(Daily.ContentsPanel.GameObject.ActiveSelf);
+        Assert.False(Daily.ReceivedShown);
         Assert.False(Daily.CanClaim);
         Assert.False(Daily.CountdownShown);
         _scene.Driver.Click(DailyRewardUI.CellName(1));

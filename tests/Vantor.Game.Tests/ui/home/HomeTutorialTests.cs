@@ -25,35 +25,40 @@ public sealed class HomeTutorialTests : IDisposable
 
     public void Dispose() => _home.Dispose();
 
-    [Fact]
-    public void At_its_play_steps_the_tutorial_lets_play_through_again_after_the_start_menu_was_closed()
+    [Theory]
+    // The step before, the "press play" step, and the step that runs through the level.
+    [InlineData(4, 5, 6)]
+    [InlineData(12, 13, 14)]
+    public void At_its_play_steps_the_tutorial_lets_play_through_again_after_the_start_menu_was_closed(int before, int press, int level)
     {
         var covered = new List<bool>();
         Hub.TutorialStateChanged += covered.Add;
         var starts = 0;
         Hub.StartMatch3ButtonPressed += () => starts++;
-        _segment.SetStep(4, 4);
+        _segment.SetStep(before, before);
         Hub.SetState(_home.Profile, null, null, _segment, null, randomMatch3Level: false);
         // A second refresh with the same tutorial follows it once, not twice.
         Hub.SetState(_home.Profile, null, null, _segment, null, randomMatch3Level: false);
-        _segment.ShowStep(5, fromInit: false);
-        Assert.Equal((true, 5), (Hub.SceneUiController.IsTutorialActive, Hub.SceneUiController.TutorialStep));
+        _segment.ShowStep(press, fromInit: false);
+        Assert.Equal((true, press), (Hub.SceneUiController.IsTutorialActive, Hub.SceneUiController.TutorialStep));
         Assert.Equal([true], covered);
 
         Hub.OpenSceneUiController();
         _home.Frames();
-        // Held back while step 5 waits for play.
+        // Held back while the step waits for play.
         _home.Driver.Click("shop");
         Assert.True(Hub.SceneUiController.IsOpen);
         _home.Driver.Click("match3");
-        Assert.Equal((1, 6, 5), (starts, _segment.LastStartedStep, _segment.LastFinishedStep));
-        Assert.Equal(6, Hub.SceneUiController.TutorialStep);
+        Assert.Equal((1, level, press), (starts, _segment.LastStartedStep, _segment.LastFinishedStep));
+        Assert.Equal(level, Hub.SceneUiController.TutorialStep);
 
-        // The start menu closed by Escape leads home at step 6, where play still answers.
+        // The start menu closed by Escape leads home during the level's step, where play still answers.
         Hub.OpenSceneUiController();
         _home.Frames();
+        _home.Driver.Click("shop");
+        Assert.True(Hub.SceneUiController.IsOpen);
         _home.Driver.Click("match3");
         Assert.Equal(2, starts);
-        Assert.Equal((6, 5), (_segment.LastStartedStep, _segment.LastFinishedStep));
+        Assert.Equal((level, press), (_segment.LastStartedStep, _segment.LastFinishedStep));
     }
 }

@@ -7,13 +7,16 @@ namespace Vantor.Tools.Content.Rooms;
 /// <summary>
 /// Holds each room's tutorial.json to what the home loop needs: only the first room has one, with all fourteen
 /// steps in order, exactly steps 1, 5, 7, 11 and 13 resumable (else a win falls back to an earlier step), each
-/// pointing at something, and a hand knowing where its slide starts. Any slip here leaves a new player stuck.
+/// pointing at something, a hand knowing where its slide starts, the thumbnail steps shading OK away and the level
+/// steps shading nothing. Any slip here leaves a new player stuck.
 /// </summary>
 public sealed class TutorialCheck : IContentCheck
 {
     const string TutorialRoom = "Vemi_room";
     const int StepCount = 14;
     static readonly int[] Startable = [1, 5, 7, 11, 13];
+    static readonly int[] PickSteps = [3, 9];
+    static readonly int[] LevelSteps = [6, 14];
 
     public void Run(ContentLayout layout, List<ContentProblem> problems)
     {
@@ -52,6 +55,13 @@ public sealed class TutorialCheck : IContentCheck
             if (string.IsNullOrWhiteSpace(s.Target)) problems.Add(new(file, where + "points at nothing"));
             if (s.Kind == TutorialHighlight.Hand && string.IsNullOrWhiteSpace(s.From)) problems.Add(new(file, where + "a hand needs From, where its slide starts"));
             if (s.Hole is { Length: not 2 }) problems.Add(new(file, where + "Hole is a width and a height"));
+            // Only a circle's shade takes the taps around its hole: OK pressed before a thumbnail would finish a
+            // step that was never reached, and the tutorial would refuse every later one.
+            if (PickSteps.Contains(s.Step) && s.Kind != TutorialHighlight.Circle)
+                problems.Add(new(file, where + "must be a Circle, whose shade keeps OK from being pressed before a thumbnail"));
+            // These stay on through the whole level: a shade there would cover the board.
+            if (LevelSteps.Contains(s.Step) && s.Kind == TutorialHighlight.Circle)
+                problems.Add(new(file, where + "must not be a Circle: it stays through the level and would cover the board"));
         }
     }
 }

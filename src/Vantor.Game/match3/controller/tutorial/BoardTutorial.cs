@@ -18,6 +18,7 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
     public const float CharacterDialogBouncePower = 1.5f;
     public const string DialogFrameName = "dialog-frame";
     public const string OkButtonName = "ok-button";
+    static readonly Func<float, float> DialogBounce = Vantor.UI.Match3.Match3Eases.OutBack(CharacterDialogBouncePower);
 
     /// <summary>Raised whenever the hide check runs; the board view updates the pause button with it.</summary>
     public static event Action? OndeActiveBtnWhenTutorealDown;
@@ -102,7 +103,7 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
         if (FindByName(GameObject, OkButtonName) is { } ok) ok.SetParent(frame);
         var scale = frame.Transform.LocalScale;
         frame.Transform.LocalScale = Vector3.Zero;
-        frame.Transform.ScaleTo(scale, CharacterDialogBounceDurarion).SetEase(Ease.OutBack);
+        frame.Transform.ScaleTo(scale, CharacterDialogBounceDurarion).SetEase(DialogBounce);
     }
 
     internal void OnSwapExit() => Transform.LocalScale = Vector3.Zero;
