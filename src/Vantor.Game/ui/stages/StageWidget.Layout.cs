@@ -28,6 +28,8 @@ public sealed partial class StageWidget
     const float EventTop = 562f;
     const float EventHeight = 160f;
     const float TimerHeight = 40f;
+    static readonly Vector2 ReOpenSize = new(260, 100);
+    const float ReOpenLift = 12f;
     const float StarSize = 46f;
     const float CompletedStartScale = 1.6f;
     static readonly Color GreyPhoto = new(140, 132, 124);
@@ -212,9 +214,10 @@ public sealed partial class StageWidget
         note.Color = KitColors.Outline(Tone.Close);
         note.GameObject.SetParent(closed.GameObject);
         note.RectTransform.Place(new(0.5f, 1f), new(TextWidth, TimerHeight), new(0, -TimerHeight / 2));
-        _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, 280);
+        _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, ReOpenSize.X);
         _reOpenChallengeBtn.GameObject.SetParent(closed.GameObject);
-        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2));
+        // A little lower than a full button and lifted off the group's foot, so it does not touch the enter button below.
+        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), ReOpenSize, new(0, ReOpenLift + ReOpenSize.Y / 2));
         _reOpenPriceText = _reOpenChallengeBtn.GameObject.Find("price/amount")!.GetComponent<Text>()!;
         _eventCloseArts.SetActive(false);
     }
