@@ -304,13 +304,19 @@ public sealed partial class LevelEditorWindow
     void BuildCommands(GameObject canvas)
     {
         var bar = Panel("commands", canvas, Margin, LogicalScreen.Height - CommandBarHeight + 4, LogicalScreen.Width - 2 * Margin, CommandBarHeight - 16, PanelShade);
-        var width = (LogicalScreen.Width - 2 * Margin - 24 - (Commands.Length - 1) * 8) / Commands.Length;
-        for (int i = 0; i < Commands.Length; i++)
+        // Longer captions get wider buttons, so that "Resave MsgPack" fits as well as "Save".
+        const int CaptionPadding = 6;
+        var letters = 0;
+        foreach (var (_, caption, _) in Commands) letters += caption.Length + CaptionPadding;
+        var room = LogicalScreen.Width - 2 * Margin - 24 - (Commands.Length - 1) * 8;
+        var x = 12f;
+        foreach (var (name, caption, tone) in Commands)
         {
-            var (name, caption, tone) = Commands[i];
+            var width = room * (caption.Length + CaptionPadding) / letters;
             var button = Button(name, caption, tone, width);
-            Put(button, bar.GameObject, 12 + i * (width + 8), 6, width, 84);
+            Put(button, bar.GameObject, x, 6, width, 84);
             button.Clicked += () => Run(name);
+            x += width + 8;
         }
     }
 

@@ -149,15 +149,10 @@ public sealed class InitState : MetaState
     void OnShopOffers(string reply)
     {
         var meta = Agent;
-        if (meta._profile is { } profile && ServerReply.IsUsable(reply))
-        {
-            // A reply that is not the offers' JSON counts as a failure: the saved offers stay.
-            try
-            {
-                if (JsonConvert.DeserializeObject<ShopOfferCollection>(reply) is { } offers) profile.ShopOfferCollection = offers;
-            }
-            catch (JsonException) { }
-        }
+        // A reply that is not the offers' JSON, or that holds no offer group (such as "{}"), counts as a failure:
+        // the saved offers stay rather than being replaced by none.
+        if (meta._profile is { } profile && ServerReply.IsUsable(reply) && Shop.ShopCatalogue.TryReadOffers(reply, out var offers))
+            profile.ShopOfferCollection = offers;
         if (meta._gameUi is { } hub && meta._profile is { } player) Shop.HomeShop.OffersReady(hub, player, meta._assetLoader);
         _isInitialized++;
     }

@@ -108,7 +108,7 @@ public sealed class OnlineShop : Shop
             DiscountRate = offerData.DiscountPrice,
             Earnings = offerData.Earning ?? [],
         };
-        Logger.EngineLog.Info("[shop] Shop btn Clicked");
+        Logger.Log.Info("shop", "Shop btn Clicked");
         Succeed();
     }
 

@@ -24,6 +24,11 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
 {
     /// <summary>A Monday: the luxury days and the Yalda challenge lie ahead of it.</summary>
     static readonly DateTime Start = new(2026, 12, 14, 9, 0, 0, DateTimeKind.Utc);
+    /// <summary>A Wednesday, the first day of a week's luxury window, in the challenge's days.</summary>
+    static readonly DateTime LuxuryDay = new(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
+    const int ChallengeAfter = 0;
+    const int LuxuryRoom = 2;
+    const string ChallengeRoom = "Yalda_night";
     const int LevelsBetweenRestarts = 7;
     const int MaxRounds = 400;
     const int SettleFrames = 240;
@@ -37,6 +42,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     int _levelsSinceRestart;
     int _restarts;
     int _losses;
+    bool _wantChallenge;
 
     public void Dispose()
     {
@@ -62,9 +68,12 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         for (var i = 0; i < Careers.Length; i++)
         {
             Assert.Equal(Careers[i], Playing);
+            // The luxury series opens once the player has reached a room with luxury pieces.
+            if (i == LuxuryRoom) LuxurySeries();
             FinishRoom(Careers[i]);
             Restart();
             Assert.True(RoomState(Careers[i]).IsLevelCompleted, Careers[i] + " stays finished after a restart");
+            if (i == ChallengeAfter) Challenge();
             if (i + 1 < Careers.Length) EnterNextRoom(Careers[i + 1]);
         }
 
@@ -102,11 +111,11 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         for (var round = 0; round < MaxRounds && !AllBought(title, spots); round++)
         {
             Settle();
-            if (OfferedSpot(title, spots) is { } spot && Amount(CurrencyName.Coin) >= spot.Price)
+            if (OfferedSpot(title, spots) is { } spot && Amount(spot.CurrencyType) >= spot.Price)
             {
                 Assert.True(order[spot.Info] >= lastGroup, $"{title}: {spot.Info} (group {order[spot.Info]}) offered after group {lastGroup}");
                 lastGroup = order[spot.Info];
-                var coins = Amount(CurrencyName.Coin);
+                var coins = Amount(spot.CurrencyType);
                 _game.DropTool(spot.Info);
                 if (spot.DecorType != DecorType.SceneCleaner)
                 {
@@ -116,7 +125,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
                 }
                 Settle();
                 Assert.True(RoomState(title).ActionState(spot.Info)?.IsPurchased, $"{title}: {spot.Info} is bought");
-                Assert.True(Amount(CurrencyName.Coin) <= coins - spot.Price + PrizeAllowance(), $"{title}: {spot.Info} is paid for");
+                Assert.True(Amount(spot.CurrencyType) <= coins - spot.Price + PrizeAllowance(), $"{title}: {spot.Info} is paid for");
                 _log.Add($"{title}: {spot.Info} bought for {spot.Price}");
             }
             else
@@ -154,6 +163,103 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         _log.Add($"{title}: finished at level {State.LastMatch3LevelWon}");
     }
 
+    /// <summary>
+    /// On the first luxury day the bar's luxury button opens the series; its four levels are played from its start
+    /// button, each win paying its luxury dollars once, until the series is over.
+    /// </summary>
+    void LuxurySeries()
+    {
+        MoveClockTo(LuxuryDay);
+        var data = Vantor.UI.LuxurySourceUi.ReadData();
+        var set = new Vantor.Meta.Luxury.LuxurySeries(Profile, data);
+        set.ChooseSet(_game.Host.Clocks.UtcNow);
+        var levels = set.LevelCount;
+        Assert.True(levels > 0, "a luxury set serves the player");
+        var won = 0;
+        for (var attempt = 0; attempt < 12 && won < levels; attempt++)
+        {
+            var dollars = Amount(CurrencyName.LuxuryDollar);
+            var career = State.LastMatch3LevelWon;
+            if (PlayLevel(seed: 700 + attempt, open: OpenLuxurySeries))
+            {
+                Assert.Equal(dollars + set.PrizeAt(won), Amount(CurrencyName.LuxuryDollar));
+                won++;
+                _log.Add($"luxury level {won} won at try {attempt + 1}");
+            }
+            else Assert.Equal(dollars, Amount(CurrencyName.LuxuryDollar));
+            Assert.Equal(career, State.LastMatch3LevelWon);
+            CheckWallet("the luxury series");
+            if (attempt == 1) Restart();
+        }
+        Assert.Equal(levels, won);
+        if (LuxuryWindowOpen) ClickWhenStill(Close);
+        Settle();
+        Assert.False(LuxuryWindowOpen, "the luxury window closes");
+    }
+
+    bool LuxuryWindowOpen => _game.Meta!.GameUi!.LuxurySourceUi.GameObject.ActiveInHierarchy;
+
+    void OpenLuxurySeries()
+    {
+        var driver = _game.Driver;
+        // A level of the series ends back in its window; else the bar's button opens it.
+        if (!LuxuryWindowOpen)
+        {
+            driver.WaitFor(LuxuryButton);
+            driver.Frames(30);
+            driver.Click(LuxuryButton);
+            driver.Frames(60);
+        }
+        // The first visit teaches the window in three steps.
+        for (var i = 0; i < 5 && Shown(LuxuryTutorialOk); i++) ClickWhenStill(LuxuryTutorialOk);
+        driver.WaitFor(LuxuryStart);
+        driver.Frames(60);
+        driver.Click(LuxuryStart);
+        driver.Frames(60);
+    }
+
+    /// <summary>
+    /// Once announced, the Yalda challenge's card comes up at the next start; the player goes there by the bar's switch, wins
+    /// levels for its coupons, decorates the room to its end, collects its prize and comes back to the career.
+    /// </summary>
+    void Challenge()
+    {
+        // Announced in the first room (its days count from then): the next start brings its card up.
+        _wantChallenge = true;
+        Restart();
+        var career = Playing;
+        var challenges = _game.Meta!.ChallengeModule!;
+        var yalda = challenges.challengeEvents.Find(e => e.Name == ChallengeRoom)!;
+        _game.Driver.Until(() => Shown(ToChallenge), $"the bar's switch to the challenge ({challenges.GetStatus(yalda, Profile)}, {Profile.StringVariables!.GetValueOrDefault(Vantor.Meta.Challenges.ChallengeModule.StatusKey(ChallengeRoom))})");
+        _game.Driver.Frames(30);
+        _game.Driver.Click(ToChallenge);
+        _game.RealUntil(() => _game.Meta!.CurrentStateName == PlayingStageState.DisplayName && _game.Meta.CurrentStage?.GameObject.Name == ChallengeRoom, "the challenge room");
+        _game.Driver.Frames(30);
+        Assert.Equal(ChallengeRoom, Playing);
+        _game.ReadDialogue().ReadDialogue();
+        FinishRoom(ChallengeRoom);
+        Assert.Equal(0u, Amount(CurrencyName.Coupon));
+        // The finished challenge leaves the stage selection open; closed, the room stays on screen, and the
+        // rooms button leads back to the career.
+        for (var i = 0; i < 3 && _game.Meta!.GameUi!.LevelSelection.GameObject.ActiveInHierarchy; i++)
+        {
+            if (Shown(Close)) ClickWhenStill(Close);
+            Settle();
+        }
+        _wantChallenge = false;
+        Assert.Equal(Vantor.Meta.Challenges.ChallengeState.Completed, challenges.GetStatus(yalda, Profile));
+        _game.Driver.WaitFor(LevelsButton);
+        _log.Add($"{ChallengeRoom}: the challenge is completed; back to the career from {career}");
+    }
+
+    void MoveClockTo(DateTime when)
+    {
+        var now = _game.Host.Clocks.UtcNow;
+        Assert.True(when > now, $"the game's clock is at {now:u}, past {when:u}");
+        _game.Driver.MoveClock(when - now);
+        Settle();
+    }
+
     /// <summary>A room's spots in story order: the group each task belongs to, by key.</summary>
     static Dictionary<string, int> StoryOrder(List<ActionSetData> spots)
     {
@@ -175,10 +281,11 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         _game.Driver.Click(LevelsButton);
         var widget = _game.Driver.WaitFor<StageWidget>();
         _game.Driver.Frames(60);
-        // The selection opens on the room last played: the arrow moves on to the next card.
-        for (var i = 0; i < Careers.Length && !(CardOf(next) is { } card && OnScreenCentre(card)); i++)
+        // The selection opens on the room last played: from a challenge its switch shows the career, and the
+        // arrow moves on to the next card.
+        for (var i = 0; i < Careers.Length + 2 && !(CardOf(next) is { } card && OnScreenCentre(card)); i++)
         {
-            _game.Driver.Click(NextCard);
+            _game.Driver.Click(CardOf(next) is null && Shown(AnnouncementSwitch) ? AnnouncementSwitch : NextCard);
             _game.Driver.Frames(90);
         }
         _game.Driver.Until(() => CardOf(next) is { } card && OnScreenCentre(card), "the card of " + next);
@@ -232,16 +339,17 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     /// One try at the next level from the home screen's play button: its swaps chosen by the automatic player and
     /// dragged on the board. True when it was won and the player is home again.
     /// </summary>
-    bool PlayLevel(int seed)
+    bool PlayLevel(int seed, Action? open = null)
     {
+        if (Amount(CurrencyName.Energy) == 0 && open is null)
+        {
+            // No energy: the player leaves the game and comes back once the bar has filled again.
+            _log.Add("no energy: back when it is full");
+            Restart(EnergyWait());
+        }
         var meta = _game.Meta!;
         var driver = _game.Driver;
-        if (Amount(CurrencyName.Energy) == 0)
-        {
-            // No energy: wait as a player waits, for the bar to fill again.
-            driver.MoveClock(TimeSpan.FromMinutes(meta.GameData.EnergyInterval * (int)meta.GameData.MaximumEnergy + 1));
-            Settle();
-        }
+        if (open is not null) open();
         for (var i = 0; i < 10 && !meta.GameUi!.Match3StartMenu.GameObject.ActiveSelf; i++)
         {
             driver.WaitFor(HomeGame.Match3Button);
@@ -253,7 +361,20 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         driver.Frames(90);
         driver.Click("play");
         var puzzle = meta.Puzzle!;
-        driver.Until(() => puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap(puzzle), "the level to start");
+        var noEnergy = meta.GameUi!.NoEnergy.GameObject;
+        driver.Until(() => puzzle.CurrentStateName == "Puzzle Play" && WaitsForSwap(puzzle) || noEnergy.ActiveInHierarchy, "the level to start");
+        if (noEnergy.ActiveInHierarchy)
+        {
+            // Out of energy: the refill for gems is declined, the game put away, and the player comes back
+            // once the bar has filled again.
+            driver.Frames(60);
+            driver.ClickAt(HomeGameFinder.Active(noEnergy, Close)!.GetComponent<RectTransform>()!.ScreenCenter);
+            driver.Frames(60);
+            if (meta.GameUi!.Match3StartMenu.GameObject.ActiveInHierarchy && Shown(Close)) ClickWhenStill(Close);
+            _log.Add($"out of energy ({Amount(CurrencyName.Energy)}): back when it is full");
+            Restart(EnergyWait());
+            return false;
+        }
         var player = new Vantor.Match3.AutoPlay.AutoPlayer(seed, Vantor.Match3.AutoPlay.AutoPlayer.DefaultNoise);
         for (var i = 0; i < 400; i++)
         {
@@ -340,7 +461,12 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             if (Shown(HomeGame.DialogueAdvance)) { _game.ReadDialogue(); quiet = 0; }
             else if (Shown(SuccessOk)) { ClickWhenStill(SuccessOk); quiet = 0; }
             else if (Shown(AnnouncementSwitch) && Shown(Close)) { ClickWhenStill(Close); quiet = 0; }
-            else if (_game.Meta!.GameUi!.EventPopUp.GameObject.ActiveInHierarchy && Shown(Close)) { ClickWhenStill(Close); quiet = 0; }
+            else if (_game.Meta!.GameUi!.EventPopUp.GameObject.ActiveInHierarchy && Shown(Close))
+            {
+                // The challenge's card: entered while the player is after the challenge, else put off.
+                ClickWhenStill(_wantChallenge && Shown(EnterChallenge) ? EnterChallenge : Close);
+                quiet = 0;
+            }
             else if (Shown(RateUsMenu.LaterButtonName)) { ClickWhenStill(RateUsMenu.LaterButtonName); quiet = 0; }
             else if (Shown(Cancel)) { ClickWhenStill(Cancel); quiet = 0; }
             else
@@ -353,22 +479,25 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
 
     void ClickWhenStill(string name)
     {
+        _log.Add("  pressed " + name + " over " + Vantor.Driver.Driver.Describe(_game.World));
         _game.Driver.Frames(60);
         if (Ui.ScreenRectOf(_game.World, name) is { } r) _game.Driver.ClickAt(r.Center);
         _game.Driver.Frames(60);
     }
 
     /// <summary>Quits and starts again on the same files, the clock gone on a little: the profile loads and play goes on.</summary>
-    void Restart()
+    void Restart(TimeSpan? away = null)
     {
         var before = (State.LastMatch3LevelWon, Playing, Amount(CurrencyName.Coin), Amount(CurrencyName.Gem));
         _game.Driver.Frames(30);
-        _game.Launch(at: _game.Host.Clocks.UtcNow.AddMinutes(3)).PressStart().WaitForHome();
+        _game.Launch(at: _game.Host.Clocks.UtcNow + (away ?? TimeSpan.FromMinutes(3))).PressStart().WaitForHome();
         Settle();
         Assert.Equal(before, (State.LastMatch3LevelWon, Playing, Amount(CurrencyName.Coin), Amount(CurrencyName.Gem)));
         _levelsSinceRestart = 0;
         _restarts++;
     }
+
+    TimeSpan EnergyWait() => TimeSpan.FromMinutes(_game.Meta!.GameData.EnergyInterval * (int)_game.Meta.GameData.MaximumEnergy + 1);
 
     void CheckWallet(string when)
     {
@@ -396,6 +525,11 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     }
 
     const string LevelsButton = "levels";
+    const string LuxuryButton = "luxury";
+    const string LuxuryTutorialOk = "tutorial-ok";
+    const string LuxuryStart = "start";
+    const string ToChallenge = "events";
+    const string EnterChallenge = "enter";
     const string NextCard = "next";
     const string DialogueFinal = "Final";
     const string RoomWonOk = "ok";

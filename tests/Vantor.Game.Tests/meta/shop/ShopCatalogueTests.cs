@@ -16,6 +16,7 @@ public sealed class ShopCatalogueTests
     [InlineData("<html>502</html>")]
     [InlineData("{\"products\": []}")]
     [InlineData("{\"products\": null}")]
+    [InlineData("{}")]
     [InlineData("[1, 2]")]
     [InlineData("{\"products\": [{\"Price\": \"lots\"}]}")]
     [InlineData("{\"products\": [{\"Earnings\": [{\"Currency\": \"NoSuchCurrency\"}]}]}")]
