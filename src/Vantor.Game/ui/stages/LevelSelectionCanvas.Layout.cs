@@ -20,9 +20,9 @@ public sealed partial class LevelSelectionCanvas
     static readonly Vector2 SwitchSize = new(150, 84);
     // The carousel is set a little smaller than its cards' own size, so that the cards on either side of the
     // middle one stand clear of the screen's edges and leave the arrows a margin of their own beside them.
-    const float CarouselScale = 0.88f;
+    const float CarouselScale = 0.87f;
     static readonly Vector2 ArrowSize = new(100, 100);
-    const float ArrowX = 890f;
+    const float ArrowX = 900f;
 
     /// <summary>The chapter pictures of the career: each chapter after the first opens with its own.</summary>
     public static readonly ChapterImageCollection ChapterImages = new()

@@ -28,6 +28,10 @@ public sealed partial class StageWidget
     const float EventTop = 562f;
     const float EventHeight = 160f;
     const float TimerHeight = 40f;
+    static readonly Vector2 ReOpenSize = new(260, 100);
+    const float ReOpenLift = 12f;
+    const float EnterY = 74f;
+    const float EnterBesideSizeX = 90f;
     const float StarSize = 46f;
     const float CompletedStartScale = 1.6f;
     static readonly Color GreyPhoto = new(140, 132, 124);
@@ -212,9 +216,10 @@ public sealed partial class StageWidget
         note.Color = KitColors.Outline(Tone.Close);
         note.GameObject.SetParent(closed.GameObject);
         note.RectTransform.Place(new(0.5f, 1f), new(TextWidth, TimerHeight), new(0, -TimerHeight / 2));
-        _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, 280);
+        _reOpenChallengeBtn = Kit.CostButton("reopen", CurrencyName.Gem, new GameData().EventReOpenPrice, ReOpenSize.X);
         _reOpenChallengeBtn.GameObject.SetParent(closed.GameObject);
-        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(280, Kit.ButtonSize.Y), new(0, Kit.ButtonSize.Y / 2));
+        // A little lower than a full button and lifted off the group's foot, so it does not touch the enter button below.
+        _reOpenChallengeBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), ReOpenSize, new(0, ReOpenLift + ReOpenSize.Y / 2));
         _reOpenPriceText = _reOpenChallengeBtn.GameObject.Find("price/amount")!.GetComponent<Text>()!;
         _eventCloseArts.SetActive(false);
     }
@@ -223,7 +228,7 @@ public sealed partial class StageWidget
     {
         _enterBtn = Kit.Button("enter", StageTexts.Locked, Tone.Confirm, 300);
         _enterBtn.GameObject.SetParent(o);
-        _enterBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(300, Kit.ButtonSize.Y), new(90, 74));
+        _enterBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(300, Kit.ButtonSize.Y), new(0, EnterY));
         _enterBtnText = _enterBtn.GameObject.Find("label")!.GetComponent<Text>()!;
         // Catches the taps a greyed button must not pass on; the button's own disabled look does the greying.
         var blocker = Ui.Image("enter-blocker", _enterBtn.GameObject, null, new Color(0, 0, 0, 0));
@@ -232,7 +237,7 @@ public sealed partial class StageWidget
         _enterBtnDeactive = blocker.GameObject;
 
         var size = Ui.Object("download-size", o);
-        size.Place(new(0.5f, 0f), new(200, 110), new(-185, 74));
+        size.Place(new(0.5f, 0f), new(200, 110), new(-185, EnterY));
         _downloadSize = size.GameObject;
         var icon = Ui.Image("icon", size.GameObject, StageSprites.Download);
         icon.PreserveAspect = true;
@@ -242,7 +247,17 @@ public sealed partial class StageWidget
         _downloadSizeText.Weight = FontWeight.Bold;
         _downloadSizeText.LineSpacing = 0.95f;
         _downloadSizeText.RectTransform.Place(new(0f, 0.5f), new(124, 110), new(62, 0));
-        _downloadSize.SetActive(false);
+        ShowDownloadSize(false);
+    }
+
+    /// <summary>
+    /// Shows or hides the download size; the enter button stands in the card's middle, and steps aside to the
+    /// right only while the size stands at its left.
+    /// </summary>
+    void ShowDownloadSize(bool shown)
+    {
+        _downloadSize.SetActive(shown);
+        _enterBtn.GetComponent<RectTransform>()!.AnchoredPosition = new(shown ? EnterBesideSizeX : 0f, EnterY);
     }
 
     void ShowHeader(bool challenge)

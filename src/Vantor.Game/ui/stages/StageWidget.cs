@@ -175,25 +175,25 @@ public sealed partial class StageWidget : Component
             case EStageWidgetState.Locked:
                 ShowBar(false, 0f);
                 _enterBtnText.Value = StageTexts.Locked;
-                _downloadSize.SetActive(false);
+                ShowDownloadSize(false);
                 SetEnterable(false);
                 break;
             case EStageWidgetState.Open:
                 ShowBar(true, 1f);
                 _enterBtnText.Value = StageTexts.Download;
-                _downloadSize.SetActive(true);
+                ShowDownloadSize(true);
                 SetEnterable(true);
                 break;
             case EStageWidgetState.Downloading:
                 ShowBar(true, _downloadProgressPercent);
                 _enterBtnText.Value = StageTexts.Downloading;
-                _downloadSize.SetActive(false);
+                ShowDownloadSize(false);
                 SetEnterable(false);
                 break;
             default:
                 ShowBar(true, 1f);
                 _enterBtnText.Value = StageTexts.Enter;
-                _downloadSize.SetActive(false);
+                ShowDownloadSize(false);
                 SetEnterable(true);
                 break;
         }
@@ -227,7 +227,7 @@ public sealed partial class StageWidget : Component
                 {
                     _stageWidgetState = EStageWidgetState.Ready;
                     _enterBtnText.Value = StageTexts.Enter;
-                    _downloadSize.SetActive(false);
+                    ShowDownloadSize(false);
                 }
                 _enterBtn.Interactable = true;
                 break;
@@ -325,7 +325,7 @@ public sealed partial class StageWidget : Component
         _downloadPercent.GameObject.SetActive(true);
         _downloadPercent.Value = "0%";
         _enterBtnDeactive.SetActive(true);
-        _downloadSize.SetActive(false);
+        ShowDownloadSize(false);
         _enterBtn.Interactable = false;
         _firstProgressAmount = -1f;
         _downloadProgressBarSpeed = MathF.Abs(_downloadSizeAmount) < 1e-6f ? SmallDownloadBarSpeed : DownloadSpeed / _downloadSizeAmount;
@@ -368,14 +368,14 @@ public sealed partial class StageWidget : Component
             LevelAnalytics.Design("Technical:LevelDownload:Finished:" + Data.Title);
             _stageWidgetState = EStageWidgetState.Ready;
             _enterBtnText.Value = StageTexts.Enter;
-            _downloadSize.SetActive(false);
+            ShowDownloadSize(false);
         }
         else
         {
             LevelAnalytics.Design("Technical:LevelDownload:Failed:" + Data.Title);
             _stageWidgetState = EStageWidgetState.Open;
             _enterBtnText.Value = StageTexts.Download;
-            _downloadSize.SetActive(true);
+            ShowDownloadSize(true);
         }
         ShowBar(true, 1f);
         _enterBtn.Interactable = true;

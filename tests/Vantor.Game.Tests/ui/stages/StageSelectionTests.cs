@@ -235,6 +235,31 @@ public sealed class StageSelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_beside_the_middle_one_stand_inside_the_screen_and_clear_of_the_arrows()
+    {
+        var stages = new List<StageData> { Room("A", 1, 0), Room("B", 2, 0), Room("C", 3, 0), Room("D", 4, 0) };
+        Give(stages, ("A", true, true), ("B", true, false));
+        _home.Profile.State!.LatestLoadedLevel = "B";
+        Hub.SetProfile(_home.Profile);
+        Selection.Open(LevelSelectionCanvas.NormalOption);
+        _home.Frames(40);
+        var career = Selection.careerSelector;
+        Assert.Equal(1, career.WidgetIndex);
+        var screen = Selection.GetComponent<Engine.RectTransform>()!.ScreenRect;
+        var arrows = new[] { Selection.PreviousArrow, Selection.NextArrow };
+        for (var i = 0; i < 3; i++)
+        {
+            var card = career.Widgets[i].GetComponent<Engine.RectTransform>()!.ScreenRect;
+            Assert.True(card.X >= screen.X && card.XMax <= screen.XMax, $"card {i} at {card} runs off the screen {screen}");
+            foreach (var arrow in arrows)
+            {
+                var a = arrow.GetComponent<Engine.RectTransform>()!.ScreenRect;
+                Assert.True(a.XMax <= card.X || a.X >= card.XMax, $"an arrow at {a} covers card {i} at {card}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_swipe_moves_one_card_wherever_on_the_card_it_starts_and_a_swipe_from_its_button_enters_nothing()
     {
         Give(Career, ("Vemi_room", true, true), ("Kitchen", true, false));
