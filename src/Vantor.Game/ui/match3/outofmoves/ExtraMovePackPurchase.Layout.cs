@@ -8,7 +8,9 @@ namespace Vantor.UI.Match3;
 /// <summary>What the pack offer looks like: the pack with its count, the old price struck through, the new price and a discount badge.</summary>
 public sealed partial class ExtraMovePackPurchase
 {
-    public static readonly Vector2 DialogSize = new(860, 700);
+    // As large as the out-of-moves window it opens over, so that window's ribbon and close button do not show
+    // behind this one's as a second title and a second way out.
+    public static readonly Vector2 DialogSize = Match3OutOfMoves.DialogSize;
 
     Text _price = null!, _newPrice = null!, _earningAmount = null!, _discountAmount = null!;
     Button _closeBtn = null!, _purchaseBtn = null!;
