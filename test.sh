@@ -18,18 +18,19 @@ if [ ${#need[@]} -gt 0 ]; then
   fi
 fi
 
-echo "== format"
+echo "== format (at ${SECONDS} s)"
 dotnet format Plinthora.sln --verify-no-changes -v quiet
-echo "== build"
+echo "== build (at ${SECONDS} s)"
 dotnet build Plinthora.sln -c Release -v quiet -nologo -clp:ErrorsOnly
-echo "== content"
+echo "== content (at ${SECONDS} s)"
 tools=tools/Vantor.Tools/bin/Release/net10.0/linux-x64/vantor-tools.dll
 if dotnet "$tools" --help | grep -q '^  content '; then
   dotnet "$tools" content --check
 else
   echo "content: the developer tool has no content verb yet; skipped"
 fi
-echo "== tests"
+echo "== tests (at ${SECONDS} s)"
 dotnet test Plinthora.sln -c Release --no-build -v quiet -nologo
-echo "== window"
+echo "== window (at ${SECONDS} s)"
 ./tests/window.sh
+echo "== done in ${SECONDS} s"
