@@ -108,8 +108,12 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>One frame: the window's state, one world step, sound, drawing. <paramref name="capturePng"/> saves the picture drawn.</summary>
-    public void Frame(string? capturePng = null)
+    /// <summary>
+    /// One frame: the window's state, one world step, sound, drawing. <paramref name="capturePng"/> saves the picture
+    /// drawn. Without <paramref name="draw"/> the frame is stepped and its input read but nothing is drawn: a driver
+    /// that only waits for a later picture spends no time on frames nobody sees.
+    /// </summary>
+    public void Frame(string? capturePng = null, bool draw = true)
     {
         WatchWindow();
         if (_minimised && capturePng is null)
@@ -124,6 +128,13 @@ public sealed class DesktopHost : IDisposable
         World.Step();
         Audio.Update(World.StepSeconds);
         var t1 = _watch.Elapsed.TotalSeconds;
+        if (!draw && capturePng is null)
+        {
+            PollInput();
+            LastStepSeconds = t1 - t0;
+            LastDrawSeconds = 0;
+            return;
+        }
 
         var box = new Letterbox(Letterbox.LogicalScreen, new(WindowWidth, WindowHeight));
         Renderer3D.Prepare(World, box);

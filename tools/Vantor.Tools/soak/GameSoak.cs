@@ -64,7 +64,8 @@ public sealed class GameSoak
                     Relaunch(game, game.Host.Clocks.UtcNow, output);
                 }
                 if (i % ReportEvery == 0)
-                    output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, {_finds.Count} finds");
+                    output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, " +
+                        $"{_finds.Count} finds, {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB managed");
             }
             _levelsWon = (game.Profile?.State?.LastMatch3LevelWon ?? 0) - startLevel;
         }

@@ -8,9 +8,10 @@ namespace Vantor.Tools.Tour;
 /// <summary>
 /// The driver's host over the real window: pointer actions become window pixels and go down the mouse's own path
 /// (slack and letterbox included); keys and text are pushed as the window would; the clock is the session's
-/// manual one, moved a step each frame so runs repeat; pictures are read from the back buffer.
+/// manual one, moved a step each frame so runs repeat; pictures are read from the back buffer. Unless
+/// <paramref name="drawEveryFrame"/>, the frames between pictures are stepped without being drawn.
 /// </summary>
-sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks) : IDriverHost
+sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks, bool drawEveryFrame = true) : IDriverHost
 {
     public World World => session.World;
     public DesktopSession Session => session;
@@ -19,7 +20,7 @@ sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks) : ID
     {
         session.Host.PollInput();
         clocks.Advance(TimeSpan.FromSeconds(World.StepSeconds));
-        session.Host.Frame();
+        session.Host.Frame(draw: drawEveryFrame);
     }
 
     public void PointerDown(Vector2 logical) => session.Host.Pointer.Down(ToWindow(logical));

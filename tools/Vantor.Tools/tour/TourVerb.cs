@@ -9,9 +9,10 @@ namespace Vantor.Tools.Tour;
 /// Opens the real window (under a private Xvfb when there is no display), drives it through every screen in
 /// <see cref="TourStops"/> and saves NAME-WxH.png of each at 1280x720 and 1920x1080, or at the sizes given with --size.
 /// Named stops (--only A,B,...) are visited each at its sizes before the next, so that several processes can share
-/// the tour and one that dies leaves the pictures of its later stops plainly missing.
+/// the tour and one that dies leaves the pictures of its later stops plainly missing. The frames on the way to a
+/// picture are stepped but not drawn (--draw-all draws them too), since only the last one is kept.
 /// </summary>
-[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME[,NAME...]] [--size WxH]... [--list [--pictures]]")]
+[Verb("tour", "open the real window and save a picture of each screen: tour [DIR] [--only NAME[,NAME...]] [--size WxH]... [--draw-all] [--list [--pictures]]")]
 sealed class TourVerb : IVerb
 {
     static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (1920, 1080)];
@@ -22,7 +23,7 @@ sealed class TourVerb : IVerb
         var outDir = "tour";
         string[]? only = null;
         var sizes = new List<(int W, int H)>();
-        bool list = false, pictures = false;
+        bool list = false, pictures = false, drawAll = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -39,6 +40,7 @@ sealed class TourVerb : IVerb
                     break;
                 case "--list": list = true; break;
                 case "--pictures": pictures = true; break;
+                case "--draw-all": drawAll = true; break;
                 case var a when !a.StartsWith('-'): outDir = a; break;
                 default: Console.Error.WriteLine($"tour: unknown option '{args[i]}'"); return 2;
             }
@@ -65,7 +67,7 @@ sealed class TourVerb : IVerb
             var name = PictureName(stop, w, h);
             try
             {
-                Visit(stop, w, h, Path.Combine(outDir, name + ".png"));
+                Visit(stop, w, h, Path.Combine(outDir, name + ".png"), drawAll);
                 Console.WriteLine($"tour: {name}.png");
             }
             catch (Exception e) when (e is DriverException or CallbackFailedException or HostException)
@@ -121,7 +123,7 @@ sealed class TourVerb : IVerb
         return true;
     }
 
-    static void Visit(TourStop stop, int w, int h, string png)
+    static void Visit(TourStop stop, int w, int h, string png, bool drawAll)
     {
         var data = Path.Combine(Path.GetTempPath(), "plinthora-tour-" + Guid.NewGuid().ToString("N"));
         var clocks = new ManualClocks(TourStart);
@@ -129,7 +131,7 @@ sealed class TourVerb : IVerb
         {
             using var session = DesktopSession.Open(new DesktopOptions { Width = w, Height = h, DataDir = data, Screen = stop.Screen }, clocks);
             session.World.FailOnException = true;
-            var driver = new Driver.Driver(new DesktopDriverHost(session, clocks));
+            var driver = new Driver.Driver(new DesktopDriverHost(session, clocks, drawEveryFrame: drawAll));
             stop.Reach(driver, session);
             driver.Host.SavePng(png);
         }

@@ -43,6 +43,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     int _restarts;
     int _losses;
     bool _wantChallenge;
+    readonly List<string> _endingsSeen = [];
 
     public void Dispose()
     {
@@ -85,6 +86,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             if (_levelsSinceRestart >= LevelsBetweenRestarts) Restart();
         }
         Assert.Equal(levels, State.LastMatch3LevelWon);
+        Assert.Contains(Careers[^1], _endingsSeen);
         Assert.True(_restarts >= Careers.Length, "restarts: " + _restarts);
         CheckWallet("the end");
     }
@@ -125,7 +127,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
                 }
                 Settle();
                 Assert.True(RoomState(title).ActionState(spot.Info)?.IsPurchased, $"{title}: {spot.Info} is bought");
-                Assert.True(Amount(spot.CurrencyType) <= coins - spot.Price + PrizeAllowance(), $"{title}: {spot.Info} is paid for");
+                Assert.True(Amount(spot.CurrencyType) <= coins - spot.Price + PrizeAllowance, $"{title}: {spot.Info} is paid for");
                 _log.Add($"{title}: {spot.Info} bought for {spot.Price}");
             }
             else
@@ -158,6 +160,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             _game.SkipVideo();
             _game.Driver.Until(() => !_game.Meta!.VideoManager!.IsPlaying, "the film to end");
             _log.Add($"{title}: its ending {film} was seen");
+            _endingsSeen.Add(title);
         }
         Settle();
         _log.Add($"{title}: finished at level {State.LastMatch3LevelWon}");
@@ -269,7 +272,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>What a task may pay back at once (a progress prize in coins): none is larger than this.</summary>
-    static uint PrizeAllowance() => 1000;
+    const uint PrizeAllowance = 1000;
 
     /// <summary>The next room, entered from the stage selection the finished room leaves open, then its story.</summary>
     void EnterNextRoom(string next)
@@ -279,7 +282,7 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         _game.Driver.WaitFor(LevelsButton);
         _game.Driver.Frames(30);
         _game.Driver.Click(LevelsButton);
-        var widget = _game.Driver.WaitFor<StageWidget>();
+        _game.Driver.WaitFor<StageWidget>();
         _game.Driver.Frames(60);
         // The selection opens on the room last played: from a challenge its switch shows the career, and the
         // arrow moves on to the next card.
@@ -295,7 +298,6 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
         _game.Driver.Frames(30);
         Assert.Equal(next, Playing);
         _game.ReadDialogue().ReadDialogue();
-        Assert.NotNull(widget);
     }
 
     StageWidget? CardOf(string title)
@@ -322,7 +324,10 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             if (PlayLevel(seed: won * 31 + attempt + 1))
             {
                 Assert.Equal(won + 1, State.LastMatch3LevelWon);
-                Assert.True(Amount(CurrencyName.Coin) >= coins + reward, $"level {won + 1} pays {reward}: {coins} -> {Amount(CurrencyName.Coin)}");
+                // Its reward once, with at most the bonus for moves left over.
+                var most = coins + reward + (uint)(_game.Meta!.GameData.MaxBonusRatio * reward);
+                Assert.True(Amount(CurrencyName.Coin) >= coins + reward && Amount(CurrencyName.Coin) <= most,
+                    $"level {won + 1} pays {reward} and a bonus: {coins} -> {Amount(CurrencyName.Coin)}");
                 _levelsSinceRestart++;
                 _log.Add($"level {won + 1} won at try {attempt + 1}");
                 CheckWallet("level " + (won + 1));
