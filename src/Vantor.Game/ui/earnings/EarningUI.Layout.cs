@@ -46,7 +46,7 @@ public static class EarningPanel
         panel._gemEarningUi = gem;
 
         var tiles = Ui.Object("tiles", root.GameObject);
-        tiles.Place(new(0.5f, 0f), new(size.X, size.Y - 110), new(0, (size.Y - 110) / 2));
+        tiles.Place(new(0.5f, 0f), new(size.X, size.Y - GemRowSpace), new(0, (size.Y - GemRowSpace) / 2));
         var grid = tiles.AddComponent<GridLayout>();
         grid.CellSize = TileSize;
         grid.CellSpacing = new(24, 16);
@@ -55,6 +55,22 @@ public static class EarningPanel
         panel._tileTemplate = container => Tile(container, tileSeconds);
         return panel;
     }
+
+    /// <summary>
+    /// The tiles stand below the gem counter when there is one; without it they take the panel's whole height and
+    /// their rows sit in its middle, so a single tile does not stand low under an empty band.
+    /// </summary>
+    public static void PlaceTiles(GridLayout tiles, Vector2 size, bool belowGems, int count)
+    {
+        var height = belowGems ? size.Y - GemRowSpace : size.Y;
+        tiles.RectTransform.Place(new(0.5f, 0f), new(size.X, height), new(0, height / 2));
+        var columns = Math.Max(1, tiles.Columns);
+        var rows = (count + columns - 1) / columns;
+        var used = rows * TileSize.Y + Math.Max(0, rows - 1) * tiles.CellSpacing.Y;
+        tiles.Padding = belowGems ? default : new Padding(Top: Math.Max(0f, (height - used) / 2));
+    }
+
+    const float GemRowSpace = 110f;
 
     static PowerupEarningUIElement Tile(GameObject container, float seconds)
     {

@@ -85,6 +85,8 @@ public sealed class EarningUI : Component
         if (container is not null)
         {
             container.Columns = Math.Max(1, ConstraintCount);
+            if (GetComponent<RectTransform>() is { } panelRect)
+                EarningPanel.PlaceTiles(container, panelRect.SizeDelta, belowGems: gem is not null, count);
             container.Rebuild();
         }
         GetComponent<LayoutGroup>()?.Rebuild();

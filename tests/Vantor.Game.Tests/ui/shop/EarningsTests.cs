@@ -53,6 +53,26 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
+    public void Tiles_stand_in_the_panels_middle_without_gems_and_below_the_gem_counter_with_them()
+    {
+        foreach (var withGems in new[] { false, true })
+        {
+            var earnings = withGems ? new[] { E(CurrencyName.Gem, 50), E(CurrencyName.Coin, 3) } : [E(CurrencyName.Coin, 3)];
+            var panel = OpenSuccess(earnings);
+            var tile = Tiles(panel).Single().GetComponent<Engine.RectTransform>()!.ScreenRect;
+            var box = panel.GetComponent<Engine.RectTransform>()!.ScreenRect;
+            if (withGems)
+            {
+                var gems = panel._gemEarningUi!.GetComponent<Engine.RectTransform>()!.ScreenRect;
+                Assert.True(tile.Y >= gems.YMax || tile.YMax <= gems.Y, $"the tile at {tile} covers the gem counter at {gems}");
+            }
+            else Assert.InRange(tile.Center.Y - box.Center.Y, -2f, 2f);
+            _scene.Hub.PurchaseSuccessScreen.CloseBTNPressed();
+            _scene.Driver.Frames(40);
+        }
+    }
+
+    [Fact]
     public void The_success_screen_closes_by_its_button_and_by_the_back_key_and_pays_nothing()
     {
         var gems = _scene.Profile.Wallet!.GetAmount(CurrencyName.Gem);
