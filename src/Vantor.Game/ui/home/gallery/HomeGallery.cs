@@ -45,7 +45,7 @@ public static class HomeGallery
         var start = GameTime.Now - TimeSpan.FromDays(1);
         return new ChallengeEventData
         {
-            Name = "Baghche_room",
+            Name = "Yalda_night",
             InitiateYear = start.Year,
             InitiateMonth = start.Month,
             InitiateDay = start.Day,
@@ -108,7 +108,9 @@ public static class HomeGallery
                 {
                     var popUp = Make<EventPopUp>(parent);
                     var challenge = SampleChallenge();
-                    popUp.Open(challenge.Name, "باغچه‌ی مادربزرگ", "مادربزرگ یه باغچه داره که سال‌هاست کسی بهش نرسیده. تا چالش تموم نشده کمکش کن!", HomeSprites.Picture("rooms/Vemi_room/photo.png"), challenge, ChallengeState.InProgress, SamplePlayer());
+                    // The shipped challenge room's own title, story and photo, as the pop-up shows them in play.
+                    popUp.Open(challenge.Name, "شب یلدای مادربزرگ گلی", "مادربزرگ گلی همهٔ فامیل را برای شب یلدا دعوت کرده، ولی اتاقش هنوز آماده نیست. با کوپن‌ها کرسی و سفرهٔ یلدا را بچین.",
+                        HomeSprites.Picture("rooms/Yalda_night/photo.png"), challenge, ChallengeState.InProgress, SamplePlayer());
                     return popUp;
                 }
             case RoomWon:
