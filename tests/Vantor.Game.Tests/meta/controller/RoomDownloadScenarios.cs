@@ -32,7 +32,8 @@ public sealed class RoomDownloadScenarios : IDisposable
     public void The_first_room_is_downloaded_at_start_up_with_a_progress_bar_and_is_not_fetched_again()
     {
         _server.Serve("catalogue.json", RoomPackages.Catalogue(Room, Package));
-        _server.Serve("files/" + Room + ".zip", Package);
+        // Paced, so that the bar is seen part full however fast the machine is.
+        _server.Serve("files/" + Room + ".zip", Package, Fault.Paced);
         _game.Launch(catalogue: Catalogue).PressStart();
         var screen = () => _game.Meta?.GameUi is not null ? _game.World.FindObjectOfType<Vantor.UI.Home.LoadingScreen>() : null;
         _game.RealUntil(() => screen() is { DownloadPercent: > 0 and < 1 }, "the download bar to fill");

@@ -10,7 +10,11 @@ namespace Vantor.Game.Tests.Services.Platform;
 /// </summary>
 public sealed class LoopbackContentServer : IDisposable
 {
-    public enum Fault { None, Error, CutShort, Stall }
+    /// <summary>How a path is answered: whole, with an error, cut short, stalled halfway, or paced (half, a pause, the rest).</summary>
+    public enum Fault { None, Error, CutShort, Stall, Paced }
+
+    /// <summary>How long a paced answer waits halfway, long enough for a progress bar to be seen part full on a busy machine.</summary>
+    static readonly TimeSpan PacedPause = TimeSpan.FromSeconds(1.5);
 
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new();
@@ -65,9 +69,15 @@ public sealed class LoopbackContentServer : IDisposable
                 var body = found.Body;
                 await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\nConnection: close\r\nContent-Length: " +
                     body.Length + "\r\n\r\n"), _stop.Token);
-                var sent = found.Fault is Fault.CutShort or Fault.Stall ? body.Length / 2 : body.Length;
+                var sent = found.Fault is Fault.CutShort or Fault.Stall or Fault.Paced ? body.Length / 2 : body.Length;
                 await stream.WriteAsync(body.AsMemory(0, sent), _stop.Token);
                 await stream.FlushAsync(_stop.Token);
+                if (found.Fault == Fault.Paced)
+                {
+                    await Task.Delay(PacedPause, _stop.Token);
+                    await stream.WriteAsync(body.AsMemory(sent), _stop.Token);
+                    await stream.FlushAsync(_stop.Token);
+                }
                 if (found.Fault == Fault.Stall) await Task.Delay(Timeout.Infinite, _stop.Token);
             }
             catch (Exception) { }
