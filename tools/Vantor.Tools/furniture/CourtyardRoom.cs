@@ -102,14 +102,8 @@ public static class CourtyardRoom
         return shell;
     }
 
-    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float uvScale = 0.5f)
-    {
-        var width = a1 - a0;
-        var height = y1 - y0;
-        var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, 24);
-        if (left) Surfaces.Grid(mesh, new Vector3(-Half, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
-        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, -Half), width, height, Vector3.UnitZ, cells, uvScale);
-    }
+    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float uvScale = 0.5f) =>
+        Surfaces.WallFace(mesh, -Half, -Half, left, a0, a1, y0, y1, uvScale: uvScale, maxCells: 24);
 
     /// <summary>Where an arch of a wall stands: its foot on the wall face, and the turn that faces it into the courtyard.</summary>
     static (Vector3 Foot, float Yaw) ArchAt(bool left, float middle) =>

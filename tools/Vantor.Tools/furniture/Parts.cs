@@ -227,6 +227,23 @@ public static class Parts
 public static class Surfaces
 {
     /// <summary>
+    /// A piece of one of a room's two walls, finely split: on the left wall (x = <paramref name="leftX"/>) it spans
+    /// <paramref name="a0"/> to <paramref name="a1"/> along z, on the back wall (z = <paramref name="backZ"/>) along x,
+    /// from <paramref name="y0"/> to <paramref name="y1"/> high, standing <paramref name="proud"/> off the wall. A piece
+    /// with no width or height adds nothing.
+    /// </summary>
+    public static void WallFace(MeshBuilder mesh, float leftX, float backZ, bool left, float a0, float a1, float y0, float y1,
+        float proud = 0f, float uvScale = 0.5f, int maxCells = 20)
+    {
+        var width = a1 - a0;
+        var height = y1 - y0;
+        if (width <= 0.001f || height <= 0.001f) return;
+        var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, maxCells);
+        if (left) Grid(mesh, new Vector3(leftX + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
+        else Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, backZ + proud), width, height, Vector3.UnitZ, cells, uvScale);
+    }
+
+    /// <summary>
     /// A rectangle of <paramref name="width"/> by <paramref name="height"/> in <paramref name="cells"/> squares a
     /// side, centred on <paramref name="center"/>, facing <paramref name="normal"/> (one of +x, +y, +z).
     /// </summary>

@@ -142,15 +142,8 @@ public static class TeahouseRoom
         return shell;
     }
 
-    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f)
-    {
-        var width = a1 - a0;
-        var height = y1 - y0;
-        if (width <= 0.001f || height <= 0.001f) return;
-        var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, 20);
-        if (left) Surfaces.Grid(mesh, new Vector3(Left + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
-        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, Back + proud), width, height, Vector3.UnitZ, cells, uvScale);
-    }
+    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f) =>
+        Surfaces.WallFace(mesh, Left, Back, left, a0, a1, y0, y1, proud, uvScale);
 
     /// <summary>Both walls round their openings, in a band of y: the left one round the window, the back one round the door.</summary>
     static void Band(MeshBuilder mesh, float y0, float y1, float proud, float uvScale)

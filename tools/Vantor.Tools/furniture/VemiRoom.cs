@@ -92,14 +92,8 @@ public static class VemiRoom
         return shell;
     }
 
-    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f)
-    {
-        var width = a1 - a0;
-        var height = y1 - y0;
-        var cells = Math.Clamp((int)MathF.Ceiling(MathF.Max(width, height) / 0.3f), 2, 20);
-        if (left) Surfaces.Grid(mesh, new Vector3(-Half + proud, (y0 + y1) / 2, (a0 + a1) / 2), width, height, Vector3.UnitX, cells, uvScale);
-        else Surfaces.Grid(mesh, new Vector3((a0 + a1) / 2, (y0 + y1) / 2, -Half + proud), width, height, Vector3.UnitZ, cells, uvScale);
-    }
+    static void WallFace(MeshBuilder mesh, bool left, float a0, float a1, float y0, float y1, float proud = 0f, float uvScale = 0.5f) =>
+        Surfaces.WallFace(mesh, -Half, -Half, left, a0, a1, y0, y1, proud, uvScale);
 
     /// <summary>Both walls in one style: a lower band and the plaster above it, with rails, skirting and cornice.</summary>
     static void Wall(ModelNode wall, string style)
