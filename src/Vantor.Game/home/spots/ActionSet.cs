@@ -75,35 +75,35 @@ public sealed class ActionSet : Component
         Data.ShowTitle = changeable.ShowTitle ?? "";
     }
 
-    public void ActionSelectedFromUi(ActionSetData data) => _decorChanger?.LoadPlaceHolder();
+    public void ActionSelectedFromUi() => _decorChanger?.LoadPlaceHolder();
 
     public void ActionReleased() => _decorChanger?.HidePlaceHolder();
 
-    public void LoadPreviewFirstTime(ActionSetData data)
+    public void LoadPreviewFirstTime()
     {
         _decorChanger?.LoadPreview(State.AppliedIndex);
         Play(FirstPreviewParticles);
     }
 
-    public void LoadPreviewOnClick(ActionSetData data)
+    public void LoadPreviewOnClick()
     {
         _decorChanger?.LoadPreview(State.AppliedIndex);
         Play(PreviewOnClickParticles);
     }
 
-    public void Change(ActionSetData data, int index)
+    public void Change(int index)
     {
         _decorChanger?.Change(index);
         Play(ChangeParticles);
     }
 
-    public void FinalizeChange(ActionSetData data, int index)
+    public void FinalizeChange(int index)
     {
         Play(FinalizeParticles);
         _decorChanger?.LoadAppliedChangesOnConfirm(index);
     }
 
-    public void CancelChange(ActionSetData data) => _decorChanger?.LoadAppliedChangesOnCancel(State.AppliedIndex);
+    public void CancelChange() => _decorChanger?.LoadAppliedChangesOnCancel(State.AppliedIndex);
 
     /// <summary>Adopts a saved state (the live object, not a copy); a missing one leaves the spot unbought.</summary>
     public void SetState(ActionSetState? state)

@@ -33,7 +33,6 @@ public sealed partial class GameUiManager
     public const string InstaFailedText = "خطا در هنگام باز کردن اینستاگرام ";
     public const string VideoRewardTitle = "جایزه";
 
-    ChallengeModule? _challengeModule;
     ChallengeEventData? _activeEvent;
     bool _announcing;
     DlgManager? _announcement;
@@ -92,7 +91,6 @@ public sealed partial class GameUiManager
         _profile = profile;
         _wallet = profile.Wallet;
         _energyModule = energyModule;
-        _challengeModule = challengeModule;
 
         var (active, available, announce, popUp) = FindActiveChallenge(profile, challengeModule);
         _activeEvent = active;

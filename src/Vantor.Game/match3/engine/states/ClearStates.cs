@@ -11,15 +11,13 @@ namespace Vantor.Match3.BoardStates;
 public sealed class ClearState : BoardState
 {
     readonly IBoardView _boardView;
-    readonly BlockFactory _blockFactory;
     readonly Action<Cell> _onCellCleared;
     readonly Action<BaseModule?> _onBlockCleared;
     int _cellClearCount;
 
-    public ClearState(IBoardView boardView, BlockFactory blockFactory)
+    public ClearState(IBoardView boardView)
     {
         _boardView = boardView;
-        _blockFactory = blockFactory;
         _onCellCleared = _ => _cellClearCount--;
         _onBlockCleared = _ => _cellClearCount--;
     }
