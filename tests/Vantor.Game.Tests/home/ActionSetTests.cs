@@ -36,9 +36,9 @@ public sealed class ActionSetTests
     {
         var host = new HeadlessHost();
         var spot = Spots.Make(host.World, DecorType.GameObjChanger, [1, 2, 3, 4], luxury: true);
-        spot.FinalizeChange(4);
+        spot.FinalizeChange(spot.Data, 4);
         Assert.True(spot.State.IsLuxuryPurchased);
-        spot.FinalizeChange(2);
+        spot.FinalizeChange(spot.Data, 2);
         Assert.Equal((true, true, 2), (spot.State.IsPurchased, spot.State.IsLuxuryPurchased, spot.State.AppliedIndex));
     }
 
@@ -51,7 +51,7 @@ public sealed class ActionSetTests
         spot.OnActionSetPressed += (_, _) => presses++;
         spot.Items[0].Press();
         Assert.Equal(0, presses);
-        spot.FinalizeChange(1);
+        spot.FinalizeChange(spot.Data, 1);
         spot.Items[1].Press();
         Assert.Equal(1, presses);
     }
@@ -83,7 +83,7 @@ public sealed class ActionSetTests
         {
             var spot = Spots.Make(host.World, DecorType.GameObjChanger, [1, 2, 3], declared: DecorType.MaterialChanger);
             Assert.Contains(errors, e => e.Contains("not Compatible with the  Decor Changer Component Attached to SpotGameObjChanger", StringComparison.Ordinal));
-            spot.Change(2);
+            spot.Change(spot.Data, 2);
             Assert.Equal("Model2", Spots.Shown(spot));
         }
         finally { Vantor.Logger.EngineLog.Written -= Heard; }

@@ -47,12 +47,12 @@ sealed class RoomDemoVerb : IVerb
         var cleaner = room.Spots.Find(s => s.Data.DecorType == DecorType.SceneCleaner);
         (string Name, Action Do)[] steps =
         [
-            ("selected", () => spot.ActionSelectedFromUi()),
-            ("preview", () => spot.LoadPreviewFirstTime()),
-            ("change-2", () => spot.Change(2)),
-            ("change-3", () => spot.Change(3)),
-            ("confirm-3", () => spot.FinalizeChange(3)),
-            ("clean", () => cleaner?.FinalizeChange(SceneCleaner.CleanedIndex)),
+            ("selected", () => spot.ActionSelectedFromUi(spot.Data)),
+            ("preview", () => spot.LoadPreviewFirstTime(spot.Data)),
+            ("change-2", () => spot.Change(spot.Data, 2)),
+            ("change-3", () => spot.Change(spot.Data, 3)),
+            ("confirm-3", () => spot.FinalizeChange(spot.Data, 3)),
+            ("clean", () => cleaner?.FinalizeChange(cleaner.Data, SceneCleaner.CleanedIndex)),
         ];
         if (outDir.Length > 0) Directory.CreateDirectory(outDir);
         for (var i = 0; i < 20; i++) host.Frame();

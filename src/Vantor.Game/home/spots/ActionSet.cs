@@ -75,35 +75,35 @@ public sealed class ActionSet : Component
         Data.ShowTitle = changeable.ShowTitle ?? "";
     }
 
-    public void ActionSelectedFromUi() => _decorChanger?.LoadPlaceHolder();
+    public void ActionSelectedFromUi(ActionSetData data) => _decorChanger?.LoadPlaceHolder();
 
     public void ActionReleased() => _decorChanger?.HidePlaceHolder();
 
-    public void LoadPreviewFirstTime()
+    public void LoadPreviewFirstTime(ActionSetData data)
     {
         _decorChanger?.LoadPreview(State.AppliedIndex);
         Play(FirstPreviewParticles);
     }
 
-    public void LoadPreviewOnClick()
+    public void LoadPreviewOnClick(ActionSetData data)
     {
         _decorChanger?.LoadPreview(State.AppliedIndex);
         Play(PreviewOnClickParticles);
     }
 
-    public void Change(int index)
+    public void Change(ActionSetData data, int index)
     {
         _decorChanger?.Change(index);
         Play(ChangeParticles);
     }
 
-    public void FinalizeChange(int index)
+    public void FinalizeChange(ActionSetData data, int index)
     {
         Play(FinalizeParticles);
         _decorChanger?.LoadAppliedChangesOnConfirm(index);
     }
 
-    public void CancelChange() => _decorChanger?.LoadAppliedChangesOnCancel(State.AppliedIndex);
+    public void CancelChange(ActionSetData data) => _decorChanger?.LoadAppliedChangesOnCancel(State.AppliedIndex);
 
     /// <summary>Adopts a saved state (the live object, not a copy); a missing one leaves the spot unbought.</summary>
     public void SetState(ActionSetState? state)

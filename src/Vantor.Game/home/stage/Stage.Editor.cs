@@ -9,7 +9,7 @@ public sealed partial class Stage
 {
     public const string PrizeTitle = StoryTexts.PrizeTitle;
 
-    void OnActionSelected(ActionSetData data) => Spot(data.Info)?.ActionSelectedFromUi();
+    void OnActionSelected(ActionSetData data) => Spot(data.Info)?.ActionSelectedFromUi(data);
 
     void OnActionReleased()
     {
@@ -18,7 +18,7 @@ public sealed partial class Stage
 
     void OnLoadSetPreviewForFirstTime(ActionSetData data)
     {
-        Spot(data.Info)?.LoadPreviewFirstTime();
+        Spot(data.Info)?.LoadPreviewFirstTime(data);
         _audioPlayer?.PlayClip(PreviewClip);
     }
 
@@ -28,7 +28,7 @@ public sealed partial class Stage
 
     void OnSetViewChanged(ActionSetData setData, ItemData itemData)
     {
-        Spot(setData.Info)?.Change(itemData.Index);
+        Spot(setData.Info)?.Change(setData, itemData.Index);
         if (setData.LuxCamera is { } marker && itemData.Index == ItemIndex.Luxury) LuxuryCamera?.ShowLuxury(marker.Transform);
         else LuxuryCamera?.LuxuryOut(null);
         _audioPlayer?.PlayClip(ThumbnailClip);
@@ -43,7 +43,7 @@ public sealed partial class Stage
 
     void CancelPreview(ActionSetData data)
     {
-        Spot(data.Info)?.CancelChange();
+        Spot(data.Info)?.CancelChange(data);
         _audioPlayer?.PlayClip(CancelPreviewClip);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class Stage
     {
         if (_isTutorialActive || !_is3DClickable) return;
         _homeEditorCanvas?.LoadSetPreview(data, state);
-        Spot(data.Info)?.LoadPreviewOnClick();
+        Spot(data.Info)?.LoadPreviewOnClick(data);
         _audioPlayer?.PlayClip(SelectFrom3DClip);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class Stage
             _wallet?.Pay(data.CurrencyType, (uint)Math.Max(0, data.Price), PaySource);
             PlatformServices.Current?.Analytics.Resource("Sink", data.CurrencyType.ToString(), data.Price, PaySource, set.GameObject.Name);
         }
-        set.FinalizeChange(index);
+        set.FinalizeChange(data, index);
         var completed = GetCompletedActionsCount();
         var prize = FindPrize(completed);
         _audioPlayer?.PlayClip(ApplyDecorClip);

@@ -60,7 +60,7 @@ public sealed partial class PuzzleController
             Agent.HandCameraToLevel();
             if (_gameUi is { } ui)
             {
-                ui.OpenMatch3Game(Agent.BoardData, Agent.IsLuxuryLevel, Agent.ExtraMoves);
+                ui.OpenMatch3Game(Agent.BoardData, Agent.IsRandomLevel, Agent.IsLuxuryLevel, Agent.ExtraMoves);
                 AttachWindows(true);
                 Agent.ExtraMoves = 0;
             }

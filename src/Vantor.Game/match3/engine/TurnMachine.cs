@@ -31,19 +31,19 @@ public static class TurnMachine
         var ifCascade = new IfMatchFound(board, watch, true);
 
         var init = Named(new InitState(), "Board:Init");
-        var create = Named(new CreateState(board.CreateBehaviour), "Board:Create");
+        var create = Named(new CreateState(board.CreateBehaviour, view), "Board:Create");
         var cannon = Named(new CannonFireState(), "Board:Cannon");
         var swap = Named(new SwapState(board.SwapBehaviour, view), "Board:Swap");
-        var match = Named(new MatchState(board.MatchBehaviour, watch), "Board:Match");
-        var detectBooster = Named(new DetectBoosterState(), "Board:Detect Booster");
+        var match = Named(new MatchState(board.MatchBehaviour, view, watch), "Board:Match");
+        var detectBooster = Named(new DetectBoosterState(view), "Board:Detect Booster");
         var detectJumbo = Named(new DetectJumboState(), "Board:Detect Jumbo");
         var merge = Named(new MergeCells(), "Board:Merge");
-        var flower = Named(new FlowerState(factory, view), "Board:Flower");
-        var clear = Named(new ClearState(view), "Board:Clear");
+        var flower = Named(new FlowerState(factory, random, view), "Board:Flower");
+        var clear = Named(new ClearState(view, factory), "Board:Clear");
         var lockState = Named(new LockState(), "Board:Lock State");
         var postClear = Named(new PostClearState(view, factory), "Board:Post Clear");
         var hitBoosters = Named(new HitBoosterState(), "Board:Hit Boosters");
-        var addBoosters = Named(new AddBoosterState(), "Board:Add New Boosters");
+        var addBoosters = Named(new AddBoosterState(view, factory), "Board:Add New Boosters");
         var addJumbo = Named(new AddJumboState(factory, detectJumbo), "Board:Add Jumbo");
         var sofas = Named(new ClearSofas(), "Board:ClearSofa");
         var buckets = Named(new ActiveBucketsState(view, factory, random), "Board:Active Buckets");
@@ -51,7 +51,7 @@ public static class TurnMachine
         var candles = Named(new CandleState(), "Board:Candle State");
         var clearFlags = Named(new ClearFlagsState(), "Board:Clear Flags");
         var fall = Named(new FallState(board.FallBehaviour), "Board:Fall");
-        var meter = Named(new MeterState(factory, random), "Board:Meter");
+        var meter = Named(new MeterState(factory, random, view), "Board:Meter");
         var reshuffle = Named(new ReshuffleState(board.SwapBehaviour, random), "Board:Reshuffle");
         swap.Next = match;
 

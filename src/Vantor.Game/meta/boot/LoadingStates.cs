@@ -174,6 +174,7 @@ public sealed class DownloadLiveOpsState : LoadingState
 {
     public const string ChallengesFolder = "ChallengeEventData";
     ProfileModule? _profileModule;
+    AssetLoader? _assetLoader;
 
     public DownloadLiveOpsState() => Name = "Download liveOp State";
 
@@ -182,6 +183,7 @@ public sealed class DownloadLiveOpsState : LoadingState
         base.OnEnter();
         var context = Controller.Context!;
         _profileModule = context.Get<ProfileModule>();
+        _assetLoader = context.Get<AssetLoader>();
         var builtIn = BuiltInData.LoadAll<ChallengeEventData>(ChallengesFolder);
         var challenges = context.Get<ChallengeModule>() ?? context.Register<ChallengeModule>();
         var profile = _profileModule?.GetLatestActiveProfile();

@@ -22,11 +22,18 @@ public partial class ChallengeModule : Module
     public const string Announced = "Announced", InProgress = "InProgress", Completed = "Completed", Expired = "Expired";
     static readonly TimeSpan LastOffer = TimeSpan.FromHours(24);
 
+    AssetLoader? _assetLoader;
     bool _isFixedEventActive;
 
     /// <summary>Set once a query finds another challenge upcoming, announced, available or running; never cleared.</summary>
     public bool IsEventActive { get; set; }
     public List<ChallengeEventData> challengeEvents = [];
+
+    public override void OnRegister(IContext context)
+    {
+        base.OnRegister(context);
+        _assetLoader = context.Get<AssetLoader>();
+    }
 
     public static string StatusKey(string? name) => KeyPrefix + name;
 

@@ -106,7 +106,7 @@ public sealed class LoadingStageState : MetaState
             hub.AlertBox.SetText(DownloadFailedText, AlertType.Warning, DownloadSender, AlertHeader);
             hub.AlertBox.OKBtnClicked += OnRetry;
             hub.AlertBox.CloseBtnClicked += OnLoadStarting;
-            hub.OpenAlertBox();
+            hub.OpenAlertBox(0);
             return;
         }
         _downloadProgressPercent = Math.Clamp(fraction, 0f, 1f);

@@ -65,7 +65,7 @@ public sealed partial class PlayingStageState
     {
         if (_gameUi is not { } hub) return;
         hub.AlertBox.SetText(Agent._gameData.NoMatch3Available ?? "", AlertType.Info, NoLevelSender, AlertHeader);
-        hub.OpenAlertBox();
+        hub.OpenAlertBox(0);
     }
 
     void OnWinMatch3Level(BoardData level, uint coinsWon, uint couponsWon, bool isLuxuryLevel)

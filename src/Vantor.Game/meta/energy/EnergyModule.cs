@@ -40,6 +40,7 @@ public class EnergyModule : MonoModule
     uint _lastEnergyAmount;
     DateTime _nextUpdateTime;
     readonly CurrencyName _currencyName = CurrencyName.Energy;
+    NotificationManager? _notification;
     readonly Dictionary<string, WorldTimer> _timers = [];
     World? _pauseSource;
 
@@ -54,6 +55,7 @@ public class EnergyModule : MonoModule
     public void Init(GameData gameData)
     {
         base.Init();
+        _notification = new NotificationManager();
         _profileModule = _context?.Get<ProfileModule>();
         _profile = _profileModule?.GetLatestActiveProfile();
         _wallet = _profile?.Wallet;

@@ -14,6 +14,11 @@ public static class Analytics
         foreach (var r in Reporters) r.Init();
     }
 
+    static void SetAbGroup(string abGroup)
+    {
+        foreach (var r in Reporters) r.SetAbGroup(abGroup);
+    }
+
     public static void ReportEvent(string eventName)
     {
         foreach (var r in Reporters) r.ReportEvent(eventName);

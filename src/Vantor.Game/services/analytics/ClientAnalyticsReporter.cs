@@ -5,7 +5,10 @@ namespace Vantor.Analytic;
 /// <summary>A reporter that hands each report, one to one, to the analytics client. Nothing creates one.</summary>
 public sealed class ClientAnalyticsReporter(IAnalytics client) : IAnalyticsReporter
 {
+    public const int AbGroupDimension = 1;
+
     public void Init() { }
+    public void SetAbGroup(string abGroup) => client.SetDimension(AbGroupDimension, abGroup);
     public void ReportEvent(string eventName) => client.Design(eventName);
     public void ReportBusiness(string currency, int amount, string itemType, string itemId, string cartType) =>
         client.Business(currency, amount, itemType, itemId, cartType);

@@ -4,6 +4,7 @@ namespace Vantor.Analytic;
 public interface IAnalyticsReporter
 {
     void Init();
+    void SetAbGroup(string abGroup);
     void ReportEvent(string eventName);
     void ReportBusiness(string currency, int amount, string itemType, string itemId, string cartType);
     void ReportAd(AdAction adAction, AdType adType, string adSdkName, string place);

@@ -24,6 +24,8 @@ public sealed partial class LoadingScreen : KitWindow
     long _downloadSize;
     float _downloadPercent;
     float _downloadPercentTarget;
+    float _firstProgressAmount = -1f;
+    float _entireFraction;
     float _sizeMB;
     float _progressBarFillSpeed = DefaultFillSpeed;
     int _shownPercent = -1;
@@ -60,6 +62,7 @@ public sealed partial class LoadingScreen : KitWindow
     /// <summary>The size of the download ahead, in bytes; 0 or less means none. A new size starts the bar afresh.</summary>
     public void SetDownloadSize(long downloadSize)
     {
+        _firstProgressAmount = -1f;
         _downloadPercent = 0f;
         _downloadPercentTarget = 0f;
         _downloadSize = downloadSize;
@@ -72,7 +75,15 @@ public sealed partial class LoadingScreen : KitWindow
         }
     }
 
-    public void SetDownloadPercent(float downloadPercent) => _downloadPercentTarget = downloadPercent;
+    public void SetDownloadPercent(float downloadPercent)
+    {
+        if (_firstProgressAmount < 0)
+        {
+            _firstProgressAmount = downloadPercent;
+            _entireFraction = 1f - downloadPercent;
+        }
+        _downloadPercentTarget = downloadPercent;
+    }
 
     protected override void Update(float deltaTime)
     {

@@ -33,6 +33,7 @@ public sealed partial class GameUiManager
     public const string InstaFailedText = "خطا در هنگام باز کردن اینستاگرام ";
     public const string VideoRewardTitle = "جایزه";
 
+    ChallengeModule? _challengeModule;
     ChallengeEventData? _activeEvent;
     bool _announcing;
     DlgManager? _announcement;
@@ -91,6 +92,7 @@ public sealed partial class GameUiManager
         _profile = profile;
         _wallet = profile.Wallet;
         _energyModule = energyModule;
+        _challengeModule = challengeModule;
 
         var (active, available, announce, popUp) = FindActiveChallenge(profile, challengeModule);
         _activeEvent = active;

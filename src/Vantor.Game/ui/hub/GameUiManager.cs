@@ -269,7 +269,7 @@ public sealed partial class GameUiManager : Window
         PushTopMostWindow(PauseMenu);
     }
 
-    public void OpenAlertBox()
+    public void OpenAlertBox(int index)
     {
         AlertBox.Open();
         PushTopMostWindow(AlertBox);
@@ -279,7 +279,7 @@ public sealed partial class GameUiManager : Window
     public void ShowAlert(AlertType type, string sender, string header, string text)
     {
         AlertBox.SetText(text, type, sender, header);
-        OpenAlertBox();
+        OpenAlertBox(0);
     }
 
     public void OpenRateUsMenu()
@@ -328,18 +328,18 @@ public sealed partial class GameUiManager : Window
         RemoveWindow(Match3StartMenu);
         RaiseRayCast(true);
         _isMatch3Open = true;
-        PreMatch3.Init(questData, _profile?.State?.LatestLoadedLevel);
+        PreMatch3.Init(questData, _audioPlayer, _profile?.State?.LatestLoadedLevel);
         PreMatch3.Open();
         PlayClip("PreMatch3Theme");
     }
 
-    public void OpenMatch3Game(BoardData data, bool isLuxuryLevel, int extraMoves)
+    public void OpenMatch3Game(BoardData data, bool randomLevel, bool isLuxuryLevel, int extraMoves)
     {
         SceneUiController.Close();
         UiBackground.Open();
         Match3GameUi.Open();
         PushTopMostWindow(Match3GameUi);
-        Match3GameUi.Init(data, _profile, isLuxuryLevel, extraMoves);
+        Match3GameUi.Init(data, _profile, randomLevel, isLuxuryLevel, extraMoves);
         _isMatch3Open = true;
         RaiseRayCast(true);
         HomeEditorCanvas.Close();

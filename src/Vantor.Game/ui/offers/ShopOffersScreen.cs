@@ -29,6 +29,7 @@ public sealed partial class ShopOffersScreen : KitWindow
     public float _tweenTime = 0.5f;
     float _initPos, _finalPos;
     int _widgetIndex;
+    int _activeOfferCount;
     PlayerProfileV3? _playerProfileV3;
     bool _subscribed;
 
@@ -119,6 +120,7 @@ public sealed partial class ShopOffersScreen : KitWindow
             if (i < _focusedOfferIndicators.Length) _focusedOfferIndicators[i].GameObject.SetActive(available);
             if (available) count++;
         }
+        _activeOfferCount = count;
         return count;
     }
 

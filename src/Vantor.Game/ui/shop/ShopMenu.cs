@@ -136,6 +136,9 @@ public sealed partial class ShopMenu : AdReceiverWindow
 
     public override void RewardConfirmed() { }
 
+    // Nothing calls it; a button of the window could be bound to it.
+    void OnSeeAdsButton() => InvokeAdsBtnClick();
+
     void RemoveButtons()
     {
         if (_shopBtns is null) return;

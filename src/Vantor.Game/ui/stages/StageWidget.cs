@@ -52,6 +52,7 @@ public sealed partial class StageWidget : Component
     float _firstProgressAmount = -1f;
     float _downloadSizeAmount = DownloadSpeed;
     float _downloadProgressBarSpeed = 1f;
+    bool _isOpen;
     Task<long>? downloadSizeAsync;
     int _stateVersion;
 
@@ -129,6 +130,7 @@ public sealed partial class StageWidget : Component
     public async void SetState(bool isOpen, bool isCompleted, bool isExpired)
     {
         var version = ++_stateVersion;
+        _isOpen = isOpen;
         var enterable = isOpen && HasAddress;
         _enterBtn.Interactable = enterable;
         _levelLocked.SetActive(!isOpen);

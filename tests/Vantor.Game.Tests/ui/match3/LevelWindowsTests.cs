@@ -146,7 +146,7 @@ public sealed class LevelWindowsTests : IDisposable
     public void The_panel_shows_moves_at_once_and_goal_counts_a_second_later_one_report_a_frame()
     {
         var panel = _scene.Make<Match3GameUi>(Match3GameUi.Create);
-        panel.Init(Match3Scene.Level(3, ("glass1", 12), ("simple-red", 20)), _scene.Profile, false, 3);
+        panel.Init(Match3Scene.Level(3, ("glass1", 12), ("simple-red", 20)), _scene.Profile, false, false, 3);
         panel.Open();
         Assert.Equal("23", panel.RemainingMoves.Value);
         var glass = Match3GameUi.QuestItems["glass1"].GetComponent<UiQuestElement>()!;
@@ -223,7 +223,7 @@ public sealed class LevelWindowsTests : IDisposable
         var seen = new List<string>();
         view.PreMatch3Started += () => seen.Add("started");
         view.PreMatch3Finished += () => seen.Add("finished:" + view.GameObject.ActiveSelf);
-        view.Init(Match3Scene.Level(3, ("glass1", 12), ("wood1", 8)).questData!, "Vemi_room");
+        view.Init(Match3Scene.Level(3, ("glass1", 12), ("wood1", 8)).questData!, null, "Vemi_room");
         Assert.False(view.QuestItems["glass1"].Parent!.ActiveSelf, "the goals wait for the brush");
         view.Open();
         Assert.Equal(["started"], seen);

@@ -78,7 +78,7 @@ public sealed class ShopScenarioTests : IDisposable
     [Fact]
     public void Short_of_gems_in_a_level_the_player_goes_to_the_shop_and_back_to_the_level()
     {
-        _scene.Hub.OpenMatch3Game(Match3Gallery.SampleLevel(), false, 0);
+        _scene.Hub.OpenMatch3Game(Match3Gallery.SampleLevel(), false, false, 0);
         _scene.Driver.Frames(40);
         var result = new Match3Result { winStatus = WinStatus.Lose };
         result.RemainingQuests.Add(new QuestData { QuestName = "glass1", count = 3 });

@@ -10,7 +10,10 @@ public sealed class DetectBoosterState : BoardState
 {
     const int PlainThree = 3;
 
+    readonly IBoardView _boardView;
     bool _finished;
+
+    public DetectBoosterState(IBoardView boardView) => _boardView = boardView;
 
     /// <summary>The booster a match shape makes; a horizontal line makes a vertical booster and a vertical one a horizontal.</summary>
     public static BoosterType BoosterFor(MatchType type) => type switch
@@ -172,6 +175,15 @@ public sealed class MergeCells : BoardState
 /// <summary>Places the boosters that this cascade step's matches left.</summary>
 public sealed class AddBoosterState : BoardState
 {
+    readonly IBoardView _boardView;
+    readonly BlockFactory _blockFactory;
+
+    public AddBoosterState(IBoardView boardView, BlockFactory blockFactory)
+    {
+        _boardView = boardView;
+        _blockFactory = blockFactory;
+    }
+
     protected override void OnEnter()
     {
         base.OnEnter();

@@ -11,13 +11,15 @@ namespace Vantor.Match3.BoardStates;
 public sealed class ClearState : BoardState
 {
     readonly IBoardView _boardView;
+    readonly BlockFactory _blockFactory;
     readonly Action<Cell> _onCellCleared;
     readonly Action<BaseModule?> _onBlockCleared;
     int _cellClearCount;
 
-    public ClearState(IBoardView boardView)
+    public ClearState(IBoardView boardView, BlockFactory blockFactory)
     {
         _boardView = boardView;
+        _blockFactory = blockFactory;
         _onCellCleared = _ => _cellClearCount--;
         _onBlockCleared = _ => _cellClearCount--;
     }

@@ -17,6 +17,7 @@ public sealed class MatchState : BoardState
     static readonly string[] ChromClips = MakeClips();
 
     readonly MatchBehaviour _matchBehaviour;
+    readonly IBoardView _boardView;
     readonly CascadeWatch _watch;
     readonly Action _onSuccess;
     readonly Action _onFailed;
@@ -25,9 +26,10 @@ public sealed class MatchState : BoardState
     /// <summary>True for the first pass after the player's swap; set by the swap state as it is left.</summary>
     public bool CommingFromSwap;
 
-    public MatchState(MatchBehaviour matchBehaviour, CascadeWatch watch)
+    public MatchState(MatchBehaviour matchBehaviour, IBoardView boardView, CascadeWatch watch)
     {
         _matchBehaviour = matchBehaviour;
+        _boardView = boardView;
         _watch = watch;
         _onSuccess = OnSuccess;
         _onFailed = OnFailed;

@@ -192,6 +192,7 @@ public sealed class MeterState : BoardState
 
     readonly BlockFactory _blockFactory;
     readonly Random _random;
+    readonly IBoardView _boardView;
     readonly List<Cell> meterCells = [];
     readonly List<Cell> meterSpawnerCells = [];
     readonly Action _moveComplete;
@@ -201,10 +202,11 @@ public sealed class MeterState : BoardState
     int updatingMeterCounter;
     float meterSpawnChanse = InitialSpawnChance;
 
-    public MeterState(BlockFactory blockFactory, Random random)
+    public MeterState(BlockFactory blockFactory, Random random, IBoardView boardView)
     {
         _blockFactory = blockFactory;
         _random = random;
+        _boardView = boardView;
         _moveComplete = MoveComplete;
     }
 

@@ -15,6 +15,7 @@ public sealed class FlowerState : BoardState
     static readonly Point NoPosition = new(500, 500);
 
     readonly BlockFactory _blockFactory;
+    readonly Random _random;
     readonly IBoardView _boardView;
     readonly List<Cell> hit_FlowerCells = [];
     readonly List<Cell> _simpleCacheBlockCells = [];
@@ -27,9 +28,10 @@ public sealed class FlowerState : BoardState
     bool _sentAny;
     Point tempPosition = NoPosition;
 
-    public FlowerState(BlockFactory blockFactory, IBoardView boardView)
+    public FlowerState(BlockFactory blockFactory, Random random, IBoardView boardView)
     {
         _blockFactory = blockFactory;
+        _random = random;
         _boardView = boardView;
         _onComplete = OnComplete;
         _onCleared = _ => OnComplete();

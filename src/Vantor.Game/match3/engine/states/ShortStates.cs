@@ -17,9 +17,14 @@ public sealed class InitState : BoardState
 public sealed class CreateState : BoardState
 {
     readonly CreateBehaviour _createBehaviour;
+    readonly IBoardView _view;
     int _finished;
 
-    public CreateState(CreateBehaviour createBehaviour) => _createBehaviour = createBehaviour;
+    public CreateState(CreateBehaviour createBehaviour, IBoardView view)
+    {
+        _createBehaviour = createBehaviour;
+        _view = view;
+    }
 
     protected override void OnEnter()
     {

@@ -10,8 +10,8 @@ public sealed class BlockObjectLayer : ObjectLayer
 
     readonly GameObject? _sweepEffect;
 
-    public BlockObjectLayer(string name, TilemapSettings settings, BoardViewData data, LayerStack layerStack)
-        : base(name, settings, data, layerStack)
+    public BlockObjectLayer(int order, string name, TilemapSettings settings, BoardViewData data, LayerStack layerStack)
+        : base(order, name, settings, data, layerStack)
     {
         if (data.layerViewData.FindTemplate(SweepTemplateName) is not { } sweep) return;
         _sweepEffect = sweep.Instantiate(_grid.GameObject);

@@ -10,8 +10,8 @@ public static class LayerFactory
         IBoardLayer layer = moduleView.Type switch
         {
             ModuleViewType.SceneObject when moduleView is IBlockModuleView =>
-                new BlockObjectLayer(moduleView.LayerName, settings, data, layerStack),
-            ModuleViewType.SceneObject => new ObjectLayer(moduleView.LayerName, settings, data, layerStack),
+                new BlockObjectLayer(moduleView.Order, moduleView.LayerName, settings, data, layerStack),
+            ModuleViewType.SceneObject => new ObjectLayer(moduleView.Order, moduleView.LayerName, settings, data, layerStack),
             ModuleViewType.Tile => new TilemapLayer(moduleView.Order, moduleView.LayerName, settings, data, layerStack),
             _ => throw new ArgumentOutOfRangeException(nameof(moduleView), moduleView.Type, "unknown module view type"),
         };

@@ -30,7 +30,7 @@ public class ObjectLayer : IBoardLayer
     int scaleUpCounter;
     int _showRound;
 
-    public ObjectLayer(string name, TilemapSettings settings, BoardViewData data, LayerStack layerStack)
+    public ObjectLayer(int order, string name, TilemapSettings settings, BoardViewData data, LayerStack layerStack)
     {
         Name = name;
         _layerStack = layerStack;

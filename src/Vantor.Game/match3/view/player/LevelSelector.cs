@@ -136,7 +136,7 @@ public sealed partial class LevelSelector : Component
         if (_ui != null)
         {
             _ui.Open();
-            _ui.Init(level, null, isLuxuryLevel: false, extraMoves: 0);
+            _ui.Init(level, null, randomLevel: false, isLuxuryLevel: false, extraMoves: 0);
         }
         _board = new Board(level, _boardView!, profile: null, seed: SeedOf(level));
         _machine = TurnMachine.Attach(_board);

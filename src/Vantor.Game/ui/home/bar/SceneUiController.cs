@@ -233,6 +233,14 @@ public sealed partial class SceneUiController : AdReceiverWindow
         LevelAnalytics.Design(ShopOpenedEvent);
     }
 
+    /// <summary>The offers reached from elsewhere than their own button: held like the others, and the bar closes.</summary>
+    void OnShopOfferBtnClicked()
+    {
+        if (Blocked) return;
+        Close();
+        ShopOfferBtnPressed?.Invoke();
+    }
+
     void OnMach3BtnPressed()
     {
         if (HeldExceptPlaySteps(isPlayButton: true)) return;

@@ -78,7 +78,7 @@ public static class Match3Gallery
             case PreLevel:
                 {
                     var view = Make<PreMatch3AnimatedView>(PreMatch3AnimatedView.Create, parent);
-                    view.Init(level.questData!, profile.State!.LatestLoadedLevel);
+                    view.Init(level.questData!, null, profile.State!.LatestLoadedLevel);
                     view.Open();
                     return view;
                 }
@@ -87,7 +87,7 @@ public static class Match3Gallery
                 {
                     var panel = Make<Match3GameUi>(Match3GameUi.Create, parent);
                     // The hammer's one-time tutorial shows at its level.
-                    panel.Init(SampleLevel(page == GamePanel ? 2 : TutorialLevels.InGame[1]), profile, false, 0);
+                    panel.Init(SampleLevel(page == GamePanel ? 2 : TutorialLevels.InGame[1]), profile, false, false, 0);
                     panel.SetChallengeState(true);
                     panel.Open();
                     return panel;

@@ -50,7 +50,7 @@ public sealed partial class Match3GameUi : KitWindow
     public static IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
     public int PendingReports => remainingTimes.Count;
 
-    public void Init(BoardData boardData, PlayerProfileV2? profile, bool isLuxuryLevel, int extraMoves)
+    public void Init(BoardData boardData, PlayerProfileV2? profile, bool randomLevel, bool isLuxuryLevel, int extraMoves)
     {
         isTutorealActive = false;
         match3Camera = World.FindWithTag(CameraTag)?.GetComponent<Camera>();

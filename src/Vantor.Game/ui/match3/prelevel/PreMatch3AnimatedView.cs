@@ -23,7 +23,7 @@ public sealed partial class PreMatch3AnimatedView : KitWindow
 
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
 
-    public void Init(PuzzleQuestData questData, string? homeLevelName)
+    public void Init(PuzzleQuestData questData, AudioPlayer? audioPlayer, string? homeLevelName)
     {
         Init();
         _questItemsToShow ??= [];

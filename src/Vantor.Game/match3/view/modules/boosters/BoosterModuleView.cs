@@ -24,6 +24,7 @@ public sealed class BoosterModuleView : ObjectModuleView, IBoosterModuleView
     BlockType _blockType = BlockType.None;
     int _effectCounter;
     Effect? starAppearEffect;
+    Effect? starTrailEffect;
     readonly Action _onEffectClear;
 
     public BoosterModuleView(BaseModule module) : base(module)
@@ -133,6 +134,7 @@ public sealed class BoosterModuleView : ObjectModuleView, IBoosterModuleView
                 Collect(layer.PlayEffect(to, StarEnd));
                 continue;
             }
+            starTrailEffect = trail;
             trail.OnClear += () => Collect(layer.PlayEffect(to, StarEnd));
             Collect(trail);
         }
