@@ -5,13 +5,28 @@ namespace Vantor.Engine;
 /// <summary>Loads pictures from files into textures with premultiplied RGBA pixels, the form every host draws.</summary>
 public static class Pictures
 {
-    public static Texture LoadPng(string path, string? name = null) =>
-        new(name ?? Path.GetFileNameWithoutExtension(path), Decode(path), () => Decode(path));
+    /// <summary>
+    /// A texture of the picture file at <paramref name="path"/>. Only its size is read now, and its pixels when they
+    /// are first asked for (in the window, when it is first drawn). A missing file, or one that is not a picture,
+    /// throws at once.
+    /// </summary>
+    public static Texture LoadPng(string path, string? name = null)
+    {
+        int width, height;
+        using (var codec = Open(path))
+            (width, height) = (codec.Info.Width, codec.Info.Height);
+        return new Texture(name ?? Path.GetFileNameWithoutExtension(path), width, height, () => Decode(path));
+    }
+
+    static SKCodec Open(string path)
+    {
+        if (!File.Exists(path)) throw new ContentException(path, "the file is missing");
+        return SKCodec.Create(path) ?? throw new ContentException(path, "it is not a picture Skia can read");
+    }
 
     static SKBitmap Decode(string path)
     {
-        if (!File.Exists(path)) throw new ContentException(path, "the file is missing");
-        using var codec = SKCodec.Create(path) ?? throw new ContentException(path, "it is not a picture Skia can read");
+        using var codec = Open(path);
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         var result = codec.GetPixels(info, bitmap.GetPixels());

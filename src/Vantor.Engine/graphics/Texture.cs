@@ -5,7 +5,8 @@ namespace Vantor.Engine;
 /// <summary>
 /// A picture in memory, premultiplied RGBA. The desktop host uploads it on first draw and again whenever
 /// <see cref="Version"/> changes; the headless host never uploads. A picture read from a file can give its
-/// pixels back once uploaded (<see cref="ReleasePixels"/>) and reads them again if anyone asks for them later.
+/// pixels back once uploaded (<see cref="ReleasePixels"/>) and reads them again if anyone asks for them later; its
+/// pixels are not read at all until someone first asks, so a picture loaded and not yet drawn holds no memory.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -16,6 +17,19 @@ public sealed class Texture : IDisposable
     readonly Func<SKBitmap>? _reload;
 
     public Texture(string name, SKBitmap pixels) : this(name, pixels, null) { }
+
+    /// <summary>
+    /// A texture of <paramref name="width"/> by <paramref name="height"/> whose pixels <paramref name="read"/> makes
+    /// only when they are first asked for, and again after each <see cref="ReleasePixels"/>.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<SKBitmap> read)
+    {
+        Name = name;
+        _reload = read;
+        Width = width;
+        Height = height;
+        Interlocked.Increment(ref s_live);
+    }
 
     /// <summary>A texture whose pixels <paramref name="reload"/> can make again, as a picture file can.</summary>
     public Texture(string name, SKBitmap pixels, Func<SKBitmap>? reload)

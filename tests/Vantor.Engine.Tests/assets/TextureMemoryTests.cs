@@ -31,6 +31,22 @@ public class TextureMemoryTests
     }
 
     [Fact]
+    public void A_picture_file_holds_no_pixels_until_they_are_asked_for_and_a_damaged_one_names_its_file_then()
+    {
+        var path = Png(64, 48, new SKColor(200, 10, 30, 255));
+        using var texture = Pictures.LoadPng(path);
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal((64, 48), (texture.Width, texture.Height));
+
+        // The header stays whole, the picture data after it does not.
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)].Concat(new byte[bytes.Length / 2]).ToArray());
+        var damaged = Assert.Throws<ContentException>(() => texture.Pixels);
+        Assert.Equal(path, damaged.Path);
+        File.Delete(path);
+    }
+
+    [Fact]
     public void A_made_texture_keeps_its_pixels_and_a_disposed_one_does_not_read_its_file_again()
     {
         using var made = new Texture("made", new SKBitmap(4, 4));
