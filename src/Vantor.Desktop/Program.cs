@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantor.Core.AssetStreaming;
 using Vantor.Engine;
 using Vantor.Services.Platform;
 

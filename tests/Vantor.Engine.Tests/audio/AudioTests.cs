@@ -1,5 +1,3 @@
-using Vantor.Engine;
-
 namespace Vantor.Engine.Tests.Audio;
 
 public sealed class AudioTests

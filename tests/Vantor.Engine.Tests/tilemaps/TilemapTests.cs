@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Vantor.Engine.Tests.Tilemaps;
 

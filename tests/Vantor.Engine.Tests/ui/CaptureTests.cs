@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vantor.Engine.Tests.UserInterface;
 
 public class CaptureTests

@@ -1,7 +1,6 @@
 using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
-using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.HomeDesign;
-using Vantor.HomeDesign.Data;
 using Xunit;
 using K = Vantor.HomeDesign.DecorType;
 

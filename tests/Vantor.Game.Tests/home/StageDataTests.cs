@@ -1,5 +1,4 @@
 using Vantor.HomeDesign.Data;
-using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

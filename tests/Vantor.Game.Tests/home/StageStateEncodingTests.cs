@@ -1,6 +1,5 @@
 using MessagePack;
 using Vantor.HomeDesign.Data;
-using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

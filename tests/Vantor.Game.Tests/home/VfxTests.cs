@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.UI.Match3;
-using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.View;

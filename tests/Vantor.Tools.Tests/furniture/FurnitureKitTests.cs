@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Tools.Furniture;
-using Xunit;
 
 namespace Vantor.Tools.Tests.Furniture;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Vantor.Engine;
 using Vantor.Match3;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Vantor.Data;
 
 namespace Vantor.Tools.Soak;
 

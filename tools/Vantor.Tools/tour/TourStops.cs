@@ -1,5 +1,4 @@
 using Vantor.Desktop;
-using Vantor.Driver;
 using Vantor.Meta.Video;
 using Vantor.Services.Platform;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;
 using static Vantor.Tools.Video.ClipParts;

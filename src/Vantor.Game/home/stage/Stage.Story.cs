@@ -1,4 +1,3 @@
-using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Dialogue;
 
 namespace Vantor.HomeDesign;

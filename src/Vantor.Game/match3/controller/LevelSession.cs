@@ -1,6 +1,5 @@
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.BuiltIn;
-using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.Audio;
 using Vantor.Core.Modules.GUI;

@@ -1,4 +1,3 @@
-using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.BuiltIn;
 using Vantor.Core.Controllers;

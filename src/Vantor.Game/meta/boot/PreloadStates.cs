@@ -1,8 +1,6 @@
 using Vantor.Analytic;
-using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.Controllers;
-using Vantor.Core.DI;
 using Vantor.Engine;
 using Vantor.Logger;
 using Vantor.Net.Proxy;

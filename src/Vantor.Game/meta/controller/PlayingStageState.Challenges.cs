@@ -1,4 +1,3 @@
-using Vantor.Data;
 using Vantor.HomeDesign.Data;
 
 namespace Vantor.Meta.HomeLoop;

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Vantor.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Meta.Shop;

@@ -1,4 +1,3 @@
-using Vantor.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Match3;
 using Vantor.UI;

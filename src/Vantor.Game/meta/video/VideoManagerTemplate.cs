@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;

@@ -4,7 +4,6 @@ using System.Text;
 using Vantor.AppLifeCycle;
 using Vantor.Data;
 using Vantor.Engine;
-using Vantor.Logger;
 using Vantor.Timers;
 
 namespace Vantor.Server;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Engine;
 
 namespace Vantor.Services.DevConsole;

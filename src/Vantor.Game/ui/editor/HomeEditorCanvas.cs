@@ -1,7 +1,6 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign;
-using Vantor.HomeDesign.Utils;
 using Vantor.Logger;
 using Vantor.Services.Platform;
 using Vantor.UI.Editor;

@@ -1,4 +1,3 @@
-using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;

@@ -1,4 +1,3 @@
-using Vantor.AppLifeCycle;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;

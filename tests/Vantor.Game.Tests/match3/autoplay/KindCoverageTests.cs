@@ -1,4 +1,3 @@
-using Vantor.Match3;
 using Vantor.Match3.AutoPlay;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;

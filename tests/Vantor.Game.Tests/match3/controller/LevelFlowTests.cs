@@ -1,5 +1,4 @@
 using Vantor.Data;
-using Vantor.Match3;
 
 namespace Vantor.Game.Tests.Match3.Controller;
 

@@ -1,5 +1,4 @@
 using Vantor.Core.BuiltIn;
-using Vantor.Core.Controllers;
 using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;

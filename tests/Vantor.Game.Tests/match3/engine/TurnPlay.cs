@@ -1,8 +1,6 @@
 using Vantor.Match3;
-using Vantor.Match3.BoardStates;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
-using Vantor.Match3.Views;
 
 namespace Vantor.Game.Tests.Match3.Engine;
 

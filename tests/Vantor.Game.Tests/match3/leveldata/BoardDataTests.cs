@@ -1,4 +1,3 @@
-using MessagePack;
 using Newtonsoft.Json.Linq;
 using Vantor.Match3;
 using Vantor.Match3.BoardModules;

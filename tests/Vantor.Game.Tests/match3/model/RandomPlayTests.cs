@@ -1,4 +1,3 @@
-using System.Text;
 using Vantor.Match3;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;

@@ -1,5 +1,4 @@
 using Vantor.Match3;
-using Vantor.Match3.Cells;
 
 namespace Vantor.Game.Tests.Match3.Model;
 

@@ -1,7 +1,6 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign;
-using Vantor.Meta.HomeLoop;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 

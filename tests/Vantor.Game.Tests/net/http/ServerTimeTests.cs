@@ -1,5 +1,4 @@
 using Vantor.Engine;
-using Vantor.Game.Tests.Data;
 using Vantor.Server;
 using Vantor.Timers;
 

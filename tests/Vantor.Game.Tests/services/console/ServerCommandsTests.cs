@@ -1,6 +1,5 @@
 using Vantor.Engine;
 using Vantor.Services.DevConsole;
-using Xunit;
 
 namespace Vantor.Tests.Services.DevConsole;
 

@@ -1,7 +1,6 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Services.DevConsole;
-using Xunit;
 
 namespace Vantor.Tests.Services.DevConsole;
 

@@ -1,7 +1,6 @@
 using Vantor.Services.DevConsole;
 using Vantor.Services.Logs;
 using Vantor.Services.Platform;
-using Xunit;
 
 namespace Vantor.Tests.Services.Logs;
 

@@ -1,5 +1,4 @@
 using Vantor.Data;
-using Vantor.Meta.Challenges;
 using Vantor.UI;
 using Vantor.UI.Home;
 

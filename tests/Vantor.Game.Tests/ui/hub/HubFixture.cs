@@ -1,4 +1,3 @@
-using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Driver;

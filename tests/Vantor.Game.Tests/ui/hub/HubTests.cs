@@ -1,5 +1,4 @@
 using Vantor.Core.BuiltIn;
-using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;

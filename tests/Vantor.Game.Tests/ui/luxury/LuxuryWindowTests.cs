@@ -1,8 +1,6 @@
 using Vantor.Data;
-using Vantor.Engine;
 using Vantor.Game.Tests.Home;
 using Vantor.Game.Tests.Meta.Luxury;
-using Vantor.Match3;
 using Vantor.Meta.Luxury;
 using Vantor.Notifications;
 using Vantor.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Engine;
-using Vantor.Logger;
 using Vantor.Match3.BoardStates;
 using Vantor.Match3.Cells;
 using Vantor.Match3.View;

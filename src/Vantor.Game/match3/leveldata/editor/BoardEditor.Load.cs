@@ -1,6 +1,5 @@
 using Vantor.Engine;
 using Vantor.Logger;
-using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 

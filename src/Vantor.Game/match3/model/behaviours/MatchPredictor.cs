@@ -1,4 +1,3 @@
-using Vantor.Match3.Behaviours;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 

@@ -1,4 +1,3 @@
-using Vantor.Logger;
 using Vantor.Match3.Cells.Modules;
 
 namespace Vantor.Match3.Cells;

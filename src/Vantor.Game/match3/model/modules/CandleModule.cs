@@ -1,4 +1,3 @@
-using Vantor.Logger;
 using Vantor.Match3.Views;
 
 namespace Vantor.Match3.Cells.Modules;

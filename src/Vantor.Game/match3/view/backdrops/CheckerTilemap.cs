@@ -1,5 +1,4 @@
 using Vantor.Engine;
-using Vantor.Match3.Cells;
 
 namespace Vantor.Match3.View;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Engine;
-using Vantor.Match3.Cells;
 
 namespace Vantor.Match3.View;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Engine;
-using Vantor.Logger;
 
 namespace Vantor.Match3.View;
 

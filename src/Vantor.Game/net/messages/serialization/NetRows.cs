@@ -1,4 +1,3 @@
-using common.Hello;
 using Dravo.Common;
 using Dravo.Common.Serialization;
 using Dravo.Common.ServiceData;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Engine;
 using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;

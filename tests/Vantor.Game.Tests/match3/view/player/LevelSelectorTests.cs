@@ -1,4 +1,3 @@
-using Vantor.Match3.View;
 using Vantor.Match3.View.Player;
 using Vantor.UI.Match3;
 
