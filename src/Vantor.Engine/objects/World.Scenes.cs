@@ -5,7 +5,6 @@ public sealed partial class World
 {
     readonly Dictionary<string, SceneBuilder> _sceneBuilders = [];
     readonly HandlerList<Action<Scene>> _sceneLoaded = new();
-    readonly HandlerList<Action<Scene>> _sceneUnloaded = new();
     readonly List<Scene> _added = [];
 
     public void RegisterScene(string name, SceneBuilder builder) => _sceneBuilders[name] = builder;
@@ -53,8 +52,8 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Unloads an added scene in a later frame: its objects are destroyed, then <paramref name="unloaded"/> and
-    /// <see cref="SceneUnloaded"/> are raised. The active and persistent scenes cannot be unloaded this way (load
+    /// Unloads an added scene in a later frame: its objects are destroyed, then <paramref name="unloaded"/> is
+    /// called. The active and persistent scenes cannot be unloaded this way (load
     /// another scene in place of the active one); a scene already gone is ignored.
     /// </summary>
     public void UnloadScene(Scene scene, Action? unloaded = null)
@@ -71,7 +70,6 @@ public sealed partial class World
                 try { unloaded(); }
                 catch (Exception e) { Report(e, "scene unloaded"); }
             }
-            _sceneUnloaded.Raise(this, scene, "scene unloaded");
         });
     }
 
@@ -91,8 +89,6 @@ public sealed partial class World
 
     /// <summary>The loaded scenes in search and drawing order: the persistent one, the active one, then added ones in load order.</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
-
-    public event Action<Scene>? SceneUnloaded { add => _sceneUnloaded.Add(value); remove => _sceneUnloaded.Remove(value); }
 
     public event Action<Scene>? SceneLoaded { add => _sceneLoaded.Add(value); remove => _sceneLoaded.Remove(value); }
 }
