@@ -65,13 +65,18 @@ public sealed partial class Match3StartMenu
         _Bg.Type = _Bg.Sprite == KitSprites.Panel ? ImageType.Sliced : ImageType.Simple;
         _header.Color = _header.Sprite is null ? HeaderTint(art) : Color.White;
         _header.Sprite ??= KitSprites.Ribbon;
-        PlayButtonArt(art is LevelArt.Hard or LevelArt.Luxury ? "play-button-purple" : "play-button-yellow");
+        var purple = art is LevelArt.Hard or LevelArt.Luxury;
+        PlayButtonArt(purple ? "play-button-purple" : "play-button-yellow", purple ? PurpleOutline : KitColors.Outline(Tone.Cost));
     }
 
+    // The label's outline is the darkest shade of the face it lies on, as on every kit button.
+    static readonly Color PurpleOutline = Color.Hex("#41234A");
+
     /// <summary>The play button wears the level's colour once its pictures are drawn; until then it is the kit's green.</summary>
-    void PlayButtonArt(string name)
+    void PlayButtonArt(string name, Color outline)
     {
         if (Match3Sprites.Ui(name) is not { } face) return;
+        _playButton.GetComponent<KitButtonFace>()?.Recolour(outline);
         var pressed = Match3Sprites.Ui(name + "-pressed") ?? face;
         var image = _playButton.GetComponent<Image>()!;
         image.Sprite = face;
