@@ -21,6 +21,8 @@ public sealed partial class Match3StartMenu
     // The goals sit under the header beside the power-ups, or in the middle of the card when a level has none.
     const float GoalsWithPowerUpsY = -310f;
     const float GoalsAloneY = -400f;
+    // A power-up's note sits this much above the goals well's middle, to keep clear of the power-ups' label.
+    const float NoteLift = 16f;
     Image _goalsWell = null!;
 
     readonly GoalItemTemplate _goalTemplate = new(130);
@@ -168,8 +170,12 @@ public sealed partial class Match3StartMenu
         for (var i = 0; i < _powerUpButtons.Count; i++)
         {
             var button = _powerUpButtons[i];
-            _powerUpTutorialGroups.Add(PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.PreGame[i], explains[i],
-                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!));
+            var group = PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.PreGame[i], explains[i],
+                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!);
+            // The note lies over the goals well, which is lower and narrower than the note, and hides it whole
+            // rather than leaving its edges and label showing around the note.
+            group._steps[0].GetComponent<RectTransform>()!.AnchoredPosition = new(0, BodySize.Y / 2 + GoalsWithPowerUpsY + NoteLift);
+            _powerUpTutorialGroups.Add(group);
         }
 
         _startTransition = AddTransition(TransitionAction._open);
