@@ -465,17 +465,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
         return uploaded;
     }
 
-    static unsafe Texture2D UploadPixels(SKBitmap pixels, TextureWrap wrap)
-    {
-        using var converted = pixels.ColorType == SKColorType.Rgba8888 ? null : pixels.Copy(SKColorType.Rgba8888);
-        var source = converted ?? pixels;
-        var image = new Raylib_cs.Image { Data = (void*)source.GetPixels(), Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, wrap);
-        return texture;
-    }
+    static Texture2D UploadPixels(SKBitmap pixels, TextureWrap wrap) => TextureUpload.Upload(pixels, 1, wrap);
 
     /// <summary>A picture of the view from <paramref name="pose"/>, or of <paramref name="subject"/> alone, read back from the GPU.</summary>
     public Texture Capture(World world, CameraPose pose, int width, int height, GameObject? subject, EColor background)
