@@ -50,6 +50,8 @@ public sealed class AdsManager
         _save = save;
         for (var i = 0; i < Zones.Length; i++) _names[i] = Zones[i].ToString();
         world.FrameEnded += Poll;
+        global.Answered += OnGlobalAnswered;
+        regional.Answered += OnRegionalAnswered;
     }
 
     /// <summary>The manager over the platform's two networks, or none when the host has no platform services.</summary>
@@ -164,15 +166,38 @@ public sealed class AdsManager
             var regional = _regional.IsReady(_names[i]);
             if (global == _globalReady[i] && regional == _regionalReady[i]) continue;
             if (global != _globalReady[i]) Log(GlobalName, global ? Status.Loaded : Status.Failed, i);
-            if (regional != _regionalReady[i])
-            {
-                Log(RegionalName, regional ? Status.Loaded : Status.Failed, i);
-                LevelAnalytics.Design("Ad:" + _names[i] + ":" + RegionalName + (regional ? ":AdAvailable" : ":NoAdAvailable"));
-            }
+            if (regional != _regionalReady[i]) Log(RegionalName, regional ? Status.Loaded : Status.Failed, i);
             _globalReady[i] = global;
             _regionalReady[i] = regional;
             Report(i);
         }
+    }
+
+    /// <summary>A global request that brought no video is reported; one that did shows in <see cref="Poll"/>.</summary>
+    void OnGlobalAnswered(string placement, AdFill fill)
+    {
+        var i = Array.IndexOf(_names, placement);
+        if (i < 0 || fill == AdFill.Filled) return;
+        Log(GlobalName, Status.Failed, i);
+        EngineLog.Warning("ADMANAGER " + GlobalName + " could not load a video for " + placement + ": " + fill);
+        LevelAnalytics.Design("Ad:" + placement + ":" + GlobalName + ":AdFailedToLoad");
+        Poll();
+    }
+
+    /// <summary>Every answer of the regional network is reported by its kind.</summary>
+    void OnRegionalAnswered(string placement, AdFill fill)
+    {
+        var i = Array.IndexOf(_names, placement);
+        if (i < 0) return;
+        if (fill != AdFill.Filled) Log(RegionalName, Status.Failed, i);
+        LevelAnalytics.Design("Ad:" + placement + ":" + RegionalName + fill switch
+        {
+            AdFill.Filled => ":AdAvailable",
+            AdFill.NoFill => ":NoAdAvailable",
+            AdFill.NoNetwork => ":NoNetwork",
+            _ => ":Error",
+        });
+        Poll();
     }
 
     void Report(int i) => VideoReadyToPlay?.Invoke(Zones[i], _regionalReady[i] || _globalReady[i]);
@@ -182,5 +207,10 @@ public sealed class AdsManager
     static int Index(EAdZone zone) => Array.IndexOf(Zones, zone);
 
     /// <summary>Stops following the networks.</summary>
-    public void Dispose() => _world.FrameEnded -= Poll;
+    public void Dispose()
+    {
+        _world.FrameEnded -= Poll;
+        _global.Answered -= OnGlobalAnswered;
+        _regional.Answered -= OnRegionalAnswered;
+    }
 }

@@ -35,9 +35,8 @@ public sealed partial class LoadingWindow
     public AlertBox _alertBox = null!;
     Button _continue = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
-        using var building = Kit.For(World);
         var root = GameObject;
         var wall = Ui.Image("wall", root, BootSprites.Wall);
         wall.RectTransform.Stretch();

@@ -13,7 +13,7 @@ namespace Vantor.Boot;
 /// notice; and, for a new player, the opening: two pages of dialogue between Selka and Parvo and the first room's
 /// card, whose start button ends the opening.
 /// </summary>
-public sealed partial class LoadingWindow : Window
+public sealed partial class LoadingWindow : KitWindow
 {
     public const float TweenTime = 0.4f;
     public const float CharInDuration = 0.3f;
@@ -30,20 +30,9 @@ public sealed partial class LoadingWindow : Window
     public float _charInDuration = CharInDuration;
     int _dialogueIndex;
     AudioPlayer? _audioPlayer;
-    bool _built;
 
     public int DialogueIndex => _dialogueIndex;
     public AlertBox AlertBox => _alertBox;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnEnable() => _startGame.Clicked += OnStageSelectorEnter;
 

@@ -6,8 +6,10 @@ namespace Vantor.Services.Platform;
 
 /// <summary>
 /// A rewarded-video network on the desktop: it always shows the built-in clip. With no address it is always
-/// ready; with one, <see cref="Request"/> asks the address for a fill (GET ?network=&amp;placement=&amp;key=, ready on a
-/// success) and each ending is posted back to it. Answers come in a later frame.
+/// ready and every request is answered filled; with one, <see cref="Request"/> asks the address for a fill
+/// (GET ?network=&amp;placement=&amp;key=: ready on a success, no video on another status below 500, a fault on 500
+/// and above or a time-out, no network when the address cannot be reached) and each ending is posted back to it.
+/// Answers come in a later frame.
 /// </summary>
 public sealed class BuiltInRewardedAds(World world, string network, HttpClient? http = null, string address = "", string key = "") : IRewardedAds
 {
@@ -15,6 +17,7 @@ public sealed class BuiltInRewardedAds(World world, string network, HttpClient? 
     AdClipScreen? _showing;
 
     public string Network { get; } = network;
+    public event Action<string, AdFill>? Answered;
     bool Remote => http is not null && address.Length > 0;
 
     public bool IsReady(string placement)
@@ -26,7 +29,10 @@ public sealed class BuiltInRewardedAds(World world, string network, HttpClient? 
     public void Request(string placement)
     {
         if (Remote) _ = AskForFill(placement);
+        else Answer(placement, AdFill.Filled);
     }
+
+    void Answer(string placement, AdFill fill) => world.Later(() => Answered?.Invoke(placement, fill));
 
     public void Show(string placement, Action<AdOutcome> done)
     {
@@ -51,8 +57,10 @@ public sealed class BuiltInRewardedAds(World world, string network, HttpClient? 
         {
             using var reply = await http!.GetAsync(url).ConfigureAwait(false);
             if (reply.IsSuccessStatusCode) lock (_filled) _filled.Add(placement);
+            Answer(placement, reply.IsSuccessStatusCode ? AdFill.Filled : (int)reply.StatusCode >= 500 ? AdFill.Error : AdFill.NoFill);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException) { }
+        catch (HttpRequestException) { Answer(placement, AdFill.NoNetwork); }
+        catch (Exception e) when (e is TaskCanceledException or OperationCanceledException) { Answer(placement, AdFill.Error); }
     }
 
     async Task Report(string placement, AdOutcome outcome)

@@ -29,11 +29,7 @@ public static class DailyGallery
     public static Window Show(World world, string page)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("daily-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-        wall.RectTransform.Stretch();
-        var parent = canvas.GameObject;
+        var parent = GalleryStage.Canvas(world, "daily-gallery", CanvasOrder);
         var profile = HomeGallery.SamplePlayer();
         switch (page)
         {
@@ -42,7 +38,7 @@ public static class DailyGallery
             case PastDay:
             case LastDay:
                 {
-                    var window = Make<DailyRewardUI>(parent);
+                    var window = GalleryStage.Window<DailyRewardUI>(parent);
                     var ints = profile.IntVariables ??= [];
                     ints[DailyCalendar.StoryKey] = 0;
                     ints[DailyCalendar.DayKey] = page switch { First => 0, Waiting or PastDay => 3, _ => 6 };
@@ -58,14 +54,14 @@ public static class DailyGallery
                 }
             case Settings:
                 {
-                    var window = Make<SettingMenu>(parent);
+                    var window = GalleryStage.Window<SettingMenu>(parent);
                     window.Init(true, false);
                     window.Open();
                     return window;
                 }
             case Social:
                 {
-                    var window = Make<SocialMenu>(parent);
+                    var window = GalleryStage.Window<SocialMenu>(parent);
                     profile.IntVariables![nameof(SocialActionName.RateUs)] = 1;
                     window.Init(Data.BuiltInData.LoadAll<SocialActionData>("GameSetting/SocialActionData"), profile);
                     window.Open();
@@ -73,19 +69,12 @@ public static class DailyGallery
                 }
             case RateUs:
                 {
-                    var window = Make<RateUsMenu>(parent);
+                    var window = GalleryStage.Window<RateUsMenu>(parent);
                     window.Open();
                     window.Stars[3].GetComponent<Button>()?.Click();
                     return window;
                 }
             default: throw new ArgumentException($"No daily page is named '{page}'.", nameof(page));
         }
-    }
-
-    static T Make<T>(GameObject parent) where T : Window, new()
-    {
-        var window = Match3Dialog.Root<T>(typeof(T).Name, parent).GetComponent<T>()!;
-        window.Init();
-        return window;
     }
 }

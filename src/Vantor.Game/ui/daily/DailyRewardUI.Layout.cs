@@ -28,7 +28,7 @@ public sealed partial class DailyRewardUI
     Text _timeLeftToUnlockText = null!, _selectedDayText = null!;
     ParticleWrapper _giftBox = null!, _confetti = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -9,6 +9,7 @@ using Vantor.Server;
 using Vantor.Timers;
 using Vantor.UI.Daily;
 using Vantor.UI.Earnings;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -17,7 +18,7 @@ namespace Vantor.UI;
 /// to the next claim. A claim pays the day, plays the next block of the daily story and moves the calendar on;
 /// the window then fills itself again once the confetti has fallen. Its close button and the back key close it.
 /// </summary>
-public sealed partial class DailyRewardUI : Window
+public sealed partial class DailyRewardUI : KitWindow
 {
     public const string DailyAwardSource = "DailyAward";
     public const string DayZeroBlock = "Day 0";
@@ -40,7 +41,6 @@ public sealed partial class DailyRewardUI : Window
     int _currentActiveDay;
     bool _currentActiveDayCanOpen;
     int _shownSecondsLeft = -1;
-    bool _built;
 
     /// <summary>Where the live profile comes from; unset, the profile the server client holds.</summary>
     public Func<PlayerProfileV3?> ProfileSource { get; set; } = () => ServerDataSender.Instance.ProfileModule?.GetLatestActiveProfile();
@@ -62,15 +62,9 @@ public sealed partial class DailyRewardUI : Window
     /// <summary>The story player of the last block the window started.</summary>
     public DlgManager? Story => _story;
 
-    public override void Init()
+    protected override void OnBuilt()
     {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-            for (var i = 0; i < _dailyRewardElementUis.Count; i++) _dailyRewardElementUis[i].GameObject.Name = CellName(i);
-        }
-        base.Init();
+        for (var i = 0; i < _dailyRewardElementUis.Count; i++) _dailyRewardElementUis[i].GameObject.Name = CellName(i);
     }
 
     public static string CellName(int day) => "daily-day-" + (day + 1);

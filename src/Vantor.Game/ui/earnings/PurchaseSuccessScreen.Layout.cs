@@ -20,7 +20,7 @@ public sealed partial class PurchaseSuccessScreen
     GameObject _confettiObject = null!;
     Button _closeBtn = null!, _okBtn = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -2,6 +2,7 @@ using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
 using Vantor.Meta.Shop;
 using Vantor.UI.Earnings;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -9,24 +10,13 @@ namespace Vantor.UI;
 /// The window that shows what was just granted: a title, the earnings panel and confetti. Its openers grant the
 /// earnings before they open it; the screen pays nothing. Its close button closes it.
 /// </summary>
-public sealed partial class PurchaseSuccessScreen : Window
+public sealed partial class PurchaseSuccessScreen : KitWindow
 {
-    bool _built;
 
     public string Title => _title.Value;
     public IReadOnlyList<ProductEarning> Earnings { get; private set; } = [];
     public EarningUI EarningUI => _earningUI;
     public Button CloseButton => _closeBtn;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnEnable()
     {

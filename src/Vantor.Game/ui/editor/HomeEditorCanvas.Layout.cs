@@ -23,7 +23,7 @@ public sealed partial class HomeEditorCanvas
 
     Button _thisPanelButton = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var root = GameObject;
         var blocker = Ui.Image("tap-blocker", root, null, Color.Clear);

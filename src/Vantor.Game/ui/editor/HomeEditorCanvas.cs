@@ -18,7 +18,7 @@ namespace Vantor.UI;
 /// preview, charges a luxury variant itself, fills the room's progress bar and then tells the room, which pays
 /// the task and plays the next dialogue. A tap on a bought model in the room re-opens its chooser.
 /// </summary>
-public sealed partial class HomeEditorCanvas : Window
+public sealed partial class HomeEditorCanvas : KitWindow
 {
     /// <summary>A spot this high up (percent) or higher gets the bottom chooser; so does one near a side.</summary>
     public const int ChooserHeightRule = 30;
@@ -62,7 +62,6 @@ public sealed partial class HomeEditorCanvas : Window
     bool _isPurchasedBefore;
     bool _isLuxuryItemPurchased;
     int _activeIndex;
-    bool _built;
     Sequence? _notEnoughSequence;
 
     public bool HasLuxuryItems { get; private set; }
@@ -104,16 +103,7 @@ public sealed partial class HomeEditorCanvas : Window
             if (sprite is not null) Icons[sprite.Name] = sprite;
     }
 
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-            Wire();
-        }
-        base.Init();
-    }
+    protected override void OnBuilt() => Wire();
 
     /// <summary>On every room entry: keeps the room, wallet and effects, clears the elements, readies the carousel.</summary>
     public void Init(VfxManager? vfxManager, Wallet? wallet, Stage stage, IReadOnlyList<ActionSet> itemSets, bool isChallenge)
@@ -156,7 +146,7 @@ public sealed partial class HomeEditorCanvas : Window
 
     public override void Close()
     {
-        if (_built)
+        if (IsBuilt)
             foreach (var element in _uiElements) element.TweenDownSelectorElement();
         base.Close();
     }

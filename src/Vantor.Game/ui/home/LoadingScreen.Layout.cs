@@ -20,9 +20,8 @@ public sealed partial class LoadingScreen
     List<Sprite> _hintSprites = null!;
     Text _downloadProgressText = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
-        using var building = Kit.For(World);
         var root = GameObject;
         _page = AddComponent<CanvasGroup>();
         _page.Alpha = 0f;

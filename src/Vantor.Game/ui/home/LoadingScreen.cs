@@ -10,7 +10,7 @@ namespace Vantor.UI.Home;
 /// Covers the display while a room loads: one hint out of a rotating set and, when the room must be downloaded
 /// first, a bar with its percentage that fills no faster than the download could.
 /// </summary>
-public sealed partial class LoadingScreen : Window
+public sealed partial class LoadingScreen : KitWindow
 {
     public const string HintIndexKey = "CurrentHintIndex";
     public const string LoadingText = "در حال بارگزاری...";
@@ -28,21 +28,10 @@ public sealed partial class LoadingScreen : Window
     float _entireFraction;
     float _sizeMB;
     float _progressBarFillSpeed = DefaultFillSpeed;
-    bool _built;
     int _shownPercent = -1;
 
     public float DownloadPercent => _downloadPercent;
     public int HintIndex { get; private set; }
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            BuildLayout();
-        }
-        base.Init();
-    }
 
     public override void Open()
     {

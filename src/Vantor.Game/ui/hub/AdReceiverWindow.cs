@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Logger;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -7,7 +8,7 @@ namespace Vantor.UI;
 /// Base of every window that offers a rewarded video: it asks for one through <see cref="SeeAdsBtnClicked"/>,
 /// and the hub hands the reward back through <see cref="RewardConfirmed"/> once the video was watched to its end.
 /// </summary>
-public abstract class AdReceiverWindow : Window
+public abstract class AdReceiverWindow : KitWindow
 {
     /// <summary>The placement this window's videos count under.</summary>
     public EAdZone AdZone;

@@ -18,9 +18,8 @@ public sealed partial class AlertBox
     Sprite? _infoHeaderBack, _warningHeaderBack;
     Button _okBtn = null!, _closeBtn = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
-        using var building = Kit.For(World);
         HubScrim.Add(GameObject);
         _dialog = Kit.Dialog(HubTexts.Attention, DialogSize,
             _textToShow = Kit.Paragraph("text", "", TextWidth, align: TextAlign.Center),

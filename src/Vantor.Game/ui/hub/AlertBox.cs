@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -7,12 +8,11 @@ namespace Vantor.UI;
 /// The game's one message window: a header, a text, OK and close. Its sender name tells the opener which
 /// question was answered: OK is reported once the box has finished closing, close at once.
 /// </summary>
-public sealed partial class AlertBox : Window
+public sealed partial class AlertBox : KitWindow
 {
     string _senderName = "";
     bool _okClicked;
     bool _closing;
-    bool _built;
 
     public event Action<string>? OKBtnClicked;
     public event Action<string>? CloseBtnClicked;
@@ -21,16 +21,6 @@ public sealed partial class AlertBox : Window
     public string HeaderText => _headerText.Value;
     public string BodyText => _textToShow.Value;
     public AlertType Type { get; private set; } = AlertType.Info;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>Fills the box; the opener opens it.</summary>
     public void SetText(string textToShow, AlertType type, string senderName, string headerText)

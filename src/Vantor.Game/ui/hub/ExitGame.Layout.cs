@@ -14,9 +14,8 @@ public sealed partial class ExitGame
     KitDialog _dialog = null!;
     Button _confirmExitBtn = null!, _resumeBtn = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
-        using var building = Kit.For(World);
         HubScrim.Add(GameObject);
         _dialog = Kit.Dialog(HubTexts.ExitTitle, DialogSize,
             Kit.Paragraph("question", HubTexts.ExitQuestion, TextWidth, align: TextAlign.Center),

@@ -1,28 +1,18 @@
 using Vantor.Core.Modules.GUI;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
 /// <summary>The dialog the back key opens when no window is there to answer it: leave the game, or stay.</summary>
-public sealed partial class ExitGame : Window
+public sealed partial class ExitGame : KitWindow
 {
     bool _closing;
-    bool _built;
 
     /// <summary>The player stays; the dialog is closing.</summary>
     public event Action? ResumeGame;
 
     /// <summary>How the game ends on confirm; the running world's quit unless a test sets its own.</summary>
     public Action? QuitApplication;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            BuildLayout();
-        }
-        base.Init();
-    }
 
     public override void Open()
     {

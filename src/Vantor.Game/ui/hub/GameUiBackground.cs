@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -7,7 +8,7 @@ namespace Vantor.UI;
 /// The still, softened picture of the room behind the match-3 screens: taken once each time it opens, so the
 /// room need not be drawn again while a level is played.
 /// </summary>
-public sealed class GameUiBackground : Window
+public sealed class GameUiBackground : KitWindow
 {
     public const int CaptureWidth = 1280;
     public const int CaptureHeight = 720;
@@ -24,30 +25,24 @@ public sealed class GameUiBackground : Window
     Texture? _filtered;
     Image _image = null!;
     Image _shade = null!;
-    bool _built;
 
     /// <summary>How many times the room has been captured; each opening takes one.</summary>
     public int Captures { get; private set; }
 
     public Sprite? Picture => _image.Sprite;
 
-    public override void Init()
+    protected override void BuildLayout()
     {
-        if (!_built)
-        {
-            _built = true;
-            var canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
-            canvas.RenderMode = CanvasRenderMode.Camera;
-            canvas.SortingOrder = SortingOrder;
-            _image = Ui.Image("room-picture", GameObject, null, Color.White);
-            _image.RectTransform.Stretch();
-            // The board lies under this picture in the world: it must not take the board's taps.
-            _image.RaycastTarget = false;
-            _shade = Ui.Image("shade", GameObject, null, Shade);
-            _shade.RectTransform.Stretch();
-            _shade.RaycastTarget = false;
-        }
-        base.Init();
+        var canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.Camera;
+        canvas.SortingOrder = SortingOrder;
+        _image = Ui.Image("room-picture", GameObject, null, Color.White);
+        _image.RectTransform.Stretch();
+        // The board lies under this picture in the world: it must not take the board's taps.
+        _image.RaycastTarget = false;
+        _shade = Ui.Image("shade", GameObject, null, Shade);
+        _shade.RectTransform.Stretch();
+        _shade.RaycastTarget = false;
     }
 
     protected override void OnEnable()

@@ -6,7 +6,7 @@ using Vantor.UI.WindowKit;
 namespace Vantor.UI.Luxury;
 
 /// <summary>The luxury challenge's rules: a dialog over the challenge window that its close buttons close.</summary>
-public sealed class LuxuryInfoWindow : Window
+public sealed class LuxuryInfoWindow : KitWindow
 {
     public static readonly Vector2 DialogSize = new(1180, 720);
     const float ParagraphWidth = 1020;
@@ -14,25 +14,18 @@ public sealed class LuxuryInfoWindow : Window
     public Button? _closeBtn;
     Button? _okBtn;
     KitDialog? _dialog;
-    bool _built;
 
     public Text? Rules { get; private set; }
 
-    public override void Init()
+    protected override void OnBuilt()
     {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-            _closeBtn!.Clicked += Close;
-            _okBtn!.Clicked += Close;
-        }
-        base.Init();
+        _closeBtn!.Clicked += Close;
+        _okBtn!.Clicked += Close;
     }
 
     public override void OnBackBtnPressed() => Close();
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -30,7 +30,7 @@ public sealed partial class LuxurySourceUi
     LuxuryInfoWindow _luxuryInfoWindow = null!;
     KitDialog _dialog = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _enabledStartBtn = LuxurySprites.StartEnabled;
         _disabledStartBtn = LuxurySprites.StartDisabled;

@@ -10,6 +10,7 @@ using Vantor.Server;
 using Vantor.Services.Overlay;
 using Vantor.Timers;
 using Vantor.UI.Luxury;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -18,7 +19,7 @@ namespace Vantor.UI;
 /// button. It runs its own clock (local time, one second a tick, set once per window object), keeps the series in
 /// the profile (<see cref="LuxurySeries"/> decides the rules) and asks the hub to play the level it names.
 /// </summary>
-public sealed partial class LuxurySourceUi : Window
+public sealed partial class LuxurySourceUi : KitWindow
 {
     public const float TickSeconds = 1f;
 
@@ -40,7 +41,6 @@ public sealed partial class LuxurySourceUi : Window
     WorldTimer? _tick;
     bool _awaitingTime;
     int _wonIndex = -1;
-    bool _built;
 
     /// <summary>The result of the last luxury level: whether a move was made, and whether it was won.</summary>
     public (bool moved, bool won)? LastResult { get; private set; }
@@ -56,18 +56,12 @@ public sealed partial class LuxurySourceUi : Window
     public LuxuryTutorial Tutorial => _tutorial;
     public LuxuryInfoWindow InfoWindow => _luxuryInfoWindow;
 
-    public override void Init()
+    protected override void OnBuilt()
     {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-            _startBtn.Clicked += OnStart;
-            _refBtn.Clicked += OnReference;
-            _closeBtn.Clicked += OnCloseButton;
-            _infoBtn.Clicked += OnInfo;
-        }
-        base.Init();
+        _startBtn.Clicked += OnStart;
+        _refBtn.Clicked += OnReference;
+        _closeBtn.Clicked += OnCloseButton;
+        _infoBtn.Clicked += OnInfo;
     }
 
     /// <summary>Keeps the profile; the hub calls it each time it refreshes. Another profile starts from its own state.</summary>

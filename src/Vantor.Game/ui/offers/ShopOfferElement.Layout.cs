@@ -20,7 +20,7 @@ public sealed partial class ShopOfferElement
     Button _buyBtn = null!;
     RectTransform _strike = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var root = GameObject;
         var glow = Ui.Image("glow", root, ShopSprites.Glow);

@@ -6,6 +6,7 @@ using Vantor.Match3;
 using Vantor.Meta.Shop;
 using Vantor.UI.Earnings;
 using Vantor.UI.Shop;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Offers;
 
@@ -13,7 +14,7 @@ namespace Vantor.UI.Offers;
 /// One page of the special offers: the offer's character and product pictures, title, contents, discount, prices
 /// and the time left, with a buy button. A page whose time runs out hides itself at its next tick.
 /// </summary>
-public sealed partial class ShopOfferElement : Window
+public sealed partial class ShopOfferElement : KitWindow
 {
     public const string DefaultCharacter = "Selka_Excited";
     public const string ProductFolder = "UserInterface/GenericUi/DailyReward/";
@@ -27,7 +28,6 @@ public sealed partial class ShopOfferElement : Window
     PlayerProfileV3? _playerProfileV3;
     AssetLoader? _assetLoader;
     float _sinceTick;
-    bool _built;
 
     public ShopOfferData? Offer => _shopOfferData;
     public Text Header => _headerText;
@@ -39,16 +39,6 @@ public sealed partial class ShopOfferElement : Window
     public Image ProductImage => _shopOfferImage;
     public EarningUI EarningUI => _earningUI;
     public Button BuyButton => _buyBtn;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>Fills the page; the character picture may arrive frames later, from the asset loader.</summary>
     public async Task Init(ShopOfferData shopOfferData, PlayerProfileV3? playerProfileV3, AssetLoader? loader)
@@ -100,7 +90,7 @@ public sealed partial class ShopOfferElement : Window
 
     protected override void OnEnable()
     {
-        if (!_built) return;
+        if (!IsBuilt) return;
         _buyBtn.Clicked += Buy;
         if (_shopOfferData is not null) WriteTexts();
         _sinceTick = 0f;
@@ -109,12 +99,12 @@ public sealed partial class ShopOfferElement : Window
 
     protected override void OnDisable()
     {
-        if (_built) _buyBtn.Clicked -= Buy;
+        if (IsBuilt) _buyBtn.Clicked -= Buy;
     }
 
     protected override void Update(float deltaTime)
     {
-        if (!_built) return;
+        if (!IsBuilt) return;
         _sinceTick += deltaTime;
         if (_sinceTick < TickSeconds) return;
         _sinceTick -= TickSeconds;

@@ -23,7 +23,7 @@ public sealed partial class ShopOffersScreen
     PointerDragEventCatcher _pointerDragEventCatcher = null!;
     Button _closeBtn = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -6,6 +6,7 @@ using Vantor.Match3;
 using Vantor.Meta.Shop;
 using Vantor.Server;
 using Vantor.UI.Offers;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -14,7 +15,7 @@ namespace Vantor.UI;
 /// the player swipes between them and a buy hands the offer to the online shop, which treats it as a product.
 /// The screen is built once per home-scene start and is not on the hub's back-key stack.
 /// </summary>
-public sealed partial class ShopOffersScreen : Window
+public sealed partial class ShopOffersScreen : KitWindow
 {
     public const string ShopOfferVisitsCount = "ShopOfferVisitsCount";
     public const float SwipeThreshold = 150f;
@@ -30,7 +31,6 @@ public sealed partial class ShopOffersScreen : Window
     int _widgetIndex;
     int _activeOfferCount;
     PlayerProfileV3? _playerProfileV3;
-    bool _built;
     bool _subscribed;
 
     public IReadOnlyList<ShopOfferData> Offers => _shopOfferDatas;
@@ -43,16 +43,7 @@ public sealed partial class ShopOffersScreen : Window
     /// <summary>How many offers run now; asking shows the available pages and hides the others.</summary>
     public int ActiveOfferCount => GetActiveOffers();
 
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-            _closeBtn.Clicked += CloseBTnPressed;
-        }
-        base.Init();
-    }
+    protected override void OnBuilt() => _closeBtn.Clicked += CloseBTnPressed;
 
     /// <summary>Builds the pages from the profile's offers: level-based, then weekly, then occasional.</summary>
     public void Init(PlayerProfileV3 profileV3, AssetLoader? loader)

@@ -24,7 +24,7 @@ public sealed partial class RateUsMenu
 
     public static string StarName(int index) => "rate-star-" + index;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

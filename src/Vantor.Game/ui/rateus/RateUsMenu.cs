@@ -6,6 +6,7 @@ using Vantor.Meta.Social;
 using Vantor.Services.Store;
 using Vantor.UI.Rating;
 using Vantor.UI.Social;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -14,7 +15,7 @@ namespace Vantor.UI;
 /// the game. A rating done is reported as the rate-us action, so the window is not offered again. Later, the close
 /// button and the back key close it without a rating.
 /// </summary>
-public sealed partial class RateUsMenu : Window
+public sealed partial class RateUsMenu : KitWindow
 {
     public const int StoreRating = 4;
 
@@ -25,7 +26,6 @@ public sealed partial class RateUsMenu : Window
     SocialActionData _data = new() { _actionName = SocialActionName.RateUs, _actionType = SocialActionType.OneShutReward, ShowName = "فروشگاه" };
     int _rating;
     OutsideVisit? _storeVisit;
-    bool _built;
 
     /// <summary>Opens the store's rating page for the package; false when it could not. Unset, the store links.</summary>
     public Func<string, bool> OpenStore { get; set; } = package => new StoreIntents().Like(package);
@@ -41,16 +41,10 @@ public sealed partial class RateUsMenu : Window
     public bool CanRate => _rateBtn.Interactable;
     public SocialActionData Data => _data;
 
-    public override void Init()
+    protected override void OnBuilt()
     {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-            foreach (var star in _stars) star.Clicked += OnStarClicked;
-            Reset();
-        }
-        base.Init();
+        foreach (var star in _stars) star.Clicked += OnStarClicked;
+        Reset();
     }
 
     /// <summary>The rate-us record of the social actions, when the game has one.</summary>

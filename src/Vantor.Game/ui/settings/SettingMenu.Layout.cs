@@ -27,7 +27,7 @@ public sealed partial class SettingMenu
     Sprite _speakerOn = null!, _speakerOff = null!;
     TextInput _prizeCode = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _speakerOn = DailySprites.Atlas["speaker-on"];
         _speakerOff = DailySprites.Atlas["speaker-off"];

@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Meta.Shop;
 using Vantor.Server;
 using Vantor.UI.Settings;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -11,7 +12,7 @@ namespace Vantor.UI;
 /// change is raised at once; a code's answer is raised as its earnings or as a warning. Its close button and the
 /// back key close it.
 /// </summary>
-public sealed partial class SettingMenu : Window
+public sealed partial class SettingMenu : KitWindow
 {
     public event Action<bool, bool>? SoundSettingsChanged;
     public event Action<string>? ErrorGetPrize;
@@ -23,7 +24,6 @@ public sealed partial class SettingMenu : Window
     bool _isMusicOn = true;
     bool _isSfxOn = true;
     bool _checking;
-    bool _built;
 
     /// <summary>Checks a code with the game server; unset, the live server client. Its answer comes in a later frame.</summary>
     public Action<string, Action<string>> CheckCode { get; set; } = (code, answer) => ServerDataSender.Instance.GetPrize(code, answer);
@@ -36,16 +36,6 @@ public sealed partial class SettingMenu : Window
     public bool IsChecking => _checking;
     public bool CanSubmit => _getPrizeBtn.Interactable;
     public TextInput CodeField => _prizeCode;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>Takes the audio player's switches and shows them.</summary>
     public void Init(bool isMusicOn, bool isSfxOn)

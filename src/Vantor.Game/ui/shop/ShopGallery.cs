@@ -33,11 +33,7 @@ public static class ShopGallery
     public static Window Show(World world, string page)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("shop-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-        wall.RectTransform.Stretch();
-        var parent = canvas.GameObject;
+        var parent = GalleryStage.Canvas(world, "shop-gallery", CanvasOrder);
         var profile = Match3Gallery.SamplePlayer();
         profile.CheckForNull();
         switch (page)
@@ -45,7 +41,7 @@ public static class ShopGallery
             case Shop:
             case ShopScrolled:
                 {
-                    var menu = Make<ShopMenu>(parent);
+                    var menu = GalleryStage.Window<ShopMenu>(parent);
                     menu.Init(profile);
                     ShopCatalogue.TryRead(File.ReadAllText(Path.Combine(ContentPaths.Root, "server", "Shop", "Default.json")), out var data);
                     menu.Open(data);
@@ -54,7 +50,7 @@ public static class ShopGallery
                 }
             case Success:
                 {
-                    var screen = Make<PurchaseSuccessScreen>(parent);
+                    var screen = GalleryStage.Window<PurchaseSuccessScreen>(parent);
                     screen.Init([
                         new ProductEarning { Currency = CurrencyName.Gem, Amount = 120 },
                         new ProductEarning { Currency = CurrencyName.Coin, Amount = 1000 },
@@ -68,7 +64,7 @@ public static class ShopGallery
                 {
                     var index = int.Parse(page[OfferPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture) - 1;
                     profile.ShopOfferCollection = RunningNow(ServedOffers(ContentPaths.Root), profile);
-                    var screen = Make<ShopOffersScreen>(parent);
+                    var screen = GalleryStage.Window<ShopOffersScreen>(parent);
                     screen.Init(profile, null);
                     screen.Open();
                     for (var i = 0; i < index; i++) screen.ShowNext();
@@ -96,12 +92,5 @@ public static class ShopGallery
             profile.State!.StageStates![room] = new HomeDesign.Data.StageState { Name = room, Index = 1 };
         }
         return offers;
-    }
-
-    static T Make<T>(GameObject parent) where T : Window, new()
-    {
-        var window = Match3Dialog.Root<T>(typeof(T).Name, parent).GetComponent<T>()!;
-        window.Init();
-        return window;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class ShopMenu
     readonly List<CurrencyImagePair> _spriteList = [];
     readonly List<ShopButtonImagePair> _shopBtnSprites = [];
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _spriteList.AddRange(CurrencyPictures.All());
         _shopBtnSprites.AddRange(ShopSprites.ButtonPictures());

@@ -2,6 +2,7 @@ using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Meta.Shop;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -22,7 +23,6 @@ public sealed partial class ShopMenu : AdReceiverWindow
     List<Shop.ShopButton>? _shopBtns;
     ShopData? _shopData;
     PlayerProfileV3? _profileV3;
-    bool _built;
     bool _fadingOut;
 
     public IReadOnlyList<Shop.ShopButton> Buttons => _shopBtns ?? [];
@@ -33,16 +33,7 @@ public sealed partial class ShopMenu : AdReceiverWindow
     public RectTransform ContentPanel => _contentPanel;
     public Button CloseButton => _closeBtn;
 
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-            _closeBtn.Clicked += Close;
-        }
-        base.Init();
-    }
+    protected override void OnBuilt() => _closeBtn.Clicked += Close;
 
     /// <summary>Before every opening: clears the last opening's buttons, hides the window's face, keeps the profile.</summary>
     public void Init(PlayerProfileV3 profileV3)

@@ -21,7 +21,7 @@ public sealed partial class KitShowcaseWindow
     KitBadge _badge = null!;
     KitCounter _coins = null!, _gems = null!, _energy = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var icons = new Component[Enum.GetValues<CurrencyName>().Length];
         foreach (var currency in Enum.GetValues<CurrencyName>())

@@ -9,7 +9,7 @@ namespace Vantor.UI.Showcase;
 /// The window that shows the kit: its confirm button fills the room bar and says so; its close buttons and the
 /// back key close it.
 /// </summary>
-public sealed partial class KitShowcaseWindow : Window
+public sealed partial class KitShowcaseWindow : KitWindow
 {
     /// <summary>Seconds the bar takes to fill after confirming.</summary>
     public const float FillSeconds = 0.8f;
@@ -24,20 +24,12 @@ public sealed partial class KitShowcaseWindow : Window
     /// <summary>How many times the confirm button was clicked.</summary>
     public int Confirmations { get; private set; }
 
-    bool _built;
-
-    public override void Init()
+    protected override void OnBuilt()
     {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-            _confirm.Clicked += OnConfirm;
-            _closeTone.Clicked += Close;
-            _dialog.CloseClicked += Close;
-            _bar.Filled += _ => _barLabel.Value = ShowcaseTexts.Done;
-        }
-        base.Init();
+        _confirm.Clicked += OnConfirm;
+        _closeTone.Clicked += Close;
+        _dialog.CloseClicked += Close;
+        _bar.Filled += _ => _barLabel.Value = ShowcaseTexts.Done;
     }
 
     void OnConfirm()

@@ -22,7 +22,7 @@ public sealed partial class SocialMenu
 
     public static string ButtonName(SocialActionName name) => "social-" + name;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -4,6 +4,7 @@ using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Meta.Social;
 using Vantor.UI.Social;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -11,7 +12,7 @@ namespace Vantor.UI;
 /// The social actions and their free gems, one row each. A row's action opens its page; a done action closes the
 /// menu and is reported, and the play state pays it once. Its close button and the back key close it.
 /// </summary>
-public sealed partial class SocialMenu : Window
+public sealed partial class SocialMenu : KitWindow
 {
     public event Action? CloseBtnClicked;
     public event Action<SocialActionData>? ActionDone;
@@ -21,22 +22,11 @@ public sealed partial class SocialMenu : Window
 
     readonly List<SocialBtnUi> _actionBtns = [];
     PlayerProfileV2? _profile;
-    bool _built;
 
     public IReadOnlyList<SocialBtnUi> Buttons => _actionBtns;
 
     /// <summary>The link handler the actions open their pages with; unset, the platform's.</summary>
     public Services.Platform.ILinkOpener? Links { get; set; }
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(List<SocialActionData> dataList, PlayerProfileV2? profile)
     {

@@ -37,7 +37,7 @@ public sealed partial class LevelSelectionCanvas
     NormalStageSelector _careerSelector = null!;
     ChallengeStageSelector _challengeSelector = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var o = GameObject;
         _group = GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();

@@ -5,6 +5,7 @@ using Vantor.Engine;
 using Vantor.HomeDesign.Data;
 using Vantor.Meta.Challenges;
 using Vantor.UI.Stages;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI;
 
@@ -13,7 +14,7 @@ namespace Vantor.UI;
 /// the rooms of the challenges on for the player, one shown at a time and flipped by the switch. It fades in,
 /// and on closing fades out and lets the shown carousel slide back to the player's room before it hides.
 /// </summary>
-public sealed partial class LevelSelectionCanvas : Window
+public sealed partial class LevelSelectionCanvas : KitWindow
 {
     public const string NormalOption = "Normal";
     public const string ChallengeOption = "Challenge";
@@ -35,7 +36,6 @@ public sealed partial class LevelSelectionCanvas : Window
     bool _careerOn = true;
     GameState? _cashedState;
     bool _switchStatus;
-    bool _built;
     bool _closing;
     int _generation;
 
@@ -47,16 +47,6 @@ public sealed partial class LevelSelectionCanvas : Window
 
     /// <summary>Whether the window stands open for the player: shown and not on its way out.</summary>
     public bool IsShowing => GameObject.ActiveInHierarchy && !_closing;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(List<StageData> stages, AssetLoader? assetLoader, GameData? gameData)
     {

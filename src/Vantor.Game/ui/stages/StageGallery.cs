@@ -77,11 +77,8 @@ public static class StageGallery
     public static LevelSelectionCanvas Show(World world, string page)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("stage-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-        wall.RectTransform.Stretch();
-        var shade = Ui.Image("shade", canvas.GameObject, null, new Color(24, 14, 10, 140));
+        var canvas = GalleryStage.Canvas(world, "stage-gallery", CanvasOrder);
+        var shade = Ui.Image("shade", canvas, null, new Color(24, 14, 10, 140));
         shade.RectTransform.Stretch();
 
         var stages = SampleStages();
@@ -118,7 +115,7 @@ public static class StageGallery
                 break;
         }
 
-        var window = Make(canvas.GameObject);
+        var window = GalleryStage.Window<LevelSelectionCanvas>(canvas);
         window.Init(stages, null, new GameData());
         window.SetState(state);
         window.SetChallengeData(profile, module);
@@ -135,13 +132,5 @@ public static class StageGallery
         for (var i = 0; i < spots; i++)
             state.ActionStates!["spot-" + i] = new ActionSetState { Name = "spot-" + i, IsPurchased = i < bought, HasLuxuryVariant = luxury > 0 && i < 5, IsLuxuryPurchased = i < luxury };
         return state;
-    }
-
-    static LevelSelectionCanvas Make(GameObject parent)
-    {
-        var o = Match3Dialog.Root<LevelSelectionCanvas>(nameof(LevelSelectionCanvas), parent);
-        var window = o.GetComponent<LevelSelectionCanvas>()!;
-        window.Init();
-        return window;
     }
 }

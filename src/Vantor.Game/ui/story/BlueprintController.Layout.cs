@@ -10,7 +10,7 @@ public sealed partial class BlueprintController
     public static readonly Vector2 MaskSize = new(1600, 900);
     public static readonly Vector2 RollSize = new(150, 900);
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var shade = Ui.Image("shade", GameObject, null, KitColors.Ink with { A = 150 });
         shade.RectTransform.Stretch();

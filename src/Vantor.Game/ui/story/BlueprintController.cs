@@ -11,7 +11,7 @@ namespace Vantor.UI;
 /// screen, holds it, and rolls it up again. <see cref="BluePrintClosing"/> comes when the picture is fully shown,
 /// <see cref="BluePrintClosed"/> when it has rolled up, just before the window closes.
 /// </summary>
-public sealed partial class BlueprintController : Window
+public sealed partial class BlueprintController : KitWindow
 {
     public const float RollTime = 1.1f;
     public const float StayTime = 2.2f;
@@ -25,23 +25,12 @@ public sealed partial class BlueprintController : Window
     RectTransform _fakeRoll = null!;
     public float _rollTime = RollTime;
     public float _stayTime = StayTime;
-    bool _built;
     int _rolls;
 
     public Sprite? Blueprint => _bluPrintImage.Sprite;
     public RectTransform MaskRect => _mask;
     public RectTransform PictureRect => _bluPrintImage.RectTransform;
     public RectTransform RollRect => _fakeRoll;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>Sets the picture and fits the mask to the screen by the picture's shape.</summary>
     public void SetImage(Sprite? front)

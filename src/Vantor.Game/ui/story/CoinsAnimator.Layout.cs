@@ -24,7 +24,7 @@ public sealed partial class CoinsAnimator
     public Vector2 coinCounterPlace = new(-185, -60);
     public Vector2 couponCounterPlace = new(-825, -60);
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _coinCenterPage = Burst("coins-middle", CoinsPlace, MiddleBurstSeconds, KitColors.Saffron, "coin", 70);
         _couponCenterPage = Burst("coupons-middle", CouponsPlace, MiddleBurstSeconds, Color.Hex("#E0566B"), "star", 70);

@@ -13,7 +13,7 @@ namespace Vantor.UI;
 /// screen with a burst, and a stream of coins or coupons flies to its counter in the top bar. The end of the
 /// coupons' middle burst closes the window; the caller's callback comes when the last top-bar burst ends.
 /// </summary>
-public sealed partial class CoinsAnimator : Window
+public sealed partial class CoinsAnimator : KitWindow
 {
     public const string CollectClip = "CoinsCollect";
     public const float FadeSeconds = 0.8f;
@@ -29,22 +29,11 @@ public sealed partial class CoinsAnimator : Window
     Text _coins = null!, _coupons = null!;
     CanvasGroup _coinsGroup = null!, _couponsGroup = null!;
     uint _coinsWon, _couponsWon;
-    bool _built;
 
     public uint CoinsWon => _coinsWon;
     public uint CouponsWon => _couponsWon;
     public Text CoinsText => _coins;
     public Text CouponsText => _coupons;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>Keeps the amounts and the clip player and writes each amount into its text.</summary>
     public void Init(uint coinsWon, uint couponsWon, AudioPlayer? audioPlayer)
@@ -82,7 +71,7 @@ public sealed partial class CoinsAnimator : Window
 
     public override void Close()
     {
-        if (_built)
+        if (IsBuilt)
         {
             _coinCenterPage.GameObject.SetActive(false);
             _couponCenterPage.GameObject.SetActive(false);

@@ -20,7 +20,7 @@ public sealed partial class DlgUiController
     const float BodyTextSize = 36f;
     const float NameTextSize = 34f;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var tap = Ui.Image("advance", GameObject, null, new Color(0, 0, 0, 0));
         tap.RectTransform.Stretch();

@@ -12,7 +12,7 @@ namespace Vantor.UI;
 /// their sides, a tap shows the next line and the skip button ends the block. Every dialogue player bound to it
 /// hears the end of every block it shows.
 /// </summary>
-public sealed partial class DlgUiController : Window
+public sealed partial class DlgUiController : KitWindow
 {
     public const string ShownEvent = "Design:Dialogue:Shown";
     public const string SkipEvent = "Design:Dialogue:Skip";
@@ -30,7 +30,6 @@ public sealed partial class DlgUiController : Window
     AudioPlayer? _audioPlayer;
     float _skipProg;
     Image _skipProgImage = null!;
-    bool _built;
     int _blocksShown;
 
     public AudioPlayer? AudioPlayer => _audioPlayer;
@@ -44,16 +43,7 @@ public sealed partial class DlgUiController : Window
     /// <summary>How many blocks were handed to the window; tells a player that a listener started the next one.</summary>
     public int BlocksShown => _blocksShown;
 
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-            _sequenceView.SequenceFinished += OnSequenceFinished;
-        }
-        base.Init();
-    }
+    protected override void OnBuilt() => _sequenceView.SequenceFinished += OnSequenceFinished;
 
     public void SetAudioPlayer(AudioPlayer? audioPlayer) => _audioPlayer = audioPlayer;
 

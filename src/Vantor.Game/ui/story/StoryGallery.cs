@@ -78,8 +78,7 @@ public static class StoryGallery
     static T Make<T>(World world, string name) where T : Window, new()
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas(name, sortingOrder: CanvasOrder, world: world);
-        var root = new GameObject(typeof(T).Name, canvas.GameObject, world);
+        var root = new GameObject(typeof(T).Name, GalleryStage.Canvas(world, name, CanvasOrder, backdrop: false), world);
         root.SetActive(false);
         root.AddComponent<RectTransform>().Stretch();
         var window = root.AddComponent<T>();

@@ -118,6 +118,34 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Contains((EAdZone.Match3Lose, false), _ready);
     }
 
+    public static TheoryData<AdFill, string> RegionalAnswers => new()
+    {
+        { AdFill.Filled, "Kornuda:AdAvailable" },
+        { AdFill.NoFill, "Kornuda:NoAdAvailable" },
+        { AdFill.Error, "Kornuda:Error" },
+        { AdFill.NoNetwork, "Kornuda:NoNetwork" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RegionalAnswers))]
+    public void Each_answer_to_a_request_cycle_is_reported_for_every_zone(AdFill fill, string regionalEvent)
+    {
+        var ads = Manager(new FakeAds(_host.World, "global") { Fill = false, Answer = AdFill.NoFill },
+            new FakeAds(_host.World, "regional") { Fill = fill == AdFill.Filled, Answer = fill });
+        ads.RequestForVideoAd();
+        ads.RequestForVideoAd();
+        _driver.Frames(2);
+        foreach (var zone in AdsManager.Zones)
+        {
+            Assert.Equal(2, _design.Count(d => d == "Ad:" + zone + ":Kornuda:RequestAd"));
+            // Every answer counts, also one that leaves the readiness as it was.
+            Assert.Equal(2, _design.Count(d => d == "Ad:" + zone + ":" + regionalEvent));
+            Assert.Equal(2, _design.Count(d => d == "Ad:" + zone + ":Veyro:AdFailedToLoad"));
+            Assert.Equal(fill == AdFill.Filled, ads.IsReady(zone));
+        }
+        Assert.DoesNotContain(_design, d => d.Contains(":Veyro:") && !d.EndsWith(":AdFailedToLoad", StringComparison.Ordinal));
+    }
+
     /// <summary>A network whose fill and endings the test decides.</summary>
     sealed class FakeAds(World world, string network) : IRewardedAds
     {
@@ -125,7 +153,13 @@ public sealed class AdsManagerTests : IDisposable
         public bool Fill = true;
         public string Network { get; } = network;
         public bool IsReady(string placement) => Fill;
-        public void Request(string placement) { }
+        /// <summary>How the next requests are answered; none while null.</summary>
+        public AdFill? Answer;
+        public event Action<string, AdFill>? Answered;
+        public void Request(string placement)
+        {
+            if (Answer is { } fill) world.Later(() => Answered?.Invoke(placement, fill));
+        }
         public void Show(string placement, Action<AdOutcome> done) => _done = done;
 
         public void Finish(AdOutcome outcome)

@@ -177,17 +177,36 @@ public sealed class ServicesTests
     [Fact]
     public async Task A_set_ad_address_decides_readiness_and_hears_the_ending()
     {
-        var net = new FakeNetwork(r => r.Method == HttpMethod.Get && r.RequestUri!.Query.Contains("placement=MainPage")
-            ? FakeNetwork.Ok() : r.Method == HttpMethod.Post ? FakeNetwork.Ok() : FakeNetwork.Status(HttpStatusCode.NotFound));
+        var net = new FakeNetwork(r =>
+        {
+            if (r.Method == HttpMethod.Post) return FakeNetwork.Ok();
+            var query = r.RequestUri!.Query;
+            if (query.Contains("placement=MainPage")) return FakeNetwork.Ok();
+            if (query.Contains("placement=Match3Lose")) return FakeNetwork.Status(HttpStatusCode.ServiceUnavailable);
+            if (query.Contains("placement=Match3Finish")) throw new HttpRequestException("no route to host");
+            return FakeNetwork.Status(HttpStatusCode.NotFound);
+        });
         using var http = new HttpClient(net);
         var world = new World(new ManualClocks(Start));
         var ads = new BuiltInRewardedAds(world, "regional", http, "http://ads.test/fill", "k1");
+        var answers = new Dictionary<string, AdFill>();
+        ads.Answered += (placement, fill) => answers[placement] = fill;
         Assert.False(ads.IsReady("MainPage"));
-        ads.Request("MainPage");
-        ads.Request("Match3Start");
-        for (var i = 0; i < 100 && !ads.IsReady("MainPage"); i++) await Task.Delay(10);
+        foreach (var placement in new[] { "MainPage", "Match3Start", "Match3Lose", "Match3Finish" }) ads.Request(placement);
+        for (var i = 0; i < 100 && answers.Count < 4; i++)
+        {
+            await Task.Delay(10);
+            world.Step();
+        }
         Assert.True(ads.IsReady("MainPage"));
         Assert.False(ads.IsReady("Match3Start"));
+        Assert.Equal(new Dictionary<string, AdFill>
+        {
+            ["MainPage"] = AdFill.Filled,
+            ["Match3Start"] = AdFill.NoFill,
+            ["Match3Lose"] = AdFill.Error,
+            ["Match3Finish"] = AdFill.NoNetwork,
+        }, answers);
         Assert.Contains(net.Requests, r => r.Url.Contains("network=regional") && r.Url.Contains("key=k1"));
     }
 

@@ -37,17 +37,7 @@ public sealed class EditorGallery
     /// <summary>Hides the screens the world shows, then builds the hub and the room and takes the room into use.</summary>
     public static EditorGallery Open(World world, uint coins = 250)
     {
-        // Whatever screens the world shows go away; the world's own services (input, sound) stay.
-        foreach (var scene in world.LoadedScenes)
-            foreach (var root in scene.Roots)
-                if (root.GetComponentInChildren<Canvas>(includeInactive: true) is not null || root.GetComponentInChildren<Camera>(includeInactive: true) is not null)
-                    root.SetActive(false);
-        HubTemplates.Register(world);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: world), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        var hub = ui.OpenWindow<GameUiManager>();
+        var hub = GalleryStage.Hub(world);
         var profile = HomeGallery.SamplePlayer(lastLevelWon: 0);
         profile.Wallet!.SetValue(CurrencyName.Coin, coins);
         hub.SetProfile(profile);

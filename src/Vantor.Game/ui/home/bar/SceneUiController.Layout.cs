@@ -32,7 +32,7 @@ public sealed partial class SceneUiController
     GameObject _randomLevelsTutorial = null!, _tutDialogueBox = null!;
     Text _tutorialText = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var root = GameObject;
         var panel = Ui.Object("top-panel", root);

@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Meta.Energy;
 using Vantor.UI.Match3;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Home;
 
@@ -48,7 +49,6 @@ public sealed partial class SceneUiController : AdReceiverWindow
     int _randomLevelTutStep;
     GameData _gameData = new();
     PlayerProfileV3? _profile;
-    bool _built;
 
     public bool IsOpen => _isOpen;
     public bool IsTutorialActive => _isTutorialActive;
@@ -65,15 +65,11 @@ public sealed partial class SceneUiController : AdReceiverWindow
 
     public override void Init()
     {
-        if (!_built)
-        {
-            _built = true;
-            AdZone = EAdZone.MainPage;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
         base.Init();
         _topPanel.Init();
     }
+
+    protected override void OnBuilt() => AdZone = EAdZone.MainPage;
 
     // ---- called by the hub ----
 

@@ -69,14 +69,7 @@ public static class HomeGallery
     public static Window Show(World world, string page, bool backdrop = true)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("home-gallery", sortingOrder: CanvasOrder, world: world);
-        if (backdrop)
-        {
-            var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-            var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-            wall.RectTransform.Stretch();
-        }
-        var parent = canvas.GameObject;
+        var parent = GalleryStage.Canvas(world, "home-gallery", CanvasOrder, backdrop);
         var data = new GameData();
         switch (page)
         {
@@ -87,7 +80,7 @@ public static class HomeGallery
             case RandomLevels:
                 {
                     var profile = SamplePlayer(page == BarNewPlayer ? 0 : 12);
-                    var bar = Make<SceneUiController>(parent);
+                    var bar = GalleryStage.Window<SceneUiController>(parent);
                     bar.SetProfile(profile, data);
                     bar.VideoAvailable(true, profile.State!.LastMatch3LevelWon);
                     bar.ActivateShopOfferButton(page == Bar);
@@ -106,7 +99,7 @@ public static class HomeGallery
                 }
             case ChallengePopUp:
                 {
-                    var popUp = Make<EventPopUp>(parent);
+                    var popUp = GalleryStage.Window<EventPopUp>(parent);
                     var challenge = SampleChallenge();
                     // The shipped challenge room's own title, story and photo, as the pop-up shows them in play.
                     popUp.Open(challenge.Name, "شب یلدای مادربزرگ گلی", "مادربزرگ گلی همهٔ فامیل را برای شب یلدا دعوت کرده، ولی اتاقش هنوز آماده نیست. با کوپن‌ها کرسی و سفرهٔ یلدا را بچین.",
@@ -115,14 +108,14 @@ public static class HomeGallery
                 }
             case RoomWon:
                 {
-                    var window = Make<HomeLevelWinning>(parent);
+                    var window = GalleryStage.Window<HomeLevelWinning>(parent);
                     window.Init(null, data);
                     window.Open();
                     return window;
                 }
             case PrizeBar:
                 {
-                    var bar = Make<SceneUiController>(parent);
+                    var bar = GalleryStage.Window<SceneUiController>(parent);
                     var progress = StagePrizeProgressUI.Create(parent, 640f);
                     progress.GetComponent<RectTransform>()!.Place(new(0.5f, 0.5f), new(640, 118));
                     progress.Init(4, 10, [new StageProgressPrizeData { AfterDecorCount = 7 }, new StageProgressPrizeData { AfterDecorCount = 10 }], purchasedBefore: false);
@@ -130,13 +123,5 @@ public static class HomeGallery
                 }
             default: throw new ArgumentException($"No home page is named '{page}'.", nameof(page));
         }
-    }
-
-    static T Make<T>(GameObject parent) where T : Window, new()
-    {
-        var o = Match3Dialog.Root<T>(typeof(T).Name, parent);
-        var window = o.GetComponent<T>()!;
-        window.Init();
-        return window;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class TopPanel
     DollarsInTopPanel _dollarsIcon = null!;
     CouponInTopPanel _couponsIcon = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var strip = GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
         strip.AnchorMin = new(0, 1);

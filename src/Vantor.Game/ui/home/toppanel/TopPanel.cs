@@ -1,6 +1,7 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Meta.Energy;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Home;
 
@@ -9,30 +10,19 @@ namespace Vantor.UI.Home;
 /// through exactly one listener, however often it is initialised, and reads every amount again when it opens, so
 /// that a change made while it was closed (a paid decoration, a win) shows at once.
 /// </summary>
-public sealed partial class TopPanel : Window
+public sealed partial class TopPanel : KitWindow
 {
     public event Action? TopBtnClicked_OpenTheShop;
 
     bool _isChallengeAvailable;
     PlayerProfileV3? _profile;
     Wallet? _listened;
-    bool _built;
 
     public EnergyIconInTopPanel EnergyIcon => _energyIcon;
     public GemsIconInTopPanel GemsIcon => _gemsIcon;
     public CoinIconInTopPanel CoinsIcon => _coinsIcon;
     public DollarsInTopPanel DollarsIcon => _dollarsIcon;
     public CouponInTopPanel CouponsIcon => _couponsIcon;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(PlayerProfileV3? profile, EnergyModule? energyModule, bool isChallengeAvailable)
     {

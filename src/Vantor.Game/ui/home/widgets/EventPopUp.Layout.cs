@@ -15,7 +15,7 @@ public sealed partial class EventPopUp
     Button _enterBtn = null!;
     Button? _closeBtn;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -3,11 +3,12 @@ using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Challenges;
 using Vantor.Timers;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Home;
 
 /// <summary>The challenge pop-up: the challenge room's photo, title and story, how long until it starts or ends, and an enter button.</summary>
-public sealed partial class EventPopUp : Window
+public sealed partial class EventPopUp : KitWindow
 {
     public const float TickSeconds = 30f;
 
@@ -21,20 +22,9 @@ public sealed partial class EventPopUp : Window
 
     bool _countToStart;
     WorldTimer? _timer;
-    bool _built;
 
     public string TimerText => _challengeTimer.Value;
     public string TitleText => _title.Value;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnEnable()
     {

@@ -16,7 +16,7 @@ public sealed partial class HomeLevelWinning
     RectTransform _characters = null!;
     Text _infiniteEnergyTime = null!, _amountOfGems = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

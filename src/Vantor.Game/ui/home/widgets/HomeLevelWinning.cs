@@ -5,6 +5,7 @@ using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Energy;
 using Vantor.UI.Match3;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Home;
 
@@ -12,7 +13,7 @@ namespace Vantor.UI.Home;
 /// The window that rewards a finished room: infinite energy at once when it opens, gems (paid by the hub) on its
 /// OK. One OK per opening: a second click while it closes would pay the gems again.
 /// </summary>
-public sealed partial class HomeLevelWinning : Window
+public sealed partial class HomeLevelWinning : KitWindow
 {
     public const float StepSeconds = 0.5f;
     public const float ResetSeconds = 0.01f;
@@ -23,17 +24,6 @@ public sealed partial class HomeLevelWinning : Window
     EnergyModule? _energyModule;
     GameData _data = new();
     bool _okTaken;
-    bool _built;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(EnergyModule? energyModule, GameData data)
     {

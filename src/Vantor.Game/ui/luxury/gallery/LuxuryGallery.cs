@@ -43,11 +43,7 @@ public static class LuxuryGallery
     public static LuxurySourceUi Show(World world, string page)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("luxury-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height))).RectTransform.Stretch();
-        var window = Match3Dialog.Root<LuxurySourceUi>(nameof(LuxurySourceUi), canvas.GameObject).GetComponent<LuxurySourceUi>()!;
-        window.Init();
+        var window = GalleryStage.Window<LuxurySourceUi>(GalleryStage.Canvas(world, "luxury-gallery", CanvasOrder));
         window._data = TodayData();
         var profile = HomeGallery.SamplePlayer(lastLevelWon: 12);
         var ints = profile.IntVariables ??= [];
@@ -79,16 +75,7 @@ public static class LuxuryGallery
     /// </summary>
     public static HomeEditorCanvas ShowRoom(World world, bool closeUp)
     {
-        foreach (var scene in world.LoadedScenes)
-            foreach (var root in scene.Roots)
-                if (root.GetComponentInChildren<Canvas>(includeInactive: true) is not null || root.GetComponentInChildren<Camera>(includeInactive: true) is not null)
-                    root.SetActive(false);
-        HubTemplates.Register(world);
-        var context = new LoadableContext(new ImplicitModuleFactory(new GameObject("_ModuleContainer", world: world), persistence: false));
-        var ui = context.Register<UiModule>();
-        ui.Load(null);
-        ui.Init();
-        var hub = ui.OpenWindow<GameUiManager>();
+        var hub = GalleryStage.Hub(world);
         var profile = HomeGallery.SamplePlayer(lastLevelWon: 30);
         hub.SetProfile(profile);
 

@@ -12,7 +12,7 @@ public sealed partial class EnergyReduction
 
     RectTransform _reducedEnergy = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var minus = Kit.Label("minus", "-1", 72, new(200, 100), weight: FontWeight.Black);
         minus.Color = Color.Hex("#C0392B");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
 
@@ -8,7 +9,7 @@ namespace Vantor.UI.Match3;
 /// The short pop-up that shows one energy lost after a lost or abandoned level: the energy pops in and swells,
 /// then the window closes itself and raises <see cref="CloseBtnClicked"/> as closing starts.
 /// </summary>
-public sealed partial class EnergyReduction : Window
+public sealed partial class EnergyReduction : KitWindow
 {
     public const float PopSeconds = 0.3f;
     public const float SwellSeconds = 0.5f;
@@ -16,19 +17,7 @@ public sealed partial class EnergyReduction : Window
 
     public event Action? CloseBtnClicked;
 
-    bool _built;
-
     public RectTransform ReducedEnergy => _reducedEnergy;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Vantor.UI.WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnOpened()
     {

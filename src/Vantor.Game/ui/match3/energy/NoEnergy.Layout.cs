@@ -13,7 +13,7 @@ public sealed partial class NoEnergy
     Button _closeBtn = null!, _refillBtn = null!;
     Text _priceTag = null!, _timerText = null!, _gemAmountText = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _gemAmountText = gems.GameObject.Find("amount")!.GetComponent<Text>()!;

@@ -3,6 +3,7 @@ using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Logger;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
 
@@ -10,7 +11,7 @@ namespace Vantor.UI.Match3;
 /// Shown when play is pressed with no energy: counts down to the next energy point and refills the energy to its
 /// capacity for gems. It is the one match-3 window that changes the wallet itself.
 /// </summary>
-public sealed partial class NoEnergy : Window
+public sealed partial class NoEnergy : KitWindow
 {
     public const float TickSeconds = 1f;
     public const string RefillSink = "EnergyRefill";
@@ -24,17 +25,6 @@ public sealed partial class NoEnergy : Window
     ProfileModule? _profileModule;
     WorldTimer? _timer;
     bool _followsWallet;
-    bool _built;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Vantor.UI.WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     /// <summary>
     /// Readies the window for one showing; <paramref name="timeToNext"/> is the energy module's time to its next

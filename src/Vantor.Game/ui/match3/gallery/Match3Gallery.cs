@@ -61,13 +61,9 @@ public static class Match3Gallery
     public static Window Show(World world, string page)
     {
         using var building = Kit.For(world);
-        var canvas = Ui.Canvas("match3-gallery", sortingOrder: CanvasOrder, world: world);
-        var texture = Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png"), "backdrop");
-        var wall = Ui.Image("wall", canvas.GameObject, new Sprite("backdrop", texture, new Rect(0, 0, texture.Width, texture.Height)));
-        wall.RectTransform.Stretch();
         var profile = SamplePlayer();
         var level = SampleLevel();
-        var parent = canvas.GameObject;
+        var parent = GalleryStage.Canvas(world, "match3-gallery", CanvasOrder);
         switch (page)
         {
             case StartMenu:

@@ -51,7 +51,7 @@ public sealed partial class Match3GameUi
         _header.Sprite ??= KitSprites.Ribbon;
     }
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _normalLevelHeader = Match3Sprites.Ui("header-normal");
         _hardLevelHeader = Match3Sprites.Ui("header-hard");

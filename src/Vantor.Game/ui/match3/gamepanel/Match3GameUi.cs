@@ -16,7 +16,7 @@ namespace Vantor.UI.Match3;
 /// power-ups and pause. Moves and coupons follow each progress report at once, the goal counters
 /// <see cref="GoalLagSeconds"/> later, so that the pieces flying to them arrive first.
 /// </summary>
-public sealed partial class Match3GameUi : Window
+public sealed partial class Match3GameUi : KitWindow
 {
     public const float GoalLagSeconds = 1.0f;
     public const string CouponQuest = "coupon";
@@ -40,7 +40,6 @@ public sealed partial class Match3GameUi : Window
     QuestViewGenerator? _viewGenerator;
     readonly List<float> remainingTimes = [];
     readonly List<MoveData> remainingMoveDatas = [];
-    bool _built;
 
     static Dictionary<string, GameObject>? _questItemsToShow;
     /// <summary>The camera that draws the level; goal positions are given in its world.</summary>
@@ -50,16 +49,6 @@ public sealed partial class Match3GameUi : Window
 
     public static IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
     public int PendingReports => remainingTimes.Count;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(BoardData boardData, PlayerProfileV2? profile, bool randomLevel, bool isLuxuryLevel, int extraMoves)
     {

@@ -16,7 +16,7 @@ public sealed partial class ExtraMovePackPurchase
     Button _closeBtn = null!, _purchaseBtn = null!;
     GameObject _redLine = null!, _discountBadge = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var scrim = Kit.Scrim();
         scrim.GameObject.SetParent(GameObject);

@@ -11,7 +11,7 @@ namespace Vantor.UI.Match3;
 /// to pay and the discount. Buying hands the product to the shop; the window stays until its close button or the
 /// hub's purchase success screen closes it.
 /// </summary>
-public sealed partial class ExtraMovePackPurchase : Window
+public sealed partial class ExtraMovePackPurchase : KitWindow
 {
     public const int NoDiscountBelow = 1;
     /// <summary>A whole discount has no old price to show: it would divide by nothing.</summary>
@@ -19,7 +19,6 @@ public sealed partial class ExtraMovePackPurchase : Window
 
     Product _product = new();
     Action<Product>? OnPurchaseBtnClicked;
-    bool _built;
 
     public Product Product { get => _product; set => _product = value; }
     public Text Price => _price;
@@ -27,16 +26,6 @@ public sealed partial class ExtraMovePackPurchase : Window
     public Text DiscountAmount => _discountAmount;
     public Text EarningAmount => _earningAmount;
     public GameObject DiscountBadge => _discountBadge;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(Action<Product>? callback)
     {

@@ -28,7 +28,7 @@ public sealed partial class Match3OutOfMoves
     public Text GemCount => _currentGemCount;
     public Text MovesPrice => _purchaseMovesPrice;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _currentGemCount = gems.GameObject.Find("amount")!.GetComponent<Text>()!;

@@ -34,21 +34,10 @@ public sealed partial class Match3OutOfMoves : AdReceiverWindow
     int _lastLevelWithExtraPack = -1;
     bool _isAdAvailable;
     Wallet? _followed;
-    bool _built;
 
     public ExtraMovePackPurchase MovePackMenu => _movePackMenu;
     public ExtraMovePackData ExtraMovePackData => _extraMovePackData;
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(Match3Result result, GameData data, BoardData boardData, PlayerProfileV2 profile)
     {

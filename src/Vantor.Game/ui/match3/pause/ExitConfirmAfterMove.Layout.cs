@@ -11,7 +11,7 @@ public sealed partial class ExitConfirmAfterMove
 
     Button _confirmExitBtn = null!, _resumeBtn = null!, _closeBtn = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var dialog = Kit.Dialog(Match3Texts.LeaveTitle, DialogSize,
             Kit.Icon(Vantor.Data.CurrencyName.Energy, 150, "energy"),

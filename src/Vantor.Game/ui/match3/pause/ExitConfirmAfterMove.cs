@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
 
@@ -7,22 +8,10 @@ namespace Vantor.UI.Match3;
 /// Asks before leaving a level after a move, when the energy of the first move is not given back. Its event is
 /// raised as closing starts; the back key leaves, as the confirm button does.
 /// </summary>
-public sealed partial class ExitConfirmAfterMove : Window
+public sealed partial class ExitConfirmAfterMove : KitWindow
 {
     public event Action? ConfirmExit;
     public event Action? ResumeGame;
-
-    bool _built;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Vantor.UI.WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnEnable()
     {

@@ -11,7 +11,7 @@ public sealed partial class PauseMenu
 
     Button _closeBtn = null!, _exitButton = null!, _settingButton = null!, _resumeButton = null!;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         var dialog = Kit.Dialog(Match3Texts.Paused, DialogSize,
             _resumeButton = Kit.Button("resume", Match3Texts.Resume, Tone.Confirm, 520),

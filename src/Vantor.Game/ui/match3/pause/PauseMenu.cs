@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
 
@@ -7,23 +8,11 @@ namespace Vantor.UI.Match3;
 /// The pause menu over a level: settings, leave and resume. Leaving and resuming hide it at once, before their
 /// event, so the hub finds it closed; settings leaves it to the hub to close.
 /// </summary>
-public sealed partial class PauseMenu : Window
+public sealed partial class PauseMenu : KitWindow
 {
     public event Action? SettingBtnPressed;
     public event Action? ExitBtnClicked;
     public event Action? CloseBtnClicked;
-
-    bool _built;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Vantor.UI.WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     protected override void OnEnable()
     {

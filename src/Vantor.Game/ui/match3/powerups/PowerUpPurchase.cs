@@ -10,7 +10,7 @@ namespace Vantor.UI.Match3;
 /// Sells one pack of a power-up for gems. It pays nothing itself: the purchase button reports the power-up, and
 /// the level controller pays, closes the window and grants the pack.
 /// </summary>
-public sealed partial class PowerUpPurchase : Window
+public sealed partial class PowerUpPurchase : KitWindow
 {
     public event Action<Situation>? CloseBtnClicked;
     public event Action<PowerUpData, bool>? PurchaseBtnClicked;
@@ -18,20 +18,9 @@ public sealed partial class PowerUpPurchase : Window
     PowerUpData? _data;
     bool _inGame;
     Wallet? _wallet;
-    bool _built;
 
     public PowerUpData? Data => _data;
     public bool InGame => _inGame;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Open(PowerUpData data, Wallet wallet, bool inGame)
     {

@@ -23,7 +23,7 @@ public sealed partial class PreMatch3AnimatedView
     public Image Character => _character;
     public List<CharacterImageSet> CharacterImages => _characterImages;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         defaultSelka = Match3Sprites.Character("Selka_Excited");
         var band = Ui.Image("band", GameObject, null, KitColors.Ink.WithAlpha(0.82f));

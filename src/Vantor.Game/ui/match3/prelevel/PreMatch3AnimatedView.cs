@@ -2,6 +2,7 @@ using Vantor.Core.Modules.Audio;
 using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
 using Vantor.Match3;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
 
@@ -9,7 +10,7 @@ namespace Vantor.UI.Match3;
 /// The short scene before play: a brush sweeps the screen, then a band opens with the level's goals while Selka
 /// leans in; when she has gone, the view closes and raises <see cref="PreMatch3Finished"/>, and play starts.
 /// </summary>
-public sealed partial class PreMatch3AnimatedView : Window
+public sealed partial class PreMatch3AnimatedView : KitWindow
 {
     public const float CharacterY = -280f;
     public const float HoldSeconds = 1f;
@@ -19,19 +20,8 @@ public sealed partial class PreMatch3AnimatedView : Window
 
     Dictionary<string, GameObject>? _questItemsToShow;
     QuestViewGenerator? _viewGenerator;
-    bool _built;
 
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Vantor.UI.WindowKit.Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(PuzzleQuestData questData, AudioPlayer? audioPlayer, string? homeLevelName)
     {

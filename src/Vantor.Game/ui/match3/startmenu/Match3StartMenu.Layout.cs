@@ -90,7 +90,7 @@ public sealed partial class Match3StartMenu
         _ => Color.White,
     };
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         _normalLevelHeader = Match3Sprites.Ui("header-normal");
         _hardLevelHeader = Match3Sprites.Ui("header-hard");

@@ -42,21 +42,10 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
     Dictionary<string, GameObject>? _questItemsToShow;
     Wallet? _wallet;
     bool _bodyFolded;
-    bool _built;
 
     public bool IsLuxuryLevel => _isLuxuryLevel;
     public PowerUpData? ActiveTutorial => _activeTutData;
     public IReadOnlyDictionary<string, GameObject> QuestItems => _questItemsToShow ??= [];
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void Init(BoardData boardData, PlayerProfileV2 profile, bool randomLevel, bool isLuxuryLevel)
     {

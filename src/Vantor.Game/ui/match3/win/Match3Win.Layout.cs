@@ -33,7 +33,7 @@ public sealed partial class Match3Win
     public Button VideoButton => _seeAdsBtn;
     public List<CharacterImageSet> CharacterImages => _characterImages;
 
-    void BuildLayout()
+    protected override void BuildLayout()
     {
         defaultSelka = Match3Sprites.Character("Selka_Excited");
         defaultParvo = Match3Sprites.Character("Parvo_Happy");

@@ -22,19 +22,8 @@ public sealed partial class Match3Win : AdReceiverWindow
     public event Action<uint>? GetGemsFromVideoAd;
 
     uint _gemsFromVideoAd;
-    bool _built;
 
     public bool IsAdsAvailable => _isAdsAvailable;
-
-    public override void Init()
-    {
-        if (!_built)
-        {
-            _built = true;
-            using (Kit.For(World)) BuildLayout();
-        }
-        base.Init();
-    }
 
     public void SetData(uint coinsWon, uint levelReward, uint couponsWon, int luxuryLevelIndex, AudioPlayer? audioPlayer, bool isRandomLevel,
         uint gemsFromVideoAd, PlayerProfileV2? profile)
