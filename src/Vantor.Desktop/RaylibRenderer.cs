@@ -129,9 +129,9 @@ public sealed class RaylibRenderer : IRenderer
         if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context && gpu.Shrink == shrink) return gpu.Texture.Id;
         (texture.HostHandle as IDisposable)?.Dispose();
         var uploaded = GpuTexture.From(texture, _context, shrink);
+        // The window holds its own copy now; a picture from a file has given its pixels back and is read again should
+        // they be needed.
         texture.HostHandle = uploaded;
-        // The window holds its own copy now; a picture from a file is read again should it be needed.
-        texture.ReleasePixels();
         TexturesUploaded++;
         return uploaded.Texture.Id;
     }
@@ -155,7 +155,7 @@ public sealed class RaylibRenderer : IRenderer
         public int Shrink { get; } = shrink;
 
         public static GpuTexture From(Texture source, int context, int shrink) =>
-            new(TextureUpload.Upload(source.Pixels, shrink, TextureWrap.Clamp), source.Version, context, shrink);
+            new(TextureUpload.Upload(source, shrink, TextureWrap.Clamp), source.Version, context, shrink);
 
         public void Dispose()
         {

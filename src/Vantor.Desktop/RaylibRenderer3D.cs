@@ -447,7 +447,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     {
         if (_particleTextures.TryGetValue(look, out var t)) return t;
         using var texture = ParticleTextures3D.Make(look);
-        return _particleTextures[look] = UploadPixels(texture.Pixels, TextureWrap.Clamp);
+        return _particleTextures[look] = TextureUpload.Upload(texture, 1, TextureWrap.Clamp);
     }
 
     GpuMeshes Uploaded(EMesh mesh)
@@ -459,13 +459,9 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     Texture2D Uploaded(ETexture texture)
     {
         if (_textures.TryGetValue(texture, out var gpu)) return gpu;
-        var uploaded = _textures[texture] = UploadPixels(texture.Pixels, TextureWrap.Repeat);
-        // The window holds its own copy now; a picture from a file is read again should it be needed.
-        texture.ReleasePixels();
-        return uploaded;
+        // A picture from a file gives its pixels back once the window holds its copy, and is read again should it be needed.
+        return _textures[texture] = TextureUpload.Upload(texture, 1, TextureWrap.Repeat);
     }
-
-    static Texture2D UploadPixels(SKBitmap pixels, TextureWrap wrap) => TextureUpload.Upload(pixels, 1, wrap);
 
     /// <summary>A picture of the view from <paramref name="pose"/>, or of <paramref name="subject"/> alone, read back from the GPU.</summary>
     public Texture Capture(World world, CameraPose pose, int width, int height, GameObject? subject, EColor background)

@@ -35,15 +35,21 @@ static class TextureUpload
         return levels;
     }
 
-    /// <summary>Uploads <paramref name="pixels"/>, <paramref name="shrink"/> times smaller each way, with its mipmaps, filtered trilinearly.</summary>
-    public static unsafe Texture2D Upload(SKBitmap pixels, int shrink, TextureWrap wrap)
+    /// <summary>
+    /// Uploads the texture's pixels, <paramref name="shrink"/> times smaller each way, with its mipmaps, filtered
+    /// trilinearly. A picture read from a file gives its pixels back as soon as the chain is made, before the window
+    /// takes its copy, so that the whole picture and the window's copy are never in memory together.
+    /// </summary>
+    public static unsafe Texture2D Upload(Vantor.Engine.Texture source, int shrink, TextureWrap wrap)
     {
+        var pixels = source.Pixels;
         var (width, height) = KeptSize(pixels.Width, pixels.Height, shrink);
         var levels = Levels(width, height);
         var chain = (byte*)NativeMemory.Alloc((nuint)ChainBytes(width, height, levels));
         try
         {
             Fill(pixels, chain, width, height, levels);
+            source.ReleasePixels();
             var image = new Raylib_cs.Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             // Art is rasterised at twice its size and drawn smaller still in small windows: the mipmaps keep it smooth.
