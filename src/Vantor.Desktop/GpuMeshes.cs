@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vantor.Engine;
 using EMesh = Vantor.Engine.Mesh;
 
 namespace Vantor.Desktop;

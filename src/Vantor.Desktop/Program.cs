@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Core.AssetStreaming;
 using Vantor.Engine;
 using Vantor.Services.Platform;
 

@@ -1,3 +1,5 @@
+using Vantor.Engine;
+
 namespace Vantor.Engine.Tests.Audio;
 
 public sealed class AudioTests

@@ -1,4 +1,5 @@
 using System.Text;
+using Vantor.Engine;
 
 namespace Vantor.Engine.Tests.Storage;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Engine;
 using Xunit;
 
 namespace Vantor.Engine.Tests.Three;

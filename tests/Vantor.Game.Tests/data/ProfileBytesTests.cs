@@ -2,6 +2,7 @@ using System.Text;
 using MessagePack;
 using Vantor.Data;
 using Vantor.HomeDesign.Data;
+using Vantor.Serialization;
 
 namespace Vantor.Game.Tests.Data;
 

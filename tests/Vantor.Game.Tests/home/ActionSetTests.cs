@@ -1,6 +1,7 @@
 using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

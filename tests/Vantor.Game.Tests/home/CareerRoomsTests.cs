@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Rooms;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

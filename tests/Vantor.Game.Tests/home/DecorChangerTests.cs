@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Engine;
 using Vantor.HomeDesign;
+using Vantor.HomeDesign.Data;
 using Xunit;
 using K = Vantor.HomeDesign.DecorType;
 

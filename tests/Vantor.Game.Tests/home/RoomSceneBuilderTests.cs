@@ -2,6 +2,7 @@ using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Rooms;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,4 +1,5 @@
 using Vantor.HomeDesign.Data;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,5 +1,6 @@
 using MessagePack;
 using Vantor.HomeDesign.Data;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,6 +1,8 @@
 using Vantor.Core.BuiltIn;
+using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Driver;
+using Vantor.Engine;
 using Vantor.Game.Tests.UI.Hub;
 using Vantor.HomeDesign.Dialogue;
 using Vantor.Timers;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.UI.Match3;
+using Xunit;
 
 namespace Vantor.Tests.HomeDesign;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.View;

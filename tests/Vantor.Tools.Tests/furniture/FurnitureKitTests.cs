@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Tools.Furniture;
+using Xunit;
 
 namespace Vantor.Tools.Tests.Furniture;
 

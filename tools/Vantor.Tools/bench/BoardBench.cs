@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Vantor.Desktop;
 using Vantor.Engine;
+using Vantor.Match3;
 using Vantor.Match3.BoardEditor;
 using Vantor.Match3.View;
 using Vantor.Match3.View.Player;

@@ -1,6 +1,7 @@
 using Vantor.Boot;
 using Vantor.Core.Controllers;
 using Vantor.Core.Hosting;
+using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;

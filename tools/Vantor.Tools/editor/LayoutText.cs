@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vantor.Engine;
 using Vantor.Match3;

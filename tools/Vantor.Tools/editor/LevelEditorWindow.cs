@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Vantor.Engine;
+using Vantor.Match3;
 using Vantor.Match3.BoardEditor;
+using Vantor.Match3.Headless;
 using Vantor.Match3.LevelData;
 using Vantor.Match3.View.Player;
 using Vantor.UI.WindowKit;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using SkiaSharp;
 using Vantor.Core.AssetStreaming;
 using Vantor.Desktop;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vantor.Data;
 
 namespace Vantor.Tools.Soak;
 

@@ -1,4 +1,5 @@
 using Vantor.Desktop;
+using Vantor.Driver;
 using Vantor.Meta.Video;
 using Vantor.Services.Platform;
 

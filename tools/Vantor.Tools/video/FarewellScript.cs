@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;
 using static Vantor.Tools.Video.ClipParts;

@@ -1,3 +1,4 @@
+using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Dialogue;
 
 namespace Vantor.HomeDesign;

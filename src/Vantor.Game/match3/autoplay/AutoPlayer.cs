@@ -1,3 +1,4 @@
+using Vantor.Match3.Behaviours;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 

@@ -1,5 +1,6 @@
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.Audio;
 using Vantor.Core.Modules.GUI;

@@ -1,9 +1,11 @@
 using Assets.Scripts.Vantor.Utilities;
+using Vantor.Core.AssetStreaming;
 using Vantor.Core.Controllers;
 using Vantor.Core.Modules.Audio;
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.View;

@@ -1,3 +1,4 @@
+using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.BuiltIn;
 using Vantor.Core.Controllers;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Core.Modules.Audio;
+using Vantor.Core.Modules.GUI;
 using Vantor.Engine;
 using Vantor.Services.Platform;
 using Vantor.UI;

@@ -2,6 +2,7 @@ using Vantor.Analytic;
 using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.Controllers;
+using Vantor.Core.DI;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;

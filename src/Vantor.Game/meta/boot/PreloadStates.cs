@@ -1,6 +1,8 @@
 using Vantor.Analytic;
+using Vantor.AppLifeCycle;
 using Vantor.Core.AssetStreaming;
 using Vantor.Core.Controllers;
+using Vantor.Core.DI;
 using Vantor.Engine;
 using Vantor.Logger;
 using Vantor.Net.Proxy;

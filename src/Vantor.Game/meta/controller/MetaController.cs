@@ -7,6 +7,7 @@ using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Tutorial;
 using Vantor.Match3;
+using Vantor.Match3.LevelData;
 using Vantor.Meta.Challenges;
 using Vantor.Meta.Energy;
 using Vantor.Meta.Shop;

@@ -1,3 +1,4 @@
+using Vantor.Data;
 using Vantor.HomeDesign.Data;
 
 namespace Vantor.Meta.HomeLoop;

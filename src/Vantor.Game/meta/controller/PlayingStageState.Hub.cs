@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Vantor.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Meta.Shop;

@@ -1,3 +1,4 @@
+using Vantor.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Match3;
 using Vantor.UI;

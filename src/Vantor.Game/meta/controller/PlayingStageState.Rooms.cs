@@ -1,5 +1,6 @@
 using Vantor.Core.Modules.Audio;
 using Vantor.Data;
+using Vantor.Engine;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Utils;
 using Vantor.Meta.Challenges;

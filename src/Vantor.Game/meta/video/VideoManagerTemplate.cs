@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.UI.WindowKit;

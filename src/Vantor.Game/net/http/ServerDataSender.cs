@@ -4,6 +4,7 @@ using System.Text;
 using Vantor.AppLifeCycle;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Timers;
 
 namespace Vantor.Server;

@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign;
+using Vantor.HomeDesign.Utils;
 using Vantor.Logger;
 using Vantor.Services.Platform;
 using Vantor.UI.Editor;

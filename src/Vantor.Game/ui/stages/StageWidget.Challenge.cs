@@ -1,3 +1,4 @@
+using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;

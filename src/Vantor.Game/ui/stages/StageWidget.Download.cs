@@ -1,8 +1,10 @@
+using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;
 using Vantor.Match3;
 using Vantor.Services.Platform;
+using Vantor.UI.Home;
 
 namespace Vantor.UI.Stages;
 

@@ -3,6 +3,7 @@ using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;
+using Vantor.Meta.Challenges;
 using Vantor.Services.Platform;
 using Vantor.Timers;
 using Vantor.UI.Home;

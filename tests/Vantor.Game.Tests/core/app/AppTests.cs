@@ -1,3 +1,4 @@
+using Vantor.AppLifeCycle;
 using Vantor.Core.BuiltIn;
 using Vantor.Engine;
 using Vantor.HomeDesign.Controllers;

@@ -2,6 +2,7 @@ using Vantor.Game.Tests.Match3.Engine;
 using Vantor.Match3;
 using Vantor.Match3.AutoPlay;
 using Vantor.Match3.Headless;
+using Vantor.Match3.LevelData;
 
 namespace Vantor.Game.Tests.Match3.AutoPlay;
 

@@ -1,3 +1,4 @@
+using Vantor.Match3;
 using Vantor.Match3.AutoPlay;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;

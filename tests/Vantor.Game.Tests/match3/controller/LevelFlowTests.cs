@@ -1,4 +1,5 @@
 using Vantor.Data;
+using Vantor.Match3;
 
 namespace Vantor.Game.Tests.Match3.Controller;
 

@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Services.Platform;
 
 namespace Vantor.Game.Tests.Match3.Controller;
 

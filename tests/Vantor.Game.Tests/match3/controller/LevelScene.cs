@@ -1,4 +1,5 @@
 using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
 using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;

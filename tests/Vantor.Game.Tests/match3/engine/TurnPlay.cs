@@ -1,6 +1,8 @@
 using Vantor.Match3;
+using Vantor.Match3.BoardStates;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
+using Vantor.Match3.Views;
 
 namespace Vantor.Game.Tests.Match3.Engine;
 

@@ -1,5 +1,7 @@
+using System.Text;
 using Vantor.Match3;
 using Vantor.Match3.BoardStates;
+using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 
 namespace Vantor.Game.Tests.Match3.Engine;

@@ -1,3 +1,4 @@
+using MessagePack;
 using Newtonsoft.Json.Linq;
 using Vantor.Match3;
 using Vantor.Match3.BoardModules;

@@ -1,6 +1,7 @@
 using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.BoardEditor;
+using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;

@@ -1,3 +1,4 @@
+using System.Text;
 using Vantor.Match3;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;

@@ -1,4 +1,5 @@
 using Vantor.Match3;
+using Vantor.Match3.Cells;
 
 namespace Vantor.Game.Tests.Match3.Model;
 

@@ -2,6 +2,7 @@ using Vantor.Data;
 using Vantor.Meta.HomeLoop;
 using Vantor.Services.Platform;
 using Vantor.UI;
+using Vantor.UI.Daily;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 

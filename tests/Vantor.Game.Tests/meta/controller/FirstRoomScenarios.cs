@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign;
+using Vantor.Meta.HomeLoop;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 

@@ -1,6 +1,7 @@
 using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.AutoPlay;
+using Vantor.Match3.BoardStates;
 
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 

@@ -1,4 +1,5 @@
 using Vantor.Engine;
+using Vantor.Game.Tests.Data;
 using Vantor.Server;
 using Vantor.Timers;
 

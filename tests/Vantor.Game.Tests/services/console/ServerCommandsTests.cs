@@ -1,5 +1,6 @@
 using Vantor.Engine;
 using Vantor.Services.DevConsole;
+using Xunit;
 
 namespace Vantor.Tests.Services.DevConsole;
 

@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Services.DevConsole;
+using Xunit;
 
 namespace Vantor.Tests.Services.DevConsole;
 

@@ -1,6 +1,7 @@
 using Vantor.Services.DevConsole;
 using Vantor.Services.Logs;
 using Vantor.Services.Platform;
+using Xunit;
 
 namespace Vantor.Tests.Services.Logs;
 

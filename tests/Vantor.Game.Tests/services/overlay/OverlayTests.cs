@@ -1,6 +1,7 @@
 using Vantor.Engine;
 using Vantor.Services.DevConsole;
 using Vantor.Services.Overlay;
+using Xunit;
 
 namespace Vantor.Tests.Services.Overlay;
 

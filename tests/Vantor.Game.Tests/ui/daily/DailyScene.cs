@@ -1,4 +1,5 @@
 using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;

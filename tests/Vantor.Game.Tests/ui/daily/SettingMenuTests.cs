@@ -4,6 +4,7 @@ using Vantor.Game.Tests.Net.Http;
 using Vantor.Logger;
 using Vantor.Server;
 using Vantor.UI;
+using Vantor.UI.Daily;
 using Vantor.UI.Settings;
 
 namespace Vantor.Game.Tests.UI.Daily;

@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Meta.Social;
 using Vantor.Services.Platform;
 using Vantor.UI;
+using Vantor.UI.Settings;
 using Vantor.UI.Social;
 
 namespace Vantor.Game.Tests.UI.Daily;

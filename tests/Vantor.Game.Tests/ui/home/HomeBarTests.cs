@@ -1,4 +1,5 @@
 using Vantor.Data;
+using Vantor.Meta.Challenges;
 using Vantor.UI;
 using Vantor.UI.Home;
 

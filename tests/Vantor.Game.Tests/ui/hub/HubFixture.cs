@@ -1,3 +1,4 @@
+using Vantor.Core.Controllers;
 using Vantor.Core.DI;
 using Vantor.Core.Modules.GUI;
 using Vantor.Driver;

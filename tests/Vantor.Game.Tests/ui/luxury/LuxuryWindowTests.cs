@@ -1,6 +1,8 @@
 using Vantor.Data;
+using Vantor.Engine;
 using Vantor.Game.Tests.Home;
 using Vantor.Game.Tests.Meta.Luxury;
+using Vantor.Match3;
 using Vantor.Meta.Luxury;
 using Vantor.Notifications;
 using Vantor.UI;

@@ -1,7 +1,10 @@
 using Vantor.Core.BuiltIn;
+using Vantor.Core.Controllers;
 using Vantor.Core.DI;
+using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Driver;
+using Vantor.Engine;
 using Vantor.Game.Tests.Data;
 using Vantor.Game.Tests.UI.Hub;
 using Vantor.Match3;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Match3.BoardStates;
 using Vantor.Match3.Cells;
 using Vantor.Match3.View;

@@ -1,4 +1,6 @@
+using Vantor.Logger;
 using Vantor.Match3.Behaviours;
+using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Views;

@@ -1,5 +1,6 @@
 using Vantor.Engine;
 using Vantor.Logger;
+using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 

@@ -1,7 +1,9 @@
 using Vantor.Engine;
 using Vantor.Logger;
+using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Match3.LevelData;
 using Vantor.Serialization;
 
 namespace Vantor.Match3.BoardEditor;

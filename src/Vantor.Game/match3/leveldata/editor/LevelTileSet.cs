@@ -1,6 +1,7 @@
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
+using Lock = Vantor.Match3.Lock;
 
 namespace Vantor.Match3.BoardEditor;
 

@@ -1,4 +1,5 @@
 using MessagePack.Formatters;
+using Vantor.Core.DI;
 using Vantor.Match3;
 using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;

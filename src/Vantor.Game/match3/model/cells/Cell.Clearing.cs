@@ -1,3 +1,4 @@
+using Vantor.Logger;
 using Vantor.Match3.Cells.Modules;
 
 namespace Vantor.Match3.Cells;

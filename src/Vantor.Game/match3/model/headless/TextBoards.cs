@@ -1,6 +1,8 @@
 using System.Text;
+using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Match3.Views;
 using Lock = Vantor.Match3.Lock;
 
 namespace Vantor.Match3.Headless;

@@ -1,3 +1,4 @@
+using Vantor.Logger;
 using Vantor.Match3.Views;
 
 namespace Vantor.Match3.Cells.Modules;

@@ -1,4 +1,5 @@
 using Vantor.Engine;
+using Vantor.Match3.Cells;
 
 namespace Vantor.Match3.View;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Engine;
+using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Utilities;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Engine;
+using Vantor.Logger;
 
 namespace Vantor.Match3.View;
 

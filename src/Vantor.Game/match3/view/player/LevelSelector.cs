@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantor.Core.Modules.Audio;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
+using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.LevelData;
 using Vantor.UI.Match3;
 

@@ -1,3 +1,4 @@
+using common.Hello;
 using Dravo.Common;
 using Dravo.Common.Serialization;
 using Dravo.Common.ServiceData;

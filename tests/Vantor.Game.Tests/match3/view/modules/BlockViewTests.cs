@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3;
 using Vantor.Match3.View.Modules;
+using Xunit;
 
 namespace Vantor.Tests.Match3.View.Modules;
 

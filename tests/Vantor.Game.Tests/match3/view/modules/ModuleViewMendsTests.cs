@@ -5,6 +5,7 @@ using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Headless;
 using Vantor.Match3.View;
 using Vantor.Match3.View.Modules;
+using Xunit;
 
 namespace Vantor.Tests.Match3.View.Modules;
 

@@ -1,3 +1,4 @@
+using Vantor.Match3.View;
 using Vantor.Match3.View.Player;
 using Vantor.UI.Match3;
 

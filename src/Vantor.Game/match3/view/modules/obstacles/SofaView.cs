@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Match3.BoardEditor;
 using Vantor.Match3.BoardModules;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
