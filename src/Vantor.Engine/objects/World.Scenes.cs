@@ -73,6 +73,17 @@ public sealed partial class World
         });
     }
 
+    /// <summary>
+    /// Destroys every object of every loaded scene, the persistent one too, at once: their disable and destroy
+    /// steps run now, so handlers they put on static events and singletons they registered go with them. A world
+    /// that another one replaces in the same process holds nothing afterwards that the new one could meet.
+    /// </summary>
+    public void DestroyAll()
+    {
+        foreach (var scene in _loaded.ToArray()) Discard(scene);
+        TearDownQueued();
+    }
+
     static void Discard(Scene scene)
     {
         foreach (var root in scene.RootList.ToArray()) GameObject.Destroy(root);

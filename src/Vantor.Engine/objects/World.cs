@@ -259,6 +259,12 @@ public sealed partial class World
 
     void EndOfFrame()
     {
+        TearDownQueued();
+        _frameEnded.Raise(this, "frame ended");
+    }
+
+    void TearDownQueued()
+    {
         // Teardown may destroy more; those go in this same pass.
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
@@ -275,7 +281,6 @@ public sealed partial class World
                 foreach (var o in queue) o.TearDown();
             }
         }
-        _frameEnded.Raise(this, "frame ended");
     }
 
     /// <summary>What was queued before this frame runs now; what that queues waits for the next frame.</summary>
