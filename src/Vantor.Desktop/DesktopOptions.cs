@@ -80,7 +80,8 @@ public sealed record DesktopOptions
         return o;
     }
 
-    static (int, int) ParseSize(string text)
+    /// <summary>A window size written WIDTHxHEIGHT; anything else is an <see cref="OptionsException"/>.</summary>
+    public static (int Width, int Height) ParseSize(string text)
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2

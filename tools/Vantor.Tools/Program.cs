@@ -25,7 +25,13 @@ public static class Program
             return 2;
         }
         var instance = (IVerb)Activator.CreateInstance(verb.Type)!;
-        return instance.Run(args[1..]);
+        try { return instance.Run(args[1..]); }
+        catch (Desktop.OptionsException e)
+        {
+            // An option the window would refuse (a size out of range): one line, as the game itself prints it.
+            Console.Error.WriteLine($"{args[0]}: {e.Message}");
+            return 2;
+        }
     }
 }
 

@@ -30,11 +30,7 @@ sealed class BenchVerb : IVerb
             {
                 case "--sprites": sprites = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--size":
-                    var parts = Next().Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
-                    break;
+                case "--size": (width, height) = DesktopOptions.ParseSize(Next()); break;
                 case "--rooms":
                     // The room changes alone: headless, no display needed.
                     RoomChangeBench.Run(ContentFolder.Find());

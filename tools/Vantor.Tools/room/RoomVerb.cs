@@ -34,11 +34,7 @@ sealed class RoomVerb : IVerb
                 case "--effects": effects = true; break;
                 case "--bounce": bounce = true; break;
                 case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--size":
-                    var parts = Next().Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
-                    break;
+                case "--size": (width, height) = DesktopOptions.ParseSize(Next()); break;
                 default:
                     if (args[i].StartsWith('-')) { Console.Error.WriteLine($"room: unknown option '{args[i]}'"); return 2; }
                     name = args[i];

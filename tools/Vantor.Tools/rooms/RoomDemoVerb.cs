@@ -29,11 +29,7 @@ sealed class RoomDemoVerb : IVerb
             switch (args[i])
             {
                 case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
-                case "--size" when i + 1 < args.Length:
-                    var parts = args[++i].Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
-                    break;
+                case "--size" when i + 1 < args.Length: (width, height) = DesktopOptions.ParseSize(args[++i]); break;
                 case var a when !a.StartsWith('-'): spotName = a; break;
                 default: Console.Error.WriteLine($"roomdemo: unknown option '{args[i]}'"); return 2;
             }

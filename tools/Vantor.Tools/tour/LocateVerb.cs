@@ -26,10 +26,7 @@ sealed class LocateVerb : IVerb
         {
             switch (args[i])
             {
-                case "--size" when i + 1 < args.Length:
-                    var o = DesktopOptions.Parse(["--size", args[++i]]);
-                    (width, height) = (o.Width, o.Height);
-                    break;
+                case "--size" when i + 1 < args.Length: (width, height) = DesktopOptions.ParseSize(args[++i]); break;
                 case "--screen" when i + 1 < args.Length: screen = args[++i]; break;
                 case "--key" when i + 1 < args.Length && Enum.TryParse<Key>(args[i + 1], out var key): keys.Add(key); i++; break;
                 case var a when !a.StartsWith('-') && name is null: name = a; break;
