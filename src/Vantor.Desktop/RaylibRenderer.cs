@@ -129,9 +129,9 @@ public sealed class RaylibRenderer : IRenderer
         if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context && gpu.Shrink == shrink) return gpu.Texture.Id;
         (texture.HostHandle as IDisposable)?.Dispose();
         var uploaded = GpuTexture.From(texture, _context, shrink);
+        // The window holds its own copy now; a picture from a file has given its pixels back and is read again should
+        // they be needed.
         texture.HostHandle = uploaded;
-        // The window holds its own copy now; a picture from a file is read again should it be needed.
-        texture.ReleasePixels();
         TexturesUploaded++;
         return uploaded.Texture.Id;
     }
@@ -154,41 +154,8 @@ public sealed class RaylibRenderer : IRenderer
         public int Context { get; } = context;
         public int Shrink { get; } = shrink;
 
-        public static unsafe GpuTexture From(Texture source, int context, int shrink)
-        {
-            var pixels = source.Pixels;
-            SKBitmap? converted = null;
-            if (shrink > 1)
-            {
-                converted = pixels.Resize(new SKImageInfo(Math.Max(1, pixels.Width / shrink), Math.Max(1, pixels.Height / shrink), SKColorType.Rgba8888, SKAlphaType.Premul),
-                    new SKSamplingOptions(SKCubicResampler.Mitchell));
-                pixels = converted;
-            }
-            else if (pixels.ColorType != SKColorType.Rgba8888)
-            {
-                converted = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-                pixels.CopyTo(converted, SKColorType.Rgba8888);
-                pixels = converted;
-            }
-            try
-            {
-                var image = new Raylib_cs.Image
-                {
-                    Data = (void*)pixels.GetPixels(),
-                    Width = pixels.Width,
-                    Height = pixels.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var texture = Raylib.LoadTextureFromImage(image);
-                // Art is rasterised at twice its size and drawn smaller still in small windows: mipmaps keep it smooth.
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                return new GpuTexture(texture, source.Version, context, shrink);
-            }
-            finally { converted?.Dispose(); }
-        }
+        public static GpuTexture From(Texture source, int context, int shrink) =>
+            new(TextureUpload.Upload(source, shrink, TextureWrap.Clamp), source.Version, context, shrink);
 
         public void Dispose()
         {

@@ -447,7 +447,7 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     {
         if (_particleTextures.TryGetValue(look, out var t)) return t;
         using var texture = ParticleTextures3D.Make(look);
-        return _particleTextures[look] = UploadPixels(texture.Pixels, TextureWrap.Clamp);
+        return _particleTextures[look] = TextureUpload.Upload(texture, 1, TextureWrap.Clamp);
     }
 
     GpuMeshes Uploaded(EMesh mesh)
@@ -459,22 +459,8 @@ public sealed class RaylibRenderer3D : ISceneCapture3D, IDisposable
     Texture2D Uploaded(ETexture texture)
     {
         if (_textures.TryGetValue(texture, out var gpu)) return gpu;
-        var uploaded = _textures[texture] = UploadPixels(texture.Pixels, TextureWrap.Repeat);
-        // The window holds its own copy now; a picture from a file is read again should it be needed.
-        texture.ReleasePixels();
-        return uploaded;
-    }
-
-    static unsafe Texture2D UploadPixels(SKBitmap pixels, TextureWrap wrap)
-    {
-        using var converted = pixels.ColorType == SKColorType.Rgba8888 ? null : pixels.Copy(SKColorType.Rgba8888);
-        var source = converted ?? pixels;
-        var image = new Raylib_cs.Image { Data = (void*)source.GetPixels(), Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, wrap);
-        return texture;
+        // A picture from a file gives its pixels back once the window holds its copy, and is read again should it be needed.
+        return _textures[texture] = TextureUpload.Upload(texture, 1, TextureWrap.Repeat);
     }
 
     /// <summary>A picture of the view from <paramref name="pose"/>, or of <paramref name="subject"/> alone, read back from the GPU.</summary>

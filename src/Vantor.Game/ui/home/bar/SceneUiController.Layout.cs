@@ -29,6 +29,7 @@ public sealed partial class SceneUiController
     SeeAdsBtn _seeAdsBtn = null!;
     Button _socialButton = null!, _specialOfferButton = null!, _dailyRewardBtn = null!, _randomTutorialOkBtn = null!;
     Text _specialOfferText = null!, _dailyRewardText = null!;
+    Daily.DailyRewardButton _dailyReward = null!;
     GameObject _randomLevelsTutorial = null!, _tutDialogueBox = null!;
     Text _tutorialText = null!;
 
@@ -58,7 +59,8 @@ public sealed partial class SceneUiController
         _dailyRewardBtn = Side(root, "daily", "bar-daily", HomeTexts.Daily, ref y);
         _dailyRewardText = LabelOf(_dailyRewardBtn);
         // The label counts down to the next claim.
-        _dailyRewardBtn.AddComponent<Daily.DailyRewardButton>()._timeLeftToDailyText = _dailyRewardText;
+        _dailyReward = _dailyRewardBtn.AddComponent<Daily.DailyRewardButton>();
+        _dailyReward._timeLeftToDailyText = _dailyRewardText;
         _specialOfferButton = Side(root, "offer", "bar-offer", HomeTexts.Offer, ref y);
         _specialOfferText = LabelOf(_specialOfferButton);
         Giggle(_specialOfferButton.GameObject);
@@ -191,6 +193,8 @@ public sealed partial class SceneUiController
         var veil = Ui.Image("veil", bubble.GameObject, null, new Color(0, 0, 0, 1));
         veil.RectTransform.Stretch();
         var box = Kit.Inset("box", new(720, 330));
+        // The same framed card as the room tutorials' words: a bare well would melt into the room behind.
+        box.Sprite = Editor.EditorSprites.InfoBox ?? box.Sprite;
         box.GameObject.SetParent(bubble.GameObject);
         box.RectTransform.Place(new(1f, 0f), new(720, 330), new(-Margin - 360, Margin + PlaySize.Y + 400));
         _tutorialText = Kit.Paragraph("text", HomeTexts.RandomLevelsFirst, 640);
