@@ -24,8 +24,12 @@ sealed class BlueprintVerb : IVerb
     const int GridStep = 32;
     const int GridMajor = 5;
     const int FrameInset = 22;
-    const int TitleBoxWidth = 330;
-    const int TitleBoxHeight = 120;
+    const int TitleBoxPad = 24;
+    const int TitleBoxHeight = 140;
+    // The sheet is shown at its own size, so its letters keep to the game's smallest text.
+    const float TitleLetters = 36f;
+    const float CreditLetters = 28f;
+    const int TitleRule = 72;
     const string PlanCredit = "نقشهٔ بازسازی: سلکا و پروو";
     static readonly Vector3 ViewFromTarget = new(0f, 12f, 3.2f);
     const float FieldOfView = 44f;
@@ -63,8 +67,10 @@ sealed class BlueprintVerb : IVerb
         var target = room.File.Camera.Target is { Length: >= 3 } t ? new Vector3(t[0], 0f, t[2]) : Vector3.Zero;
         var pose = CameraPose.LookAt(target + ViewFromTarget, target, FieldOfView);
         using var shot = Faces(host.World, pose);
-        using var plan = Trace(shot);
-        Label(plan, stage.ShowTitle ?? stage.Title ?? "");
+        var name = stage.ShowTitle ?? stage.Title ?? "";
+        var box = TitleBoxWidth(name);
+        using var plan = Trace(shot, box);
+        Label(plan, name, box);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var data = SKImage.FromBitmap(plan).Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
@@ -150,7 +156,7 @@ sealed class BlueprintVerb : IVerb
     }
 
     /// <summary>Blueprint paper with the picture's edges in white: a Sobel filter over its brightness.</summary>
-    static SKBitmap Trace(SKBitmap shot)
+    static SKBitmap Trace(SKBitmap shot, int box)
     {
         int w = shot.Width, h = shot.Height;
         var light = new float[w * h];
@@ -168,8 +174,10 @@ sealed class BlueprintVerb : IVerb
             var paper = Vector3.Lerp(paperTop, paperBottom, y / (float)(h - 1));
             for (var x = 0; x < w; x++)
             {
-                var ink = Grid(x, y, w, h);
-                if (x > 0 && y > 0 && x < w - 1 && y < h - 1)
+                var ink = Grid(x, y, w, h, box);
+                // The title box is a label stuck on the sheet: the drawing does not run through it.
+                var underLabel = x < FrameInset + box && y > h - FrameInset - TitleBoxHeight;
+                if (!underLabel && x > 0 && y > 0 && x < w - 1 && y < h - 1)
                 {
                     float L(int dx, int dy) => light[(y + dy) * w + x + dx];
                     var gx = L(1, -1) + 2 * L(1, 0) + L(1, 1) - L(-1, -1) - 2 * L(-1, 0) - L(-1, 1);
@@ -185,14 +193,27 @@ sealed class BlueprintVerb : IVerb
     }
 
     /// <summary>Letters the title box in the sheet's corner: the room's name, and who drew the plan.</summary>
-    static void Label(SKBitmap plan, string room)
+    static void Label(SKBitmap plan, string room, int box)
     {
         using var canvas = new SKCanvas(plan);
         using var paint = new SKPaint { Color = new SKColor(0xF4, 0xF8, 0xFF, 0xE6), IsAntialias = true };
-        var right = FrameInset + TitleBoxWidth - 14f;
+        var right = FrameInset + box - TitleBoxPad;
         var top = plan.Height - FrameInset - TitleBoxHeight;
-        Letter(canvas, paint, FontWeight.Bold, 30f, room, right, top + 47f);
-        Letter(canvas, paint, FontWeight.Regular, 22f, PlanCredit, right, top + 98f);
+        Letter(canvas, paint, FontWeight.Bold, TitleLetters, room, right, top + 54f);
+        Letter(canvas, paint, FontWeight.Regular, CreditLetters, PlanCredit, right, top + 114f);
+    }
+
+    /// <summary>The title box is as wide as its longer line, the room's name or the credit.</summary>
+    static int TitleBoxWidth(string room)
+    {
+        static float Measure(FontWeight weight, float size, string text)
+        {
+            using var font = new SKFont(Fonts.Typeface(weight), size);
+            using var shaper = new SKShaper(font.Typeface);
+            return shaper.Shape(text, font).Width;
+        }
+        var longest = MathF.Max(Measure(FontWeight.Bold, TitleLetters, room), Measure(FontWeight.Regular, CreditLetters, PlanCredit));
+        return 10 + (int)MathF.Ceiling(longest) + 2 * TitleBoxPad;
     }
 
     static void Letter(SKCanvas canvas, SKPaint paint, FontWeight weight, float size, string text, float right, float baseline)
@@ -203,7 +224,7 @@ sealed class BlueprintVerb : IVerb
     }
 
     /// <summary>How much white the drafting sheet puts at a pixel: fine and bold grid lines, a double frame and a title box.</summary>
-    static float Grid(int x, int y, int w, int h)
+    static float Grid(int x, int y, int w, int h, int box)
     {
         var ink = 0f;
         if (x % GridStep == 0 || y % GridStep == 0) ink = 0.1f;
@@ -214,8 +235,8 @@ sealed class BlueprintVerb : IVerb
             || (y >= top && y <= bottom && (Line(x, left, width) || Line(x, right - width, width)));
         if (Box(FrameInset, FrameInset, w - FrameInset, h - FrameInset, 4)) ink = 0.9f;
         if (Box(FrameInset + 10, FrameInset + 10, w - FrameInset - 10, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (Box(FrameInset + 10, h - FrameInset - TitleBoxHeight, FrameInset + TitleBoxWidth, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (y == h - FrameInset - 65 && x > FrameInset + 10 && x < FrameInset + TitleBoxWidth) ink = 0.6f;
+        if (Box(FrameInset + 10, h - FrameInset - TitleBoxHeight, FrameInset + box, h - FrameInset - 10, 2)) ink = 0.7f;
+        if (y == h - FrameInset - TitleRule && x > FrameInset + 10 && x < FrameInset + box) ink = 0.6f;
         return ink;
     }
 }

@@ -30,6 +30,11 @@ public sealed partial class LevelEditorWindow
     /// <summary>The goals a level may have: as many as the level's goal panel shows.</summary>
     public const int MaxGoals = 4;
     const float ToggleScale = 0.55f;
+    // The kit's label insets on a button of its own height: more below, for the lip.
+    const float LabelBottom = 30f;
+    const float LabelTop = 10f;
+    const float LabelShare = 0.5f;
+    const float ColourStep = 76f;
     static readonly Color PanelShade = new(51, 34, 27, 235);
     static readonly Color SelectedMark = Color.Hex("#F6B025");
     static readonly Color Faded = new(255, 255, 255, 70);
@@ -169,7 +174,7 @@ public sealed partial class LevelEditorWindow
             var colour = BlockCatalogue.Colours[i];
             var button = Ui.Button("colour-" + LevelTileSet.Lower(colour), page, KitSprites.Inset);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
-            Put(button, page, 20 + i * 80, y, 74, 74);
+            Put(button, page, 20 + i * ColourStep, y, ColourStep - 4, ColourStep - 4);
             var picture = Ui.Image("picture", button.GameObject, Vantor.Match3.View.BoardSprites.Board(BlockCatalogue.Simple(colour).ToString()));
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
@@ -177,8 +182,10 @@ public sealed partial class LevelEditorWindow
             button.Clicked += () => ToggleColour(colour);
             _colours.Add((colour, picture));
         }
-        var chosen = Button("falls-chosen", "+ block", Tone.Neutral, 96);
-        Put(chosen, page, 490, y + 4, 96, 66);
+        // The chosen-block switch follows the colours, wholly inside the panel.
+        var chosenLeft = 24 + BlockCatalogue.Colours.Length * ColourStep;
+        var chosen = Button("falls-chosen", "+ block", Tone.Neutral, FieldsWidth - 16 - chosenLeft);
+        Put(chosen, page, chosenLeft, y + 4, FieldsWidth - 16 - chosenLeft, 66);
         chosen.Clicked += ToggleChosenKind;
         y += 80;
         _kindsText = Ui.Text("kinds", page, "", SmallText, KitColors.Cream);
@@ -376,6 +383,22 @@ public sealed partial class LevelEditorWindow
     {
         part.GameObject.SetParent(parent);
         var rt = part as RectTransform ?? part.GetComponent<RectTransform>()!;
-        return rt.Place(new(0, 1), new(w, h), new(x, -y), new(0, 1));
+        rt.Place(new(0, 1), new(w, h), new(x, -y), new(0, 1));
+        if (part is Button button) FitLabel(button, h);
+        return rt;
+    }
+
+    /// <summary>
+    /// The kit lays a button's label out for its own height; the editor's buttons are lower, so the label keeps the
+    /// same share of the face and a size that the face can hold.
+    /// </summary>
+    static void FitLabel(Button button, float height)
+    {
+        if (height >= Kit.ButtonSize.Y || button.GetComponent<KitButtonFace>() is not { } face) return;
+        if (button.GameObject.GetComponentInChildren<Text>() is not { } label) return;
+        var share = height / Kit.ButtonSize.Y;
+        label.FontSize = MathF.Min(label.FontSize, height * LabelShare);
+        label.RectTransform.Stretch(16, LabelBottom * share, 16, LabelTop * share);
+        face.Bind(button, label.RectTransform, label.OutlineColor);
     }
 }

@@ -14,6 +14,12 @@ namespace Vantor.Tools.Editor;
 // The trial: the board as painted, played with the developer level player in the same window, and back.
 public sealed partial class LevelEditorWindow
 {
+    // Clear of the in-game panel's ribbon, which reaches 490 px from the left.
+    const float TrialBarLeft = 510f;
+    // Ends above the board, which starts 190 px from the top.
+    const float TrialBarHeight = 158f;
+    const float TrialStatusText = 34f;
+
     EditorOutcome Play()
     {
         var (level, outcome) = Document.BuildTrial();
@@ -40,17 +46,19 @@ public sealed partial class LevelEditorWindow
             using var scope = Kit.For(World);
             var canvas = Ui.Canvas("TrialCanvas", sortingOrder: 60, parent: GameObject, world: World);
             _trialCanvas = canvas.GameObject;
-            // The bar stops short of the level's own pause button in the top right corner.
-            var bar = Panel("trial-bar", _trialCanvas, Margin, Margin, LogicalScreen.Width - 2 * Margin - PauseClearance, 100, PanelShade);
+            // The bar lies between the in-game panel, whose ribbon names the level, and the level's own pause
+            // button in the top right corner: the two buttons above, the moves and goals left under them.
+            var width = LogicalScreen.Width - TrialBarLeft - Margin - PauseClearance;
+            var bar = Panel("trial-bar", _trialCanvas, TrialBarLeft, Margin, width, TrialBarHeight, PanelShade);
             var back = Button(BackButton, "Back to the editor", Tone.Close, 360);
             Put(back, bar.GameObject, 12, 8, 360, 84);
             back.Clicked += StopPlaying;
             var again = Button("play-again", "Play again", Tone.Confirm, 260);
             Put(again, bar.GameObject, 384, 8, 260, 84);
             again.Clicked += () => Say(Play().Message, []);
-            _trialStatus = Ui.Text("trial-status", bar.GameObject, "", 34f, KitColors.Cream);
+            _trialStatus = Ui.Text("trial-status", bar.GameObject, "", TrialStatusText, KitColors.Cream);
             LeftText(_trialStatus, FontWeight.Bold);
-            Put(_trialStatus.RectTransform, bar.GameObject, 670, 10, LogicalScreen.Width - 720 - PauseClearance, 80);
+            Put(_trialStatus.RectTransform, bar.GameObject, 16, 98, width - 32, 52);
         }
         _trialCanvas.SetActive(true);
         _shownMoves = -1;
@@ -69,6 +77,9 @@ public sealed partial class LevelEditorWindow
         _line.Append(CultureInfo.InvariantCulture, $"trial of {Document.Name}: moves {QuestGiver.CurrentMoves}");
         foreach (var goal in QuestGiver.QuestData) _line.Append(CultureInfo.InvariantCulture, $"   {goal.QuestName} {Math.Max(0, goal.count)}");
         _trialStatus.Value = _line.ToString();
+        // Many goals make a long line: it steps down in size rather than run past the bar.
+        _trialStatus.FontSize = TrialStatusText;
+        KitText.Fit(_trialStatus, _trialStatus.RectTransform.SizeDelta.X);
     }
 
     /// <summary>Ends the trial and shows the editor as it was left.</summary>

@@ -102,6 +102,8 @@ public static class PenthouseRoom
         // A node of its own, named "...View": the world outside, which a plan leaves out.
         var city = shell.Add("CityView");
         Surfaces.Grid(city[City], new Vector3(Left - 5f, 2.4f, -5f), 22f, 11f, Vector3.UnitX, 1, stretch: true);
+        // More of the city behind the concrete wall, so that its towers do not end in a cut above the wall.
+        Surfaces.Grid(city[City], new Vector3(3f, 2.4f, Back - 9f), 22f, 11f, Vector3.UnitZ, 1, stretch: true);
 
         // The DJ's stage: a black step with a strip of light along its edge.
         var stage = shell.Add("Stage");

@@ -64,7 +64,13 @@ static class TourStops
             d.Frames((int)(AdClipScreen.ClipSeconds * 60 / 2));
         }, DeveloperScreens.Levels),
         // The developer screen of the career levels: the start menu of the next one.
-        new("level-start", (d, _) => d.Frames(SettleFrames * 4), DeveloperScreens.Levels),
+        // The profile and the level list load first, so the menu comes up a moment after the window; it is
+        // caught once its play button is there and the menu has unfolded.
+        new("level-start", (d, _) =>
+        {
+            d.WaitFor("play");
+            d.Frames(SettleFrames * 3);
+        }, DeveloperScreens.Levels),
         // The start-up: the loading window with its start button.
         new("boot-loading", (d, _) =>
         {

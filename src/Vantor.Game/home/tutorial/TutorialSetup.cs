@@ -17,6 +17,9 @@ public static class TutorialSetup
     static readonly Color Shade = new(24, 14, 10, 150);
     static readonly Vector2 HandSize = new(120, 120);
     static readonly Vector2 ArrowSize = new(110, 110);
+    // The mark stands on the target's top edge; the hand hangs over it with its fingertip on that edge, so that
+    // the label of the button it points at stays readable.
+    static readonly float ArrowLift = ArrowSize.Y + 10;
 
     public static TutorialSegment? Attach(GameObject roomRoot, string roomFolder)
     {
@@ -104,7 +107,7 @@ public static class TutorialSetup
         var hand = Ui.Image("hand", mark.GameObject, EditorSprites.Hand);
         hand.PreserveAspect = true;
         hand.RaycastTarget = false;
-        hand.RectTransform.Place(new(0.5f, 0f), ArrowSize, new(0, ArrowSize.Y / 2 + 10));
+        hand.RectTransform.Place(new(0.5f, 0f), ArrowSize, new(0, ArrowLift));
         hand.Transform.LocalAngle = 180f;
         hand.AddComponent<Bob>();
         pointer._arrow = mark;
@@ -137,7 +140,7 @@ public static class TutorialSetup
         {
             _t += deltaTime;
             if (GetComponent<RectTransform>() is { } rt)
-                rt.AnchoredPosition = rt.AnchoredPosition with { Y = ArrowSize.Y / 2 + 10 + Height * MathF.Sin(_t * PerSecond * MathF.PI) };
+                rt.AnchoredPosition = rt.AnchoredPosition with { Y = ArrowLift + Height * MathF.Sin(_t * PerSecond * MathF.PI) };
         }
     }
 }

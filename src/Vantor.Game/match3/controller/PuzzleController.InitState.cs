@@ -17,10 +17,12 @@ public sealed partial class PuzzleController
             Agent.Restart = false;
             Agent.ExitWithoutPlay = false;
             stateContext = null;
+            EngineLog.Info("initilization puzzle controller 222222222222222222");
             if (Context?.Get<AudioModule>() is { } audio) audioPlayer = audio.GetAudioPlayer();
             if (Context?.Get<AssetLoader>() is null) return;
             try
             {
+                EngineLog.Info("initilization board view 11111111111111111111");
                 Agent.SetUpBoard(audioPlayer);
             }
             catch (Exception e)

@@ -15,6 +15,9 @@ public sealed partial class LoadingWindow
     static readonly Vector2 RightCharacterOff = new(700, 250);
     static readonly Vector2 LeftCharacterOff = new(-700, 250);
     static readonly Vector2 BoxSize = new(860, 300);
+    // The speech inside the box's walnut frame.
+    const float TextInsetX = 64f;
+    const float TextInsetY = 44f;
     const float BarWidth = 820;
 
     public KitBar loadProgress = null!;
@@ -141,11 +144,13 @@ public sealed partial class LoadingWindow
     static (Image Box, RectTransform Text) SpeechBox(string name, GameObject parent, Vector2 offsetFromCentre, string line)
     {
         var box = Kit.Inset(name, BoxSize);
+        // On the wall a speech box is a framed panel, as in the story's dialogues, not a well cut into one.
+        box.Sprite = KitSprites.Panel;
         box.GameObject.SetParent(parent);
         box.RectTransform.Place(new(0.5f, 0.62f), BoxSize, offsetFromCentre);
-        var text = Kit.Paragraph(name + "-text", line, BoxSize.X - 80, align: TextAlign.Right);
+        var text = Kit.Paragraph(name + "-text", line, BoxSize.X - 2 * TextInsetX, align: TextAlign.Right);
         text.GameObject.SetParent(box.GameObject);
-        text.RectTransform.Stretch(40, 30, 40, 30);
+        text.RectTransform.Stretch(TextInsetX, TextInsetY, TextInsetX, TextInsetY);
         text.GameObject.SetActive(false);
         return (box, text.RectTransform);
     }

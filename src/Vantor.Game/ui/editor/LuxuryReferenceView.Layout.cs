@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Stages;
 using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Editor;
@@ -11,6 +12,7 @@ public sealed partial class LuxuryReferenceView
     public const float CardWidth = 240f;
     const float CardHeight = 240f;
     const float Spacing = 30f;
+    const float ArrowSize = 100f;
     static readonly Vector2 Size = new(3 * CardWidth + 4 * Spacing + 240, 420);
 
     public static LuxuryReferenceView Create(GameObject parent)
@@ -35,15 +37,22 @@ public sealed partial class LuxuryReferenceView
 
         using (Kit.For(parent.World))
         {
-            // The labels are shaped right to left, which mirrors the angle marks: each arrow names the other's
-            // glyph so that both point outwards, the way the strip moves.
             view._okBtn = Put(Kit.Button("ok", EditorTexts.Ok, Tone.Confirm, 220), panel.GameObject, new(140, 90));
             view._cancelBtn = Put(Kit.Button("cancel", EditorTexts.Cancel, Tone.Close, 220), panel.GameObject, new(-140, 90));
-            view._rightBtn = Put(Kit.Button("right", "‹", Tone.Neutral, 100), panel.GameObject, new(Size.X / 2 - 70, 60 + CardHeight / 2 + 20));
-            view._leftBtn = Put(Kit.Button("left", "›", Tone.Neutral, 100), panel.GameObject, new(-Size.X / 2 + 70, 60 + CardHeight / 2 + 20));
+            // The same round steps as the stage carousel's: the arrow picture points right, mirrored for the left.
+            view._rightBtn = Put(Arrow("right", mirrored: false), panel.GameObject, new(Size.X / 2 - 70, 60 + CardHeight / 2 + 20));
+            view._leftBtn = Put(Arrow("left", mirrored: true), panel.GameObject, new(-Size.X / 2 + 70, 60 + CardHeight / 2 + 20));
         }
         panel.GameObject.SetActive(false);
         return view;
+    }
+
+    static Button Arrow(string name, bool mirrored)
+    {
+        var button = Kit.IconButton(name, StageSprites.Arrow, Tone.Neutral, ArrowSize);
+        button.GetComponent<RectTransform>()!.SizeDelta = new(ArrowSize, ArrowSize);
+        if (mirrored && button.GameObject.Find("icon") is { } icon) icon.Transform.LocalScale = new(-1f, 1f, 1f);
+        return button;
     }
 
     static Button Put(Button button, GameObject parent, Vector2 fromBottomMiddle)

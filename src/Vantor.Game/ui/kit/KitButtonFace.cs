@@ -29,6 +29,14 @@ public sealed class KitButtonFace : Component
         Follow();
     }
 
+    /// <summary>The label's outline for a face redrawn in another colour than its tone's.</summary>
+    public void Recolour(Color outline)
+    {
+        _outline = outline;
+        _shown = (SelectionState)(-1);
+        Follow();
+    }
+
     protected override void Update(float deltaTime) => Follow();
 
     void Follow()

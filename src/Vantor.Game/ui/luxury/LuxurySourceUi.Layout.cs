@@ -141,6 +141,8 @@ public sealed partial class LuxurySourceUi
     void BuildTutorial(RectTransform levels, RectTransform chances, RectTransform start)
     {
         var box = Kit.Inset("tutorial-box", TutorialBoxSize);
+        // The same framed card as the room tutorials' words, so that it stands out of the window it lies on.
+        box.Sprite = Editor.EditorSprites.InfoBox ?? box.Sprite;
         box.GameObject.SetParent(GameObject);
         box.RaycastTarget = true;
         var boxRect = box.RectTransform;

@@ -12,7 +12,10 @@ namespace Vantor.UI.Offers;
 /// </summary>
 public sealed partial class ShopOfferElement
 {
-    public static readonly Vector2 PageSize = new(1600, 720);
+    // The page reaches down to the dialog's frame, so that the character's torso, which runs off the bottom of the
+    // portrait, ends at the frame and not in the air.
+    public static readonly Vector2 PageSize = new(1600, 820);
+    const float Lift = (820 - 720) / 2f;
 
     EarningUI _earningUI = null!;
     Image _shopOfferImage = null!, _characterImage = null!;
@@ -25,16 +28,16 @@ public sealed partial class ShopOfferElement
         var root = GameObject;
         var glow = Ui.Image("glow", root, ShopSprites.Glow);
         glow.RaycastTarget = false;
-        glow.RectTransform.Place(new(0f, 0f), new(620, 620), new(300, 330));
+        glow.RectTransform.Place(new(0f, 0f), new(680, 680), new(310, 420));
         _characterImage = Ui.Image("character", root);
         _characterImage.PreserveAspect = true;
         _characterImage.RaycastTarget = false;
-        _characterImage.RectTransform.Place(new(0f, 0f), new(520, 624), new(300, 312));
+        _characterImage.RectTransform.Place(new(0f, 0f), new(600, 720), new(310, 360));
 
         var well = Ui.Image("well", root, KitSprites.Inset);
         well.Type = ImageType.Sliced;
         well.RaycastTarget = false;
-        well.RectTransform.Place(new(1f, 0.5f), new(1000, 700), new(-510, 0));
+        well.RectTransform.Place(new(1f, 0.5f), new(1000, 700), new(-510, Lift));
 
         _headerText = Kit.Label("header", "", 50, new(900, 70), weight: FontWeight.Black);
         _headerText.Color = KitColors.Walnut;

@@ -18,6 +18,7 @@ public sealed partial class ShopOffersScreen
     public const float PagePadding = 0f;
     const float DotSize = 30f;
     const float DotGap = 26f;
+    const float PageCentre = -20f;
 
     RectTransform _shopOfferScreenParrent = null!, _focusedOfferIndicatorParrent = null!;
     PointerDragEventCatcher _pointerDragEventCatcher = null!;
@@ -34,11 +35,11 @@ public sealed partial class ShopOffersScreen
 
         var catcher = Ui.Image("swipe", body.GameObject, null, Color.Clear);
         catcher.RaycastTarget = true;
-        catcher.RectTransform.Place(new(0.5f, 0.5f), ShopOfferElement.PageSize, new(0, 30));
+        catcher.RectTransform.Place(new(0.5f, 0.5f), ShopOfferElement.PageSize, new(0, PageCentre));
         _pointerDragEventCatcher = catcher.AddComponent<PointerDragEventCatcher>();
 
         var viewport = Ui.Object("viewport", body.GameObject);
-        viewport.Place(new(0.5f, 0.5f), ShopOfferElement.PageSize, new(0, 30));
+        viewport.Place(new(0.5f, 0.5f), ShopOfferElement.PageSize, new(0, PageCentre));
         viewport.AddComponent<Mask>();
         _shopOfferScreenParrent = Ui.Object("pages", viewport.GameObject);
         _shopOfferScreenParrent.Place(new(0.5f, 0.5f), ShopOfferElement.PageSize);

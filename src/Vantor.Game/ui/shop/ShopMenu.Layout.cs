@@ -17,7 +17,10 @@ public sealed partial class ShopMenu
     public static readonly Vector2 SimpleSize = new(300, 395);
     public static readonly Vector2 BundleSize = new(440, 810);
     const float RowGap = 20f;
-    const float EdgeMargin = 60f;
+    // The content is wider than its products by a fixed margin. A short part of it at the right, where the shop
+    // opens, so that the first page shows whole cards; the rest at the left, so that the far end does not cut the
+    // last bundles at the frame either.
+    const float EdgeMargin = 100f;
     const float ScrollHeight = 830f;
 
     Button _closeBtn = null!;

@@ -28,6 +28,7 @@ public sealed partial class StageWidget
     const float EventTop = 562f;
     const float EventHeight = 160f;
     const float TimerHeight = 40f;
+    const float ProgressBarShort = 70f;
     static readonly Vector2 ReOpenSize = new(260, 100);
     const float ReOpenLift = 12f;
     const float EnterY = 74f;
@@ -203,7 +204,8 @@ public sealed partial class StageWidget
         timer.RectTransform.Place(new(0.5f, 1f), new(TextWidth, TimerHeight), new(0, -TimerHeight / 2));
         _challengeTimer = timer;
         _challengeTimerGroup = timer.GameObject;
-        _progressBar = StagePrizeProgressUI.Create(open.GameObject, TextWidth - 20);
+        // The prize marks hang half past the bar's ends: the bar is short enough that they stay inside the frame.
+        _progressBar = StagePrizeProgressUI.Create(open.GameObject, TextWidth - ProgressBarShort);
         var bar = _progressBar.GetComponent<RectTransform>()!;
         bar.Place(new(0.5f, 0f), bar.SizeDelta, new(0, bar.SizeDelta.Y / 2));
         _eventOpenArts.SetActive(false);

@@ -139,6 +139,7 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
         {
             if (_swapStarted && _fallCompleted)
             {
+                EngineLog.Info("Hiding tutorial");
                 var hide = OnHide;
                 OnHide = null;
                 _swapStarted = false;

@@ -182,7 +182,12 @@ public sealed class PostClearState : BoardState
             for (int y = 0; y < Height; y++)
             {
                 var cell = Cells[x, y];
-                if (!cell.IsVisible || cell.HitType == HitType.None) continue;
+                if (!cell.IsVisible) continue;
+                if (cell.HitType == HitType.None)
+                {
+                    if (cell.GetModule<BlockModule>()?.id == BlockIDs.Gnome) Log.Debug("Match3", "gnome is not hit at " + cell.position);
+                    continue;
+                }
                 var cleared = cell.ClearedBlock;
                 if (cleared != null)
                 {
@@ -203,10 +208,17 @@ public sealed class PostClearState : BoardState
                     cell.ClearedBlock = null;
                 }
                 var block = cell.GetModule<BlockModule>();
-                if (block != null && block.id == BlockIDs.Gnome && cell.GetTopRestriction() == null)
+                if (block != null && block.id == BlockIDs.Gnome)
                 {
-                    int damage = 1;
-                    cell.ClearBlock(ref damage, HitType.Direct, null);
+                    Log.Debug("Match3", "found gnome at " + cell.position);
+                    if (cell.GetTopRestriction() is { } restriction)
+                        Log.Debug("Match3", "gnome has rest " + restriction.id + " with health " + restriction.Restriction.health);
+                    else
+                    {
+                        Log.Debug("Match3", "found gnome with no restriction" + cell.position);
+                        int damage = 1;
+                        cell.ClearBlock(ref damage, HitType.Direct, null);
+                    }
                 }
             }
         OnPostClearComplete();

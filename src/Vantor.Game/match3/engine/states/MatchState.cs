@@ -76,8 +76,12 @@ public sealed class MatchState : BoardState
     }
 
     // After a swap, the counts that earlier combos raised fall back, except on the blocks the swap matched.
+    static readonly string ResetFromSwap = string.Format("Reseting combos in MatchState comming from {0}", true);
+    static readonly string ResetNotFromSwap = string.Format("Reseting combos in MatchState comming from {0}", false);
+
     void ResetCombos()
     {
+        Log.Debug("Match3", CommingFromSwap ? ResetFromSwap : ResetNotFromSwap);
         if (!CommingFromSwap) return;
         for (int x = 0; x < Width; x++)
             for (int y = 0; y < Height; y++)

@@ -162,6 +162,7 @@ public sealed class CandleState : BoardState
             _finished = true;
             return;
         }
+        EngineLog.Info("All candles are active, clearing them!");
         totalCandles = allCandles.Count + 1;
         foreach (var candle in allCandles.Values) candle.SetReadyToClear();
         foreach (var cell in allCandles.Keys)

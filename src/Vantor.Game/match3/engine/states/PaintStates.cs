@@ -1,3 +1,4 @@
+using Vantor.Logger;
 using Vantor.Match3.Behaviours;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
@@ -183,20 +184,24 @@ public sealed class ActiveBucketsState : BoardState
         _finished = false;
         if (!cached)
         {
+            Log.Debug("Match3", "ActiveBucketState - CacheAllBuckets");
             for (int x = 0; x < Width; x++)
                 for (int y = 0; y < Height; y++)
                     if (Cells[x, y].IsVisible && Cells[x, y].Contains<BucketModule>()) allBuckets.Add(Cells[x, y]);
             cached = true;
         }
+        if (allBuckets.Count > 0) Log.Debug("Match3", "ActiveBucketState - OnEnter");
         effectMoveCount++;
         foreach (var cell in allBuckets)
         {
             var bucket = cell.GetModule<BucketModule>();
             if (bucket == null || cell.Contains<GrassModule>() || !bucket.IsActive) continue;
             var type = _blockFactory.GetBlockTypeByIdAndColor(BlockIDs.Simple, bucket.color);
+            Log.Debug("Match3", string.Format("ActiveBucketState - ChangeTargetBlockColor to {0}", type));
             GetRandomFreeBlocks(bucket.color);
             foreach (var target in _candidates)
             {
+                Log.Debug("Match3", string.Format("ActiveBucketState - GetRandomFreeBlock at {0}", target.position));
                 effectMoveCount++;
                 finalResultToPaint.Add((type, target));
                 _boardView.PlayBucketBlockEffect(cell.position, target.position, type, _onLanded);
@@ -239,9 +244,12 @@ public sealed class ActiveBucketsState : BoardState
         foreach (var (type, cell) in finalResultToPaint)
         {
             var block = cell.GetModule<BlockModule>();
-            if (block != null && type != BlockType.None) _blockFactory.Repaint(block, type);
+            if (block == null || type == BlockType.None) continue;
+            Log.Debug("Match3", string.Format("ActiveBucketState - Change Block type at {0} to {1}", cell.position, type));
+            _blockFactory.Repaint(block, type);
         }
         _finished = true;
+        Log.Debug("Match3", "Playing bucket-splash-onboard");
         BoardAudio.Play("bucket-splash-onboard");
     }
 

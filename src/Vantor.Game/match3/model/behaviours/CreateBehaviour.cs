@@ -172,6 +172,7 @@ public class CreateBehaviour
             quest.SetInitialCount(pair.count);
             quest.AddCell(cell);
             AddNeighborCells(quest, cell);
+            EngineLog.Info(string.Format("Lock at position {0} has {1} cells", pair.position, quest.GetCellCount()));
         }
     }
 

@@ -67,6 +67,7 @@ public class BoosterModule : BaseModule
         if (boosterType == BoosterType.Vertical && BoosterType == BoosterType.Vertical) result = BoosterType.Horizontal;
         else if (boosterType == BoosterType.Horizontal && BoosterType == BoosterType.Horizontal) result = BoosterType.Vertical;
         else return;
+        EngineLog.Info(string.Format("Switch booster hitted by {0} - current: {1} - result: {2}", boosterType, BoosterType, result));
         SetData(result, pos, true);
     }
 

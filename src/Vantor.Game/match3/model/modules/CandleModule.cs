@@ -47,6 +47,7 @@ public class CandleModule : RestrictionModule
         var callback = onModuleCleared;
         onModuleCleared = null;
         callback?.Invoke(this);
+        EngineLog.Info("Candle Cleared!" + id);
         InvokeClearEvent(this);
     }
 }

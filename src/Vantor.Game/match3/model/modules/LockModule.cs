@@ -26,6 +26,7 @@ public class LockModule : RestrictionModule
             return;
         }
         var position = cell?.position ?? Point.None;
+        EngineLog.Info(string.Format("Removing LockModule from cell {0}", position));
         Restriction.health = 0;
         SetHealthDigit(0);
         damage = 0;

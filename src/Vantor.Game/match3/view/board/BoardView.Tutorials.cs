@@ -100,6 +100,7 @@ public partial class BoardView
     /// <summary>After a step hides: the tutorial is over once the step after the last has been asked for.</summary>
     void DeActivePauseBTN()
     {
+        EngineLog.Info("Tutoreal Has Finished  ");
         if (_tutorialTemplates.Count < _TutorialStep)
         {
             isTutorealActive = false;

@@ -22,6 +22,7 @@ public class MoveWarning : Effect
 
     public override void Play()
     {
+        EngineLog.Info("Playing Warning effect");
         ResetClocks();
         var half = clearDuration / 2f;
         if (textComponent is { } text)

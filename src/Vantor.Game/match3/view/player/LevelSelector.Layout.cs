@@ -10,7 +10,11 @@ namespace Vantor.Match3.View.Player;
 public sealed partial class LevelSelector
 {
     const float PanelWidth = 560f;
-    const float PanelHeight = 270f;
+    // Tall enough that the slide takes the top row (the number and its arrows) wholly off the screen and leaves
+    // the bottom row wholly on it: with rows of 110, a height between 296 and 330.
+    const float PanelHeight = 310f;
+    // Right of the in-game panel and its ribbon, which reach 490 px from the left, so the level's name shows.
+    const float PanelLeft = 520f;
     const float ButtonWidth = 160f;
     const float SmallButton = 110f;
     const float CameraDistance = 10f;
@@ -53,7 +57,7 @@ public sealed partial class LevelSelector
         _ui.Init();
 
         var panel = Ui.Image("selection-panel", root, color: KitColors.Ink);
-        _selectionPanel = panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelWidth, PanelHeight), new Vector2(24f, -24f), new Vector2(0f, 1f));
+        _selectionPanel = panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelWidth, PanelHeight), new Vector2(PanelLeft, -24f), new Vector2(0f, 1f));
         _panelHome = _selectionPanel.AnchoredPosition;
 
         var field = Ui.Image("level-input", panel.GameObject, color: KitColors.Cream);

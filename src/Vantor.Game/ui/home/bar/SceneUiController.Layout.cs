@@ -191,6 +191,8 @@ public sealed partial class SceneUiController
         var veil = Ui.Image("veil", bubble.GameObject, null, new Color(0, 0, 0, 1));
         veil.RectTransform.Stretch();
         var box = Kit.Inset("box", new(720, 330));
+        // The same framed card as the room tutorials' words: a bare well would melt into the room behind.
+        box.Sprite = Editor.EditorSprites.InfoBox ?? box.Sprite;
         box.GameObject.SetParent(bubble.GameObject);
         box.RectTransform.Place(new(1f, 0f), new(720, 330), new(-Margin - 360, Margin + PlaySize.Y + 400));
         _tutorialText = Kit.Paragraph("text", HomeTexts.RandomLevelsFirst, 640);

@@ -9,7 +9,9 @@ namespace Vantor.UI.Home;
 public sealed partial class HomeLevelWinning
 {
     public static readonly Vector2 DialogSize = new(980, 600);
-    static readonly Vector2 CharacterSize = new(420, 504);
+    // The portraits' torsos run off the bottom of their pictures, so at rest they stand on the screen's bottom edge.
+    static readonly Vector2 CharacterSize = new(520, 624);
+    const float ScreenHalfHeight = 540;
 
     Button _okButton = null!;
     CanvasGroup _rewards = null!;
@@ -24,14 +26,15 @@ public sealed partial class HomeLevelWinning
         var characters = Atlases.Load("characters");
         _characters = Ui.Object("characters", GameObject);
         _characters.Place(new(0.5f, 0.5f), new(DialogSize.X + 2 * CharacterSize.X - 200, CharacterSize.Y), CharactersRest);
+        var standing = new Vector2(0, CharacterSize.Y / 2 - ScreenHalfHeight);
         var selka = Ui.Image("selka", _characters.GameObject, characters["Selka_Happy"]);
         selka.PreserveAspect = true;
         selka.RaycastTarget = false;
-        selka.RectTransform.Place(new(1f, 0.5f), CharacterSize, new(-CharacterSize.X / 2, 140));
+        selka.RectTransform.Place(new(1f, 0.5f), CharacterSize, new(-CharacterSize.X / 2, standing.Y));
         var parvo = Ui.Image("parvo", _characters.GameObject, characters["Parvo_Excited"]);
         parvo.PreserveAspect = true;
         parvo.RaycastTarget = false;
-        parvo.RectTransform.Place(new(0f, 0.5f), CharacterSize, new(CharacterSize.X / 2, 140));
+        parvo.RectTransform.Place(new(0f, 0.5f), CharacterSize, new(CharacterSize.X / 2, standing.Y));
 
         var gems = Kit.Row("gems", 16, Kit.Icon(CurrencyName.Gem, 110), _amountOfGems = Kit.Label("amount", "", Kit.TitleSize, new(200, 80), weight: FontWeight.Black));
         var energy = Kit.Row("energy", 16, Kit.Icon(CurrencyName.Energy, 110),

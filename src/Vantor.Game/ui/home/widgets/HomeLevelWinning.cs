@@ -17,7 +17,7 @@ public sealed partial class HomeLevelWinning : KitWindow
 {
     public const float StepSeconds = 0.5f;
     public const float ResetSeconds = 0.01f;
-    public static readonly Vector2 CharactersRest = new(0, -400);
+    public static readonly Vector2 CharactersRest = new(0, -640);
 
     public event Action? OkClicked;
 

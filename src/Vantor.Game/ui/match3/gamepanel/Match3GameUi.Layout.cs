@@ -16,7 +16,8 @@ public sealed partial class Match3GameUi
     const float PanelX = 250f;
     const float PowerUpsX = -170f;
 
-    readonly GoalItemTemplate _goalTemplate = new(110, gap: 20, perRow: 3, fromTop: true);
+    // Three goals to a row leave a margin inside the frame on both sides, rather than touching it.
+    readonly GoalItemTemplate _goalTemplate = new(100, gap: 16, perRow: 3, fromTop: true);
     RectTransform _questParent = null!, _powerUpsParent = null!;
     Text _powerUpParentHeader = null!, _remainingMoves = null!, _totalCoupons = null!, _levelNo = null!;
     readonly List<PowerUpButton> _powerUpButtons = [];

@@ -15,6 +15,10 @@ public sealed partial class ExtraMovePackPurchase
     Text _price = null!, _newPrice = null!, _earningAmount = null!, _discountAmount = null!;
     Button _closeBtn = null!, _purchaseBtn = null!;
     GameObject _redLine = null!, _discountBadge = null!;
+    const float RedLineThickness = 5f;
+    const float RedLineAngle = -6f;
+    // The stroke reaches this far past each end of the old price, and no farther.
+    const float RedLineOverhang = 14f;
 
     protected override void BuildLayout()
     {
@@ -26,8 +30,8 @@ public sealed partial class ExtraMovePackPurchase
         _price.Color = KitColors.Walnut;
         var line = Ui.Image("red-line", _price.GameObject, null, Color.Hex("#C0392B"));
         line.RaycastTarget = false;
-        line.RectTransform.Place(new(0.5f, 0.5f), new(300, 5));
-        line.Transform.LocalAngle = -6f;
+        line.RectTransform.Place(new(0.5f, 0.5f), new(300, RedLineThickness));
+        line.Transform.LocalAngle = RedLineAngle;
         _redLine = line.GameObject;
         _newPrice = Kit.Label("new-price", "", 48, new(500, 70), weight: FontWeight.Black);
         _purchaseBtn = Kit.Button("buy", Match3Texts.Buy, Tone.Cost, 380);

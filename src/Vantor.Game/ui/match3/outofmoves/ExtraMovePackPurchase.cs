@@ -41,6 +41,9 @@ public sealed partial class ExtraMovePackPurchase : KitWindow
         if (!discounted) return;
         var old = (long)_product.Price * 100 / (100 - _product.DiscountRate);
         _price.Value = Toman(old);
+        // The stroke spans the old price it strikes out, however long the number.
+        if (_redLine.GetComponent<RectTransform>() is { } stroke)
+            stroke.SizeDelta = new(_price.PreferredSize.X + 2 * RedLineOverhang, RedLineThickness);
         _discountAmount.Value = (_product.DiscountRate / 100.0).ToString("0%", CultureInfo.InvariantCulture);
     }
 

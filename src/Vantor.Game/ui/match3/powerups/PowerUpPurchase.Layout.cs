@@ -19,7 +19,7 @@ public sealed partial class PowerUpPurchase
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _gemAmountText = gems.GameObject.Find("amount")!.GetComponent<Text>()!;
         _image = Kit.Icon(CurrencyName.HammerPowerUp, 190, "picture");
-        _packs = Kit.Label("packs", "x3", 48, new(120, 80), onPicture: true, FontWeight.Black);
+        _packs = Kit.Label("packs", "x3", 48, new(120, 80), weight: FontWeight.Black);
         _packs.Direction = TextDirection.LeftToRight;
         _showName = Kit.Label("name", "", 44, new(700, 64), weight: FontWeight.Bold);
         _description = Kit.Label("description", "", 32, new(820, 60));

@@ -21,6 +21,8 @@ public sealed partial class Match3StartMenu
     // The goals sit under the header beside the power-ups, or in the middle of the card when a level has none.
     const float GoalsWithPowerUpsY = -310f;
     const float GoalsAloneY = -400f;
+    // A power-up's note sits this much above the goals well's middle, to keep clear of the power-ups' label.
+    const float NoteLift = 16f;
     Image _goalsWell = null!;
 
     readonly GoalItemTemplate _goalTemplate = new(130);
@@ -65,13 +67,18 @@ public sealed partial class Match3StartMenu
         _Bg.Type = _Bg.Sprite == KitSprites.Panel ? ImageType.Sliced : ImageType.Simple;
         _header.Color = _header.Sprite is null ? HeaderTint(art) : Color.White;
         _header.Sprite ??= KitSprites.Ribbon;
-        PlayButtonArt(art is LevelArt.Hard or LevelArt.Luxury ? "play-button-purple" : "play-button-yellow");
+        var purple = art is LevelArt.Hard or LevelArt.Luxury;
+        PlayButtonArt(purple ? "play-button-purple" : "play-button-yellow", purple ? PurpleOutline : KitColors.Outline(Tone.Cost));
     }
 
+    // The label's outline is the darkest shade of the face it lies on, as on every kit button.
+    static readonly Color PurpleOutline = Color.Hex("#41234A");
+
     /// <summary>The play button wears the level's colour once its pictures are drawn; until then it is the kit's green.</summary>
-    void PlayButtonArt(string name)
+    void PlayButtonArt(string name, Color outline)
     {
         if (Match3Sprites.Ui(name) is not { } face) return;
+        _playButton.GetComponent<KitButtonFace>()?.Recolour(outline);
         var pressed = Match3Sprites.Ui(name + "-pressed") ?? face;
         var image = _playButton.GetComponent<Image>()!;
         image.Sprite = face;
@@ -163,8 +170,12 @@ public sealed partial class Match3StartMenu
         for (var i = 0; i < _powerUpButtons.Count; i++)
         {
             var button = _powerUpButtons[i];
-            _powerUpTutorialGroups.Add(PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.PreGame[i], explains[i],
-                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!));
+            var group = PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.PreGame[i], explains[i],
+                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!);
+            // The note lies over the goals well, which is lower and narrower than the note, and hides it whole
+            // rather than leaving its edges and label showing around the note.
+            group._steps[0].GetComponent<RectTransform>()!.AnchoredPosition = new(0, BodySize.Y / 2 + GoalsWithPowerUpsY + NoteLift);
+            _powerUpTutorialGroups.Add(group);
         }
 
         _startTransition = AddTransition(TransitionAction._open);

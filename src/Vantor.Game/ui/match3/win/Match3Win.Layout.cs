@@ -19,7 +19,8 @@ public sealed partial class Match3Win
     const float CharacterStandHeight = 240f;
     const float CharacterPivotY = 0.2f;
     public static readonly Vector2 PlateSize = new(330, 150);
-    const float PlateOffset = 190f;
+    // Two plates stand far enough apart that the "great" medallion between them shows whole, not as a sliver.
+    const float PlateOffset = 255f;
     const float PlateHeight = 120f;
 
     Button _nextButton = null!, _seeAdsBtn = null!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Engine;
+using Vantor.Logger;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
 using Vantor.Match3.Views;
@@ -104,6 +105,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         _spriteRenderer.Enabled = true;
         Sprite? sprite = null;
         if (_blockTypeToSprite != null && _blockTypeToSprite.TryGetValue(_blockType, out sprite)) _spriteRenderer.Sprite = sprite;
+        else Log.Debug("BoardView", string.Format("Could not found sprite for {0}:{1}", _blockType.id, _blockType.color));
         if (_blockType.id != BlockIDs.Plant || Layer == null || _blockView?.contentHolder is not { } holder) return;
         // The plant's picture is its animation: the sprite steps aside while the animation stands in the content
         // holder. Without the animation the still sprite stays, so a plant is never invisible.
