@@ -208,6 +208,17 @@ public sealed partial class World
         });
     }
 
+    /// <summary>
+    /// Destroys every object of every loaded scene, the persistent one too, at once: their disable and destroy
+    /// steps run now, so handlers they put on static events and singletons they registered go with them. A world
+    /// that another one replaces in the same process holds nothing afterwards that the new one could meet.
+    /// </summary>
+    public void DestroyAll()
+    {
+        foreach (var scene in _loaded.ToArray()) Discard(scene);
+        TearDownQueued();
+    }
+
     static void Discard(Scene scene)
     {
         foreach (var root in scene.RootList.ToArray()) GameObject.Destroy(root);
@@ -351,6 +362,12 @@ public sealed partial class World
 
     void EndOfFrame()
     {
+        TearDownQueued();
+        _frameEnded.Raise(this, "frame ended");
+    }
+
+    void TearDownQueued()
+    {
         // Teardown may destroy more; those go in this same pass.
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
@@ -367,7 +384,6 @@ public sealed partial class World
                 foreach (var o in queue) o.TearDown();
             }
         }
-        _frameEnded.Raise(this, "frame ended");
     }
 
     /// <summary>What was queued before this frame runs now; what that queues waits for the next frame.</summary>

@@ -11,11 +11,24 @@ namespace Vantor.Engine;
 public sealed class SoftwareCapture3D : ISceneCapture3D
 {
     readonly List<MeshRenderer> _renderers = [];
-    readonly Dictionary<Texture, Vector3> _averages = [];
+    // Held by the texture, not by the capture: a texture dropped with its room or world takes its average along.
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Average> _averages = [];
+
+    sealed class Average(Vector3 value)
+    {
+        public readonly Vector3 Value = value;
+    }
 
     public Texture Capture(World world, CameraPose pose, int width, int height, GameObject? subject, Color background)
     {
         SceneMeshes.Gather(world, subject, _renderers);
+        try { return Draw(world, pose, width, height, background); }
+        // The list is reused from one capture to the next, but its renderers must not outlive their scene.
+        finally { _renderers.Clear(); }
+    }
+
+    Texture Draw(World world, CameraPose pose, int width, int height, Color background)
+    {
         var lighting = SceneLighting.Of(world);
         var aspect = width / (float)height;
         var view = Matrix4x4.CreateLookAt(pose.Position, pose.Position + Vector3.Transform(-Vector3.UnitZ, pose.Rotation),
@@ -94,9 +107,10 @@ public sealed class SoftwareCapture3D : ISceneCapture3D
         {
             using var small = texture.Pixels.Resize(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             var c = small?.GetPixel(0, 0) ?? SKColors.White;
-            average = _averages[texture] = new Vector3(c.Red, c.Green, c.Blue) / 255f;
+            average = new Average(new Vector3(c.Red, c.Green, c.Blue) / 255f);
+            _averages.AddOrUpdate(texture, average);
         }
-        return color * average;
+        return color * average.Value;
     }
 
     static SKColor ToSk(Vector3 v) =>

@@ -28,6 +28,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_everything_tears_down_every_scene_the_persistent_one_too_at_once()
+    {
+        var kept = Make("kept");
+        kept.GameObject.DontDestroyOnLoad();
+        Make("child", Make("room").GameObject);
+        Make("hidden", active: false);
+        _host.Step();
+        _log.Clear();
+        W.DestroyAll();
+        Assert.Equal(["kept:disable", "kept:destroy", "child:disable", "child:destroy", "room:disable", "room:destroy"], _log);
+        Assert.All(W.LoadedScenes, s => Assert.Empty(s.Roots));
+        Assert.False(kept.GameObject);
+        _host.Step();
+        Assert.Equal(6, _log.Count);
+    }
+
+    [Fact]
     public void Components_on_an_inactive_object_are_wired_but_not_awoken_until_first_activation()
     {
         var p = Make("win", active: false);

@@ -10,7 +10,7 @@ public sealed class GameSoakCollection;
 /// <summary>
 /// A short random soak of the whole game from each profile, five thousand actions in all, one of the players with
 /// a mouse only: no callback throws, no state traps the player, no one-off payment comes twice and every restart
-/// finds the profile as it was left.
+/// finds the profile as it was left, and leaves nothing of the game before it alive.
 /// </summary>
 [Collection(nameof(GameSoakTests))]
 public sealed class GameSoakTests
@@ -29,6 +29,8 @@ public sealed class GameSoakTests
             var soak = new GameSoak(new SoakOptions(seed, actions, profile, StopAtFind: false, MouseOnly: mouseOnly));
             soak.Run(folder, output);
             Assert.True(soak.Finds.Count == 0, output.ToString());
+            // Each restart is a new process to the game: nothing of an earlier one may stay reachable.
+            Assert.Equal(0, soak.EarlierWorldsAlive());
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

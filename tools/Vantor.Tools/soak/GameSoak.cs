@@ -37,6 +37,21 @@ public sealed class GameSoak
         _hand = new RandomHand(_random, options.MouseOnly);
     }
 
+    /// <summary>
+    /// How many worlds of the run's launches before its last one are still alive after a full collection: none
+    /// should be, or each restart leaves a world behind. (The last one may still be held by the hand, which
+    /// remembers the last board it played.)
+    /// </summary>
+    public int EarlierWorldsAlive() => _game is null ? 0 : WorldsAlive(_game, _game.Closed.Count - 1);
+
+    static int WorldsAlive(SoakGame game, int first)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return game.Closed.Take(first).Count(static w => w.TryGetTarget(out _));
+    }
+
     /// <summary>The finds, each a line with its seed and action.</summary>
     public IReadOnlyList<string> Finds => _finds;
 
@@ -63,9 +78,7 @@ public sealed class GameSoak
                     Find(i, e is CallbackFailedException ? "exception" : "stuck", e.ToString(), output);
                     Relaunch(game, game.Host.Clocks.UtcNow, output);
                 }
-                if (i % ReportEvery == 0)
-                    output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, " +
-                        $"{_finds.Count} finds, {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB managed");
+                if (i % ReportEvery == 0) Report(game, i, watch, output);
             }
             _levelsWon = (game.Profile?.State?.LastMatch3LevelWon ?? 0) - startLevel;
         }
@@ -79,6 +92,17 @@ public sealed class GameSoak
         foreach (var (state, n) in _where) output.Write($" {state} {n};");
         output.WriteLine();
         return _finds.Count;
+    }
+
+    // The progress line. What restarts could pile up is counted after a full collection: the managed heap, the
+    // earlier launches' worlds still alive (none should be) and the handlers on the game's static events.
+    void Report(SoakGame game, int i, Stopwatch watch, TextWriter output)
+    {
+        var alive = WorldsAlive(game, game.Closed.Count);
+        var managed = GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024);
+        var census = Bench.Census.Take(game.World);
+        output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, " +
+            $"{_finds.Count} finds, {managed} MB managed, {alive} earlier worlds alive, {census.Objects} objects, {census.Handlers} static handlers");
     }
 
     /// <summary>One action and the checks after it.</summary>

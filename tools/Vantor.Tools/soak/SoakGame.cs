@@ -2,7 +2,6 @@ using Vantor.Boot;
 using Vantor.Core.BuiltIn;
 using Vantor.Core.Controllers;
 using Vantor.Core.Hosting;
-using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Driver;
 using Vantor.Engine;
@@ -35,6 +34,8 @@ sealed class SoakGame : IDisposable
     public MetaController? Meta => World.FindObjectOfType<MetaController>();
     public ProfileModule? Profiles => Controller.Context?.Get<ProfileModule>();
     public PlayerProfileV3? Profile => Profiles?.GetLatestActiveProfile();
+    /// <summary>The worlds of the launches closed so far, held weakly: nothing should keep them alive.</summary>
+    public List<WeakReference<World>> Closed { get; } = [];
     /// <summary>True once the world has been asked to quit (the exit dialog's confirm).</summary>
     public bool HasQuit { get; private set; }
 
@@ -110,22 +111,37 @@ sealed class SoakGame : IDisposable
     {
         if (Host is null) return;
         if (!HasQuit) World.Quit();
+        // A new process starts with no object of the old one: their disable and destroy steps take back what they
+        // put on static events and in singletons, which would otherwise keep every earlier world alive and be
+        // called from the next one.
+        World.DestroyAll();
+        Closed.Add(new WeakReference<World>(World));
+        if (Engine.World.Current == World) Engine.World.Current = null;
         PlatformServices.Current = null;
         ServerDataSender.Instance = null;
         Controller.Context = null;
         PreloadController._loadNextSceneOperation = null;
         MetaState.stateContext = null;
-        // A new process starts with no level's listeners on the board's static goals.
+        // A new process starts with no level's listeners on the board's static goals, no pooled booster visual or
+        // effect, no board camera, sound or goal counters shared by the level's pieces, and no application module.
         Vantor.Match3.QuestGiver.Dispose();
+        Vantor.Match3.View.Modules.BoosterVisualPool.Reset();
+        Vantor.Match3.View.LayerStack.ResetRegistries();
+        Vantor.Match3.View.GridClickDetector.Reset();
+        Vantor.Match3.View.BoardView.ResetAudio();
+        Vantor.UI.Match3.Match3GameUi.ResetShared();
+        Vantor.AppLifeCycle.App.Forget();
+        // The templates registered at start-up build into the world that registered them.
+        Resources.Clear();
         _storage?.Dispose();
         _storage = null;
         Host = null!;
+        Driver = null!;
     }
 
     public void Dispose()
     {
         Quit();
-        Resources.Remove(UiModule.CanvasRootPath);
         TerminalMethods.Clear();
     }
 }

@@ -118,9 +118,18 @@ public class App : Module, ILoadable
         DeviceUid = storage.DeviceId;
     }
 
-    /// <summary>Forgets the first instance, for tests that start the application again.</summary>
-    internal static void ResetForTests()
+    /// <summary>
+    /// Forgets the first instance, the device id and the world it listens to, as a new process starts without
+    /// them: for tests and tools that start the application again in one process.
+    /// </summary>
+    public static void Forget()
     {
+        if (_signals is not null)
+        {
+            _signals.PauseChanged -= OnPauseChanged;
+            _signals.Quitting -= OnQuitting;
+            _signals = null;
+        }
         _instance = null;
         _deviceUid = null;
     }

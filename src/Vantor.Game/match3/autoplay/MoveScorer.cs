@@ -63,6 +63,9 @@ sealed class MoveScorer
         float score = Shape(board, b) + Shape(board, a);
         score += Hits(board);
         a.ExchangeBlocks(b);
+        // Scratch only: a player that keeps the cells keeps the board they belong to after its level.
+        _matched.Clear();
+        _taken.Clear();
         return score;
     }
 

@@ -11,6 +11,7 @@ using Vantor.Logger;
 using Vantor.Match3.LevelData;
 using Vantor.Match3.View;
 using Vantor.Meta.Energy;
+using Vantor.Server;
 using Vantor.Services.Platform;
 using Vantor.UI;
 
@@ -64,6 +65,9 @@ public sealed class LevelSession
     {
         HubTemplates.Register(_world);
         PuzzleControllerTemplate.Register();
+        // A new player's profile is asked of the server, and its answer comes in the frames of the world the
+        // sender is attached to: after an earlier session in this process, that would be a world long gone.
+        ServerDataSender.Instance.Attach(_world);
         Backdrop();
         var holder = new GameObject("_ModuleContainer", world: _world);
         holder.DontDestroyOnLoad();

@@ -120,6 +120,9 @@ public sealed partial class PuzzleController : Controller
 
     protected override void Update(float deltaTime) => _fsm?.Update(deltaTime);
 
+    // Destroyed with a level still on (its scene torn down): the board's waits let go of the cells' static events.
+    protected override void OnDestroy() => DisposeBoard();
+
     /// <summary>Ends the goal tracking, then the board and its view's content. Safe to call again.</summary>
     public void DisposeBoard()
     {

@@ -12,7 +12,7 @@ public class AppTests
     public void The_first_app_stays_the_instance_and_modes_select_their_settings()
     {
         var world = new World(new ManualClocks(new DateTime(2026, 1, 1)));
-        AppLifeCycle.App.ResetForTests();
+        AppLifeCycle.App.Forget();
         var inits = 0;
         void Count() => inits++;
         AppLifeCycle.App.AppInit += Count;
@@ -48,7 +48,7 @@ public class AppTests
         {
             AppLifeCycle.App.AppInit -= Count;
             Resources.Remove("AppSettings/LocalHost");
-            AppLifeCycle.App.ResetForTests();
+            AppLifeCycle.App.Forget();
         }
     }
 
@@ -66,14 +66,14 @@ public class AppTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "app-" + Guid.NewGuid().ToString("N"));
         AppLifeCycle.App.PersistentDataPath = dir;
-        AppLifeCycle.App.ResetForTests();
+        AppLifeCycle.App.Forget();
         try
         {
             var id = AppLifeCycle.App.DeviceUid;
-            AppLifeCycle.App.ResetForTests();
+            AppLifeCycle.App.Forget();
             Assert.Equal(id, AppLifeCycle.App.DeviceUid);
             Assert.Equal(Path.Combine(dir, "dravo.users.profile.backup2"), AppLifeCycle.App.ProfilePathBackup2);
         }
-        finally { AppLifeCycle.App.ResetForTests(); Directory.Delete(dir, true); }
+        finally { AppLifeCycle.App.Forget(); Directory.Delete(dir, true); }
     }
 }

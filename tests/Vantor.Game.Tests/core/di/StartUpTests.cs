@@ -19,7 +19,7 @@ public sealed class StartUpTests : IDisposable
     {
         Resources.Clear();
         Controller.Context = null;
-        App.ResetForTests();
+        App.Forget();
     }
 
     [Fact]

@@ -1,5 +1,11 @@
+using Vantor.Core.BuiltIn;
 using Vantor.Data;
+using Vantor.Driver;
+using Vantor.Engine;
+using Vantor.Game.Tests.Data;
 using Vantor.Match3;
+using Vantor.Services.Platform;
+using Vantor.Timers;
 
 namespace Vantor.Game.Tests.Match3.Controller;
 
@@ -34,5 +40,34 @@ public sealed class LevelFlowTests
         Assert.True(scene.Amount(CurrencyName.Coin) >= coins + scene.Session.Levels[0].reward);
         // The one energy taken at the first move came back with the win.
         Assert.Equal(5u, scene.Amount(CurrencyName.Energy));
+    }
+
+    [Fact]
+    public void A_new_players_session_starts_though_the_server_client_was_made_under_an_earlier_world()
+    {
+        // The server's client outlives a session, as in a process that opens one after another: a new player's
+        // profile is asked of it, and its answer must come in the frames of the session's own world.
+        var earlier = HeadlessDriverHost.Create(LevelScene.Start);
+        using var folder = new ProfileFolder();
+        var host = HeadlessDriverHost.Create(LevelScene.Start);
+        GameTime.Clocks = host.Clocks;
+        using var services = PlatformServices.Create(host.World, PlatformSettings.Offline(), Vantor.Engine.Storage.InMemory(), startProcess: _ => false);
+        PlatformServices.Current = services;
+        try
+        {
+            var session = LevelSession.Start(host.World, folder.Module());
+            new Vantor.Driver.Driver(host).Until(() => session.IsReady, "the new player's session to start");
+            Assert.NotNull(session.Profile);
+            session.Controller.DisposeBoard();
+        }
+        finally
+        {
+            Resources.Clear();
+            Vantor.Core.Controllers.Controller.Context = null;
+            PlatformServices.Current = null;
+            Vantor.Notifications.NotificationManager.Platform = null;
+            GameTime.ResetClocks();
+            GC.KeepAlive(earlier);
+        }
     }
 }

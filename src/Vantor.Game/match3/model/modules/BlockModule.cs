@@ -74,6 +74,7 @@ public class BlockModule : BaseModule
 
     public void SetCoupon(bool state)
     {
+        if (state) EngineLog.Info("SetCoupon");
         HasCoupon = state;
         _blockModuleView?.SetCoupon(state);
     }

@@ -116,6 +116,10 @@ public partial class BoardView : Component, IBoardView
         DisposeTutorials();
     }
 
+    // A view destroyed in the middle of a level (its scene torn down) is never disposed: it must not stay on the
+    // modules' static event.
+    protected override void OnDestroy() => BaseModule.Cleared -= AddCellToCollectCounter;
+
     public virtual void CreateCellView(Cell cell) => cell.SetView(new CellView(Stack, _boardViewData));
 
     public virtual void CreateView(BaseModule module, Point position)

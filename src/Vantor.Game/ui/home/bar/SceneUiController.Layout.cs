@@ -29,6 +29,7 @@ public sealed partial class SceneUiController
     SeeAdsBtn _seeAdsBtn = null!;
     Button _socialButton = null!, _specialOfferButton = null!, _dailyRewardBtn = null!, _randomTutorialOkBtn = null!;
     Text _specialOfferText = null!, _dailyRewardText = null!;
+    Daily.DailyRewardButton _dailyReward = null!;
     GameObject _randomLevelsTutorial = null!, _tutDialogueBox = null!;
     Text _tutorialText = null!;
 
@@ -58,7 +59,8 @@ public sealed partial class SceneUiController
         _dailyRewardBtn = Side(root, "daily", "bar-daily", HomeTexts.Daily, ref y);
         _dailyRewardText = LabelOf(_dailyRewardBtn);
         // The label counts down to the next claim.
-        _dailyRewardBtn.AddComponent<Daily.DailyRewardButton>()._timeLeftToDailyText = _dailyRewardText;
+        _dailyReward = _dailyRewardBtn.AddComponent<Daily.DailyRewardButton>();
+        _dailyReward._timeLeftToDailyText = _dailyRewardText;
         _specialOfferButton = Side(root, "offer", "bar-offer", HomeTexts.Offer, ref y);
         _specialOfferText = LabelOf(_specialOfferButton);
         Giggle(_specialOfferButton.GameObject);

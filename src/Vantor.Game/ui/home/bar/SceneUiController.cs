@@ -186,7 +186,7 @@ public sealed partial class SceneUiController : AdReceiverWindow
         _luxuryButton.LuxuryBtnClicked += OnLuxuryBtnPressed;
         _luxuryButton.NoInternetConnection += OnNoInternet;
         _specialOfferButton.Clicked += OpenSpecialOffers;
-        _dailyRewardBtn.Clicked += OnDailyRewardBtnPressed;
+        _dailyReward.DailyRewardBtnClicked += OnDailyRewardBtnPressed;
         _eventButton.EventBtnClicked += OnEventBtnClicked;
         _eventButton.EventTimeFinished += OnEventTimeFinished;
         _seeAdsBtn.BtnClicked += InvokeAdsBtnClick;
@@ -204,7 +204,7 @@ public sealed partial class SceneUiController : AdReceiverWindow
         _luxuryButton.LuxuryBtnClicked -= OnLuxuryBtnPressed;
         _luxuryButton.NoInternetConnection -= OnNoInternet;
         _specialOfferButton.Clicked -= OpenSpecialOffers;
-        _dailyRewardBtn.Clicked -= OnDailyRewardBtnPressed;
+        _dailyReward.DailyRewardBtnClicked -= OnDailyRewardBtnPressed;
         _eventButton.EventBtnClicked -= OnEventBtnClicked;
         _eventButton.EventTimeFinished -= OnEventTimeFinished;
         _seeAdsBtn.BtnClicked -= InvokeAdsBtnClick;

@@ -48,6 +48,29 @@ public sealed class ModuleViewMendsTests
     }
 
     [Fact]
+    public void Booster_visuals_destroyed_with_their_boards_do_not_pile_up_in_the_pool()
+    {
+        const int Boards = 400;
+        BoosterVisualPool.Reset();
+        var host = new HeadlessHost();
+        var template = new Vantor.Core.BuiltIn.Prefab("visual", parent => new GameObject("visual", parent, host.World));
+        try
+        {
+            for (int i = 0; i < Boards; i++)
+            {
+                // A level's board ends with its boosters still showing their visuals: nothing gives them back.
+                var board = new GameObject("board", world: host.World);
+                BoosterVisualPool.Spawn(template, new GameObject("booster", board, host.World));
+                BoosterVisualPool.Spawn(template, new GameObject("booster", board, host.World));
+                GameObject.Destroy(board);
+                host.Step();
+            }
+            Assert.InRange(BoosterVisualPool.Tracked, 2, Boards / 4);
+        }
+        finally { BoosterVisualPool.Reset(); }
+    }
+
+    [Fact]
     public void A_hand_placed_jumbo_block_booster_leaves_no_ghost_when_the_model_drops_it()
     {
         var stage = new ViewStage();

@@ -13,7 +13,12 @@ public static class BoosterVisualPool
     const string HolderName = "BoosterVisuals";
     static readonly Dictionary<Prefab, Stack<GameObject>> Idle = [];
     static readonly Dictionary<GameObject, Prefab> Owners = [];
+    const int FirstPrune = 64;
     static GameObject? _holder;
+    static int _pruneAt = FirstPrune;
+
+    /// <summary>The visuals the pool knows, shown or idle.</summary>
+    internal static int Tracked => Owners.Count;
 
     public static GameObject Spawn(Prefab template, GameObject parent)
     {
@@ -27,6 +32,7 @@ public static class BoosterVisualPool
             }
         if (visual == null)
         {
+            if (Owners.Count >= _pruneAt) Prune();
             visual = template.Instantiate(parent);
             Owners[visual] = template;
         }
@@ -66,11 +72,31 @@ public static class BoosterVisualPool
         return _holder;
     }
 
+    // A visual destroyed with its booster (a board torn down with its level, a scene unloaded with the holder)
+    // never comes back through Despawn: forget those, so that levels in a row do not pile them up. Pruning when
+    // the count has doubled keeps the cost of each spawn constant.
+    static void Prune()
+    {
+        List<GameObject> gone = [];
+        foreach (var visual in Owners.Keys)
+            if (!visual) gone.Add(visual);
+        foreach (var visual in gone) Owners.Remove(visual);
+        foreach (var stack in Idle.Values)
+        {
+            if (!stack.Any(static v => !v)) continue;
+            var alive = stack.Where(static v => v).Reverse().ToArray();
+            stack.Clear();
+            foreach (var v in alive) stack.Push(v);
+        }
+        _pruneAt = Math.Max(FirstPrune, Owners.Count * 2);
+    }
+
     /// <summary>Forgets every pooled visual (a test's new world does not know the old one's objects).</summary>
     public static void Reset()
     {
         Idle.Clear();
         Owners.Clear();
         _holder = null;
+        _pruneAt = FirstPrune;
     }
 }
