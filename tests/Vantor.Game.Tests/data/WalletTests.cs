@@ -32,6 +32,23 @@ public class WalletTests : IDisposable
     int Counter(string name) => _profile.IntVariables!.TryGetValue(name, out var v) ? v : 0;
 
     [Fact]
+    public void The_wallet_events_reach_the_analytics_client_in_use()
+    {
+        var world = new World(_clocks);
+        using var services = Vantor.Services.Platform.PlatformServices.Create(world, Vantor.Services.Platform.PlatformSettings.Offline(), Storage.InMemory());
+        Vantor.Services.Platform.PlatformServices.Current = services;
+        try
+        {
+            W.Earn(CurrencyName.Coin, 40, "Match3Level", 7);
+            W.Pay(CurrencyName.Coin, 15, "HomeDecor");
+        }
+        finally { Vantor.Services.Platform.PlatformServices.Current = null; }
+        var lines = System.Text.Encoding.UTF8.GetString(services.Storage.Files.Read(Vantor.Services.Platform.LocalAnalytics.FileName)!);
+        Assert.Contains("\"Source:Coin:Match3Level:7\"", lines);
+        Assert.Contains("\"Sink:Coin:HomeDecor\"", lines);
+    }
+
+    [Fact]
     public void Earning_caps_counts_and_reports_even_when_refused()
     {
         W.SetValue(CurrencyName.Energy, 4);

@@ -2,7 +2,7 @@ namespace Vantor.Data;
 
 /// <summary>
 /// Where the wallet reports its design events ("Source:..." and "Sink:..." with the amount as value).
-/// The analytics facade subscribes; until it does, the events go nowhere.
+/// The platform services forward them to the analytics client in use; with none in use, they go nowhere.
 /// </summary>
 public static class EconomyEvents
 {

@@ -16,6 +16,9 @@ public sealed class PlatformServices : IDisposable
     readonly HttpClient? _http;
     readonly Action _poll;
 
+    // The wallet's "Source:" and "Sink:" events reach the analytics client of the services in use.
+    static PlatformServices() => Vantor.Data.EconomyEvents.Design += (text, value) => Current?.Analytics.Design(text, value);
+
     PlatformServices(World world, PlatformSettings settings, Engine.Storage storage, HttpClient http, Func<ProcessStartInfo, bool>? start)
     {
         _http = http;

@@ -149,6 +149,7 @@ public sealed class BoardTutorial : Component, IBoardTutorialStep
             OndeActiveBtnWhenTutorealDown?.Invoke();
             return;
         }
+        EngineLog.Info("Hiding tutorial");
         var onHide = OnHide;
         OnHide = null;
         onHide?.Invoke();
