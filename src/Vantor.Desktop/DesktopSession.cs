@@ -42,6 +42,9 @@ public sealed class DesktopSession : IDisposable
         var settings = PlatformSettings.Load(contentRoot, dataFolder);
         if (DisplayCheck.Problem() is { } noWindow) throw new HostException(noWindow);
         var storage = Storage.OpenFolder(dataFolder);
+        // The window draws what it loads; the start screen's pictures are read while the window opens.
+        Texture.ReadsAhead = true;
+        if ((options.Screen ?? DeveloperScreens.Default) == DeveloperScreens.Boot) Vantor.Boot.BootSprites.ReadAhead();
         try
         {
             var world = new World(clocks);

@@ -22,7 +22,6 @@ public sealed class Atlas : IDisposable
 
     public string Name { get; }
     public Texture Texture { get; }
-    public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
     public int Count => _sprites.Count;
 
     public Sprite this[string sprite] => _sprites.TryGetValue(sprite, out var s) ? s

@@ -61,11 +61,30 @@ public sealed class Texture : IDisposable
             if (_pixels is null)
             {
                 ObjectDisposedException.ThrowIf(_disposed, this);
-                _pixels = _reload!();
+                var reading = _reading;
+                _reading = null;
+                // A read begun ahead is waited for; its failure is the file's, as a read here would have been.
+                _pixels = reading is not null ? reading.GetAwaiter().GetResult() : _reload!();
                 Held(_pixels, 1);
             }
             return _pixels;
         }
+    }
+
+    Task<SKBitmap>? _reading;
+
+    /// <summary>Whether <see cref="ReadAhead"/> reads: only a host that draws sets it, so that one that never draws never reads.</summary>
+    public static bool ReadsAhead { get; set; }
+
+    /// <summary>
+    /// Begins reading the pixels of a picture file on another thread, for a picture about to be drawn: the first
+    /// ask for <see cref="Pixels"/> then waits only for what is left of it. Nothing happens if the pixels are in
+    /// memory or being read already, or if the host draws nothing (<see cref="ReadsAhead"/>).
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (!ReadsAhead || _reload is null || _pixels is not null || _reading is not null || _disposed) return;
+        _reading = Task.Run(_reload);
     }
 
     public int Width { get; private set; }
@@ -120,6 +139,8 @@ public sealed class Texture : IDisposable
     {
         if (!_disposed) Interlocked.Decrement(ref s_live);
         _disposed = true;
+        _reading?.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _reading = null;
         if (_pixels is not null)
         {
             Held(_pixels, -1);

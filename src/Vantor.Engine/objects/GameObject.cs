@@ -39,7 +39,6 @@ public sealed class GameObject
     public GameObject GetChild(int index) => ChildList[index];
     public IReadOnlyList<GameObject> Children => ChildList;
     public IReadOnlyList<Component> Components => _components;
-    public int SiblingIndex => Parent?.ChildList.IndexOf(this) ?? Scene.RootList.IndexOf(this);
 
     public static implicit operator bool(GameObject? o) => o is { IsDestroyed: false };
 

@@ -16,8 +16,6 @@ public sealed class CameraTimeline : Component, IWaitable
     Action? _atCloseUp;
 
     public bool IsPlaying => _camera is not null;
-    /// <summary>The key being flown to, from 0.</summary>
-    public int CurrentKey => _segment;
     public bool IsWaitOver() => !IsPlaying;
 
     /// <summary>Starts a flight through <paramref name="keys"/>; one already playing is dropped without its callback.</summary>

@@ -11,6 +11,7 @@ namespace Vantor.Engine;
 public sealed class SoftwareCapture3D : ISceneCapture3D
 {
     readonly List<MeshRenderer> _renderers = [];
+    readonly Lock _gate = new();
     // Held by the texture, not by the capture: a texture dropped with its room or world takes its average along.
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Average> _averages = [];
 
@@ -21,10 +22,14 @@ public sealed class SoftwareCapture3D : ISceneCapture3D
 
     public Texture Capture(World world, CameraPose pose, int width, int height, GameObject? subject, Color background)
     {
-        SceneMeshes.Gather(world, subject, _renderers);
-        try { return Draw(world, pose, width, height, background); }
-        // The list is reused from one capture to the next, but its renderers must not outlive their scene.
-        finally { _renderers.Clear(); }
+        // One instance serves every world without a window of its own, and worlds may run on several threads at once.
+        lock (_gate)
+        {
+            SceneMeshes.Gather(world, subject, _renderers);
+            try { return Draw(world, pose, width, height, background); }
+            // The list is reused from one capture to the next, but its renderers must not outlive their scene.
+            finally { _renderers.Clear(); }
+        }
     }
 
     Texture Draw(World world, CameraPose pose, int width, int height, Color background)

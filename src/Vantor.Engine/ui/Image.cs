@@ -22,9 +22,6 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple images only).</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>The sprite's own size in logical pixels, or zero.</summary>
-    public Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
-
     public void SetNativeSize() { if (Sprite is { } s) RectTransform.SizeDelta = s.Size; }
 
     public override void Draw(RenderContext ctx, Rect rect, in Matrix3x2 toScreen)

@@ -47,6 +47,31 @@ public class TextureMemoryTests
     }
 
     [Fact]
+    public void Reading_ahead_gives_the_same_pixels_or_the_same_error_naming_the_file()
+    {
+        var good = Png(30, 10, new SKColor(1, 2, 250, 255));
+        var damaged = Png(64, 48, SKColors.White);
+        try
+        {
+            Texture.ReadsAhead = true;
+            using var read = Pictures.LoadPng(good);
+            using var broken = Pictures.LoadPng(damaged);
+            // The header stays whole, the picture data after it does not.
+            var bytes = File.ReadAllBytes(damaged);
+            File.WriteAllBytes(damaged, bytes[..(bytes.Length / 2)].Concat(new byte[bytes.Length / 2]).ToArray());
+            read.ReadAhead();
+            broken.ReadAhead();
+            Assert.Equal(new SKColor(1, 2, 250, 255), read.Pixels.GetPixel(3, 3));
+            Assert.Equal(damaged, Assert.Throws<ContentException>(() => broken.Pixels).Path);
+        }
+        finally
+        {
+            Texture.ReadsAhead = false;
+            foreach (var path in new[] { good, damaged }) File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_made_texture_keeps_its_pixels_and_a_disposed_one_does_not_read_its_file_again()
     {
         using var made = new Texture("made", new SKBitmap(4, 4));

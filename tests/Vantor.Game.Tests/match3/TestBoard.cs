@@ -50,27 +50,6 @@ public sealed class TestBoard
         return Board.MatchInfos;
     }
 
-    /// <summary>Clears every hit cell and fires boosters on directly hit cells, waiting for every completion.</summary>
-    public int ClearHits()
-    {
-        int completions = 0;
-        List<Cell> hit = [];
-        for (int x = 0; x < Board.Width; x++)
-            for (int y = 0; y < Board.Height; y++)
-                if (Board.Cells[x, y].HitType != HitType.None) hit.Add(Board.Cells[x, y]);
-        foreach (var cell in hit) cell.Clear(_ => completions++);
-        Settle();
-        return completions;
-    }
-
-    public void FireBoosters()
-    {
-        for (int x = 0; x < Board.Width; x++)
-            for (int y = 0; y < Board.Height; y++)
-                if (Board.Cells[x, y].HitType == HitType.Direct) Board.Cells[x, y].ClearBooster(HitType.Direct, 1, null);
-        Settle();
-    }
-
     public void ClearFlags()
     {
         for (int x = 0; x < Board.Width; x++)

@@ -15,9 +15,6 @@ public sealed class ContentLayout(string root)
 
     public const string CatalogFile = "catalog.json";
 
-    /// <summary>Folders of content/ that other tools or people write; the builder only lists them.</summary>
-    public static readonly string[] ForeignFolders = ["fonts", "server", "data"];
-
     /// <summary>A content-relative path with forward slashes, the form every list and message uses.</summary>
     public string Relative(string fullPath) =>
         Path.GetRelativePath(ContentRoot, fullPath).Replace(Path.DirectorySeparatorChar, '/');

@@ -18,7 +18,6 @@ public sealed class EditorBoardDrawing
     static readonly Color GridTint = new(255, 255, 255, 46);
     static readonly Color HoverTint = new(246, 176, 37, 150);
 
-    readonly LevelDocument _document;
     readonly List<(Tilemap Source, Tilemap Drawn)> _layers = [];
     readonly Tilemap _grid;
     readonly Tilemap _hover;
@@ -27,7 +26,6 @@ public sealed class EditorBoardDrawing
 
     public EditorBoardDrawing(GameObject parent, LevelDocument document)
     {
-        _document = document;
         Root = new GameObject("editor-board", parent);
         var square = BoardSprites.Board("bachground-tile-gray") ?? BoardSprites.Board("background-tile");
         _gridTile = new Tile("grid", square) { Color = GridTint };

@@ -66,8 +66,6 @@ public static class LayoutText
         return text.ToString();
     }
 
-    static void Line(StringBuilder text, FormattableString line) => text.Append(line.ToString(CultureInfo.InvariantCulture)).Append('\n');
-
     static void Line(StringBuilder text, string line) => text.Append(line).Append('\n');
 
     static string Short(string tile)

@@ -34,7 +34,7 @@ public sealed partial class LevelEditorWindow
     const float LabelBottom = 30f;
     const float LabelTop = 10f;
     const float LabelShare = 0.5f;
-    const float ColourStep = 76f;
+    const float ColourStep = 72f;
     static readonly Color PanelShade = new(51, 34, 27, 235);
     static readonly Color SelectedMark = Color.Hex("#F6B025");
     static readonly Color Faded = new(255, 255, 255, 70);

@@ -63,9 +63,7 @@ public sealed partial class LevelEditorWindow : Component
     public bool Playing { get; private set; }
     public string Status { get; private set; } = "";
     public string? SelectedLayer => _layer?.Name;
-    public CellTile? SelectedTile => _tile;
     public bool Erasing => _erase;
-    public EditorBoardDrawing Drawing => _drawing!;
     public Camera Camera => _camera!;
     public LevelSelector? Player => _player;
 

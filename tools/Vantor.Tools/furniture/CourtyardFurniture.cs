@@ -12,8 +12,6 @@ namespace Vantor.Tools.Furniture;
 /// </summary>
 public static class CourtyardFurniture
 {
-    const string Luxury = CourtyardRoom.Luxury;
-
     public static void Tree(ModelNode n, string style)
     {
         switch (style)

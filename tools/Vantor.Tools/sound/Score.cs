@@ -67,7 +67,6 @@ public static class Score
             notes.Add(ParseNote(token));
         if (notes.Count == 0) return;
         var at = 0.0;
-        var gain = 0.0;
         for (var i = 0; at < totalBeats - 1e-9; i++)
         {
             var (step, octave, beats) = notes[i % notes.Count];
@@ -75,7 +74,7 @@ public static class Score
             {
                 var hz = Pitch.Step(tonic, mode, step, octave + part.Octave);
                 // A little swell and ebb over each phrase keeps a repeated line from sounding stamped out.
-                gain = part.Gain - 1.5 * (1 - Math.Cos(2 * Math.PI * at / 8)) / 2;
+                var gain = part.Gain - 1.5 * (1 - Math.Cos(2 * Math.PI * at / 8)) / 2;
                 if (part.Tremolo && beats >= 2)
                 {
                     var n = (int)(beats * TremoloPerBeat);

@@ -5,8 +5,6 @@ namespace Vantor.Tools.Tour;
 /// <summary>The tour's stops at the home screen's bar and windows, each caught once its animation has settled.</summary>
 static class HomeTourStops
 {
-    const int SettleFrames = 60;
-
     static int FramesFor(string page) => page switch
     {
         HomeGallery.RoomWon => 150,
@@ -22,12 +20,8 @@ static class HomeTourStops
             {
                 // The bar's pages lie over the first room as it stands before any decoration.
                 var overRoom = HomeGallery.OverRoom(page);
-                yield return new TourStop(page, (d, s) =>
-                {
-                    d.Frames(SettleFrames);
-                    HomeGallery.Show(s.World, page, backdrop: !overRoom);
-                    d.Frames(FramesFor(page));
-                }, overRoom ? Desktop.DeveloperScreens.RoomScreen + ":0" : null);
+                yield return TourStop.GalleryPage(page, world => HomeGallery.Show(world, page, backdrop: !overRoom), FramesFor(page),
+                    overRoom ? Desktop.DeveloperScreens.RoomScreen + ":0" : null);
             }
         }
     }

@@ -5,7 +5,6 @@ namespace Vantor.Tools.Tour;
 /// <summary>The tour's stops at the luxury challenge: its window fresh, running, failed and with its rules; the carousel and the close-up in a room.</summary>
 static class LuxuryTourStops
 {
-    const int SettleFrames = 60;
     const int OpenFrames = 90;
     /// <summary>The close-up: 0.2 s wait, 0.5 s to black, 0.5 s back.</summary>
     const int CloseUpFrames = 110;
@@ -15,12 +14,7 @@ static class LuxuryTourStops
         get
         {
             foreach (var page in LuxuryGallery.WindowPages)
-                yield return new TourStop(page, (d, s) =>
-                {
-                    d.Frames(SettleFrames);
-                    LuxuryGallery.Show(s.World, page);
-                    d.Frames(OpenFrames);
-                });
+                yield return TourStop.GalleryPage(page, world => LuxuryGallery.Show(world, page), OpenFrames);
             yield return new TourStop(LuxuryGallery.Reference, (d, s) =>
             {
                 d.Frames(10);

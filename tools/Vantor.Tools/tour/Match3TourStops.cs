@@ -5,7 +5,7 @@ namespace Vantor.Tools.Tour;
 /// <summary>The tour's stops at the match-3 windows: each page of the gallery, caught when its animation has settled.</summary>
 static class Match3TourStops
 {
-    const int SettleFrames = 60;
+    const int SettleFrames = TourStop.GallerySettleFrames;
 
     /// <summary>Frames to wait on each page: the start menu unfolds, the pre-level band holds, the win screen counts.</summary>
     static int FramesFor(string page) => page switch
@@ -21,13 +21,7 @@ static class Match3TourStops
         get
         {
             foreach (var page in Match3Gallery.Pages)
-                yield return new TourStop("m3-" + page, (d, s) =>
-                {
-                    // The start-up screen loads its scene first; the gallery then goes over whatever it shows.
-                    d.Frames(SettleFrames);
-                    Match3Gallery.Show(s.World, page);
-                    d.Frames(FramesFor(page));
-                });
+                yield return TourStop.GalleryPage("m3-" + page, world => Match3Gallery.Show(world, page), FramesFor(page));
             // Each window answers the mouse in the real window: opened, clicked the way a player leaves it, gone.
             yield return new TourStop("m3-click-through", (d, s) =>
             {

@@ -6,8 +6,6 @@ namespace Vantor.Tools.Tour;
 /// <summary>The tour's stops at the shop's windows: the shop at both ends of its strip, each offer page and the success screen.</summary>
 static class ShopTourStops
 {
-    const int SettleFrames = 60;
-
     /// <summary>Frames to wait: the success screen counts up its earnings, a page slides into place.</summary>
     static int FramesFor(string page) => page == ShopGallery.Success ? 240 : 90;
 
@@ -16,12 +14,7 @@ static class ShopTourStops
         get
         {
             foreach (var page in ShopGallery.Pages(ContentPaths.Root))
-                yield return new TourStop("shop-" + page, (d, s) =>
-                {
-                    d.Frames(SettleFrames);
-                    ShopGallery.Show(s.World, page);
-                    d.Frames(FramesFor(page));
-                });
+                yield return TourStop.GalleryPage("shop-" + page, world => ShopGallery.Show(world, page), FramesFor(page));
         }
     }
 }

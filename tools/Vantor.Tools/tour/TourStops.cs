@@ -9,7 +9,23 @@ namespace Vantor.Tools.Tour;
 /// One screen of the tour: its picture's name, how a player reaches it from a fresh start, the developer
 /// screen the session opens on (the game's own start when none), and whether the full-size picture alone is kept.
 /// </summary>
-sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach, string? Screen = null, bool FullSizeOnly = false);
+sealed record TourStop(string Name, Action<Driver.Driver, DesktopSession> Reach, string? Screen = null, bool FullSizeOnly = false)
+{
+    /// <summary>Frames the start-up screen is given to load its scene before a gallery page goes over it.</summary>
+    public const int GallerySettleFrames = 60;
+
+    /// <summary>
+    /// A page of a gallery: the start-up screen settles, <paramref name="show"/> opens the page over it, and the
+    /// picture is taken <paramref name="frames"/> frames later, once its animation has played.
+    /// </summary>
+    public static TourStop GalleryPage(string name, Action<Engine.World> show, int frames, string? screen = null) =>
+        new(name, (d, s) =>
+        {
+            d.Frames(GallerySettleFrames);
+            show(s.World);
+            d.Frames(frames);
+        }, screen);
+}
 
 /// <summary>The screens the tour visits, in order. A new screen is one more entry here.</summary>
 static class TourStops

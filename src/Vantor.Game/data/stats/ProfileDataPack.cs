@@ -151,12 +151,8 @@ public sealed class ProfileDataPack
         Wallet?.OnBeforeSerialize();
         if (ints.TryGetValue(Strings.AdsWatched, out var ads)) NumberOfAdsWatched = ads;
         if (ints.TryGetValue(Strings.NumberOfMatch3Retries, out var retries)) NumberOfMatch3Retries = retries;
-        if (p.ProfilePurchaseDatas is { } purchases)
-        {
-            TotalPurchaseCount = purchases.Count;
-            foreach (var purchase in purchases)
-                if (purchase is not null) TotalPurchaseAmount += purchase.PricePayed;
-        }
+        TotalPurchaseCount = ProfilePurchaseData.Count(p);
+        TotalPurchaseAmount = ProfilePurchaseData.Amount(p);
         if (ints.TryGetValue(Strings.ShopVisitsCount, out var shop)) ShopVisitsCount = shop;
         if (ints.TryGetValue(Strings.ShopOfferVisitsCount, out var offers)) ShopOfferVisitsCount = offers;
         if (ints.TryGetValue("NumberOfTimesEnergyDepleted", out var depleted)) NumberOfTimesEnergyDepleted = depleted;

@@ -21,4 +21,22 @@ public static class BootSprites
     public static Sprite Wall => _wall ??= Whole(Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png")));
 
     static Sprite Whole(Texture t) => new(t.Name, t, new Rect(0, 0, t.Width, t.Height));
+
+    /// <summary>
+    /// Begins reading the start screen's two big pictures, the wall and the portraits, on other threads
+    /// (<see cref="Texture.ReadAhead"/>): a host calls it before it opens its window, and the pictures are ready
+    /// by the first frames.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        try
+        {
+            Wall.Texture.ReadAhead();
+            if (File.Exists(Path.Combine(ContentPaths.Root, "atlases", CharactersAtlas + ".png"))) Atlases.Load(CharactersAtlas).Texture.ReadAhead();
+        }
+        catch (ContentException)
+        {
+            // A missing or damaged picture is met, and reported, by the screen that shows it.
+        }
+    }
 }

@@ -32,7 +32,7 @@ public sealed partial class ServerDataSender
 
     static void StoreGroup(ProfileModule module, string text)
     {
-        ProfileABGroupPack? pack = null;
+        ProfileABGroupPack? pack;
         try { pack = string.IsNullOrEmpty(text) ? null : PlainJson.Read<ProfileABGroupPack>(text); }
         catch (Newtonsoft.Json.JsonException) { pack = null; }
         var profile = module.GetLatestActiveProfile();

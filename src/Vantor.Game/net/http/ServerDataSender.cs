@@ -28,7 +28,6 @@ public sealed partial class ServerDataSender
     readonly Lazy<HttpClient> _http;
     readonly Lazy<HttpClient> _builtIn;
     readonly ConcurrentQueue<Action> _replies = new();
-    readonly string _builtInFolder;
     World? _world;
 
     /// <summary>The module that owns the live profile; set by the profile module whenever it loads or creates one.</summary>
@@ -49,7 +48,6 @@ public sealed partial class ServerDataSender
     public ServerDataSender(ServerSettings settings, string builtInFolder, HttpMessageHandler? handler = null)
     {
         _settings = settings;
-        _builtInFolder = builtInFolder;
         _http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout });
         _builtIn = new(() => new HttpClient(handler ?? new BuiltInServer(builtInFolder)) { Timeout = settings.timeout });
         lastSaveTime = (float)GameSeconds() - FirstSaveHeadStartSeconds;

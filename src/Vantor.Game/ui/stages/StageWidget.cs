@@ -3,7 +3,6 @@ using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;
-using Vantor.Match3;
 using Vantor.Meta.Challenges;
 using Vantor.Services.Platform;
 using Vantor.Timers;
@@ -21,20 +20,11 @@ public sealed partial class StageWidget : Component
     public const float DownloadTimeOut = 600f;
     public const float DownloadSpeed = 2.5f;
     public const float SmallDownloadBarSpeed = 0.25f;
-    public const float ChallengeTickSeconds = 30f;
     public const float CompletedScaleSeconds = 0.5f;
     public const long BytesPerMegabyte = 1_000_000;
-    public const string ReOpenKey = "TotalGemsUsedOnEventsReopen";
-    public const string ReOpenTarget = "Event_Resume:";
     public const string DownloadSender = "LevelSelector";
-    public static readonly TimeSpan ReOpenLength = TimeSpan.FromHours(10);
 
     public event Action<StageData>? EnterButtonClicked;
-    public event Action<StageData>? ReOpenEventConfirmed;
-    public event Action? NotEnoughGem;
-
-    /// <summary>The card needs the hub's alert: the room cannot be fetched without the internet.</summary>
-    public event Action<string>? DownloadAlert;
 
     public StageData Data { get; private set; } = new();
     public string LoadKey { get; private set; } = "";
@@ -48,27 +38,17 @@ public sealed partial class StageWidget : Component
     float _downloadProgressTarget;
     float _downloadProgressPercent;
     float _downloadTimeOutTimer;
-    float _entireFraction;
-    float _firstProgressAmount = -1f;
     float _downloadSizeAmount = DownloadSpeed;
     float _downloadProgressBarSpeed = 1f;
     bool _isOpen;
     Task<long>? downloadSizeAsync;
     int _stateVersion;
 
-    // The countdown follows the challenge's status: it is restarted or stopped whenever the status is shown again.
-    WorldTimer? _timer;
-    bool _countToStart;
-
     /// <summary>Answers the download size of a key; unset, the asset loader's own query.</summary>
     public Func<string, Task<long>>? SizeQuery;
 
-    /// <summary>Whether the device can reach the network; unset, the platform's probe (and true without one).</summary>
-    public Func<Task<bool>>? Reachability;
-
     public EStageWidgetState WidgetState => _stageWidgetState;
     public bool IsShown => GameObject.ActiveSelf;
-    public bool _timerStarted => _timer is not null;
     public ChallengeEventData? Challenge => _challenge;
 
     public void Init(StageData data, AssetLoader? assetLoader, GameData? gameData)
@@ -252,138 +232,6 @@ public sealed partial class StageWidget : Component
     static float MoveToward(float from, float to, float step) =>
         from < to ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
 
-    // ---- entering and downloading ----
-
-    async void OnEnterButtonClicked()
-    {
-        switch (_stageWidgetState)
-        {
-            case EStageWidgetState.Ready:
-                EnterButtonClicked?.Invoke(Data);
-                _enterBtn.Interactable = true;
-                return;
-            case EStageWidgetState.Open:
-                break;
-            default:
-                return;
-        }
-        StartSizeQuery();
-        long size;
-        try { size = await downloadSizeAsync!; }
-        catch (Exception e) when (IsQueryFailure(e))
-        {
-            NoInternet();
-            return;
-        }
-        if (!GameObject) return;
-        if (size <= 0)
-        {
-            EnterLevel();
-            return;
-        }
-        if (await IsReachable())
-        {
-            DownloadLevel();
-            _enterBtn.Interactable = false;
-        }
-        else NoInternet();
-    }
-
-    void NoInternet()
-    {
-        DownloadAlert?.Invoke(StageTexts.NeedInternet);
-        _enterBtn.Interactable = true;
-    }
-
-    async Task<bool> IsReachable()
-    {
-        if (Reachability is { } check) return await check();
-        if (PlatformServices.Current?.Probe is not { } probe) return true;
-        try { return await probe.IsReachableAsync(); }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException) { return false; }
-    }
-
-    void EnterLevel()
-    {
-        _enterBtn.Interactable = false;
-        _enterBtnDeactive.SetActive(true);
-        _enterBtnText.Value = StageTexts.Loading;
-        ShowBar(true, 1f);
-        _downloadPercent.GameObject.SetActive(false);
-        _stageWidgetState = EStageWidgetState.Ready;
-        EnterButtonClicked?.Invoke(Data);
-    }
-
-    void DownloadLevel()
-    {
-        LevelAnalytics.Design("Technical:LevelDownload:Start:" + Data.Title);
-        _enterBtnText.Value = StageTexts.Downloading;
-        _stageWidgetState = EStageWidgetState.Downloading;
-        _downloadProgressPercent = 0f;
-        _downloadProgressTarget = 0f;
-        ShowBar(true, 0f);
-        _downloadPercent.GameObject.SetActive(true);
-        _downloadPercent.Value = "0%";
-        _enterBtnDeactive.SetActive(true);
-        ShowDownloadSize(false);
-        _enterBtn.Interactable = false;
-        _firstProgressAmount = -1f;
-        _downloadProgressBarSpeed = MathF.Abs(_downloadSizeAmount) < 1e-6f ? SmallDownloadBarSpeed : DownloadSpeed / _downloadSizeAmount;
-        _downloadTimeOutTimer = 0f;
-        if (Downloader is { } download) download(LoadKey, OnProgress);
-        else _assetLoader?.DownloadAssets(LoadKey, OnProgress);
-    }
-
-    /// <summary>Starts a download with its progress callback; unset, the asset loader's.</summary>
-    public Action<string, Action<float, long>>? Downloader;
-
-    /// <summary>A download's report: a negative fraction is a failure; the first report is the baseline.</summary>
-    public void OnProgress(float fraction, long totalBytes)
-    {
-        if (fraction < 0f)
-        {
-            if (_stageWidgetState != EStageWidgetState.Downloading) return;
-            _downloadBar.FillAmount = 1f;
-            _downloadProgressPercent = 0f;
-            DownloadFinished();
-            return;
-        }
-        if (_firstProgressAmount < 0f)
-        {
-            _firstProgressAmount = fraction;
-            _entireFraction = 1f - fraction;
-        }
-        _downloadProgressTarget = MathF.Abs(_firstProgressAmount - 1f) < 1e-6f
-            ? 1f
-            : Math.Clamp(fraction - _firstProgressAmount, 0f, _entireFraction) / _entireFraction;
-    }
-
-    public float DownloadTarget => _downloadProgressTarget;
-    public float DownloadBarSpeed => _downloadProgressBarSpeed;
-
-    public void DownloadFinished()
-    {
-        if (_downloadProgressPercent >= 1f)
-        {
-            LevelAnalytics.Design("Technical:LevelDownload:Finished:" + Data.Title);
-            _stageWidgetState = EStageWidgetState.Ready;
-            _enterBtnText.Value = StageTexts.Enter;
-            ShowDownloadSize(false);
-        }
-        else
-        {
-            LevelAnalytics.Design("Technical:LevelDownload:Failed:" + Data.Title);
-            _stageWidgetState = EStageWidgetState.Open;
-            _enterBtnText.Value = StageTexts.Download;
-            ShowDownloadSize(true);
-        }
-        ShowBar(true, 1f);
-        _enterBtn.Interactable = true;
-        _enterBtnDeactive.SetActive(false);
-        _downloadPercent.GameObject.SetActive(false);
-        _downloadTimeOutTimer = 0f;
-    }
-
     // ---- luxury stars, progress and completion ----
 
     public void SetLuxuryRating()
@@ -438,116 +286,5 @@ public sealed partial class StageWidget : Component
         World.Tweens.KillAll(t);
         t.LocalScale = new(CompletedStartScale);
         t.ScaleTo(1f, CompletedScaleSeconds).OnComplete(() => callback?.Invoke());
-    }
-
-    // ---- challenge cards ----
-
-    /// <summary>Shows the card for <paramref name="challenge"/> by its status; 1 when it is shown, 0 when hidden.</summary>
-    public int SetEventInfo(PlayerProfileV3 profile, ChallengeModule module, ChallengeEventData challenge)
-    {
-        EnsureBuilt();
-        _profile = profile;
-        if (!string.Equals(Data.Title, challenge.Name, StringComparison.OrdinalIgnoreCase))
-        {
-            StopTimer();
-            GameObject.SetActive(false);
-            return 0;
-        }
-        _challenge = challenge;
-        GameObject.SetActive(true);
-        ShowHeader(challenge: true);
-        _eventTitle.Value = Data.ShowTitle ?? "";
-        var status = module.GetStatus(challenge, profile);
-        switch (status)
-        {
-            case ChallengeState.UpComing:
-                SetState(false, false, false);
-                ShowArts(open: true);
-                StartTimer(toStart: true);
-                break;
-            case ChallengeState.Announced or ChallengeState.Available or ChallengeState.InProgress:
-                SetState(true, false, false);
-                ShowArts(open: true);
-                StartTimer(toStart: false);
-                break;
-            case ChallengeState.Expired:
-                SetState(false, false, true);
-                _levelLocked.SetActive(false);
-                ShowArts(open: false);
-                StopTimer();
-                _challengeTimerGroup.SetActive(false);
-                break;
-            case ChallengeState.Completed:
-                SetState(true, true, false);
-                ShowArts(open: true);
-                StopTimer();
-                _challengeTimer.Value = StageTexts.ChallengeDone;
-                break;
-            default:
-                StopTimer();
-                GameObject.SetActive(false);
-                return 0;
-        }
-        _reOpenChallengeBtn.Interactable = !module.IsEventActive;
-        SetProgressBar();
-        return 1;
-    }
-
-    void ShowArts(bool open)
-    {
-        _eventOpenArts.SetActive(open);
-        _eventCloseArts.SetActive(!open);
-        _challengeTimerGroup.SetActive(open);
-    }
-
-    /// <summary>
-    /// A countdown of the kind the status asks for. It starts again when the kind changes or none runs, and only
-    /// toward a moment still to come: a time already past shows its final text once and is not ticked again.
-    /// </summary>
-    void StartTimer(bool toStart)
-    {
-        if (_timer is not null && _countToStart == toStart) { Tick(); return; }
-        StopTimer();
-        _countToStart = toStart;
-        if (Remaining() > TimeSpan.Zero) _timer = World.Timers.Every(ChallengeTickSeconds, Tick);
-        Tick();
-    }
-
-    void StopTimer()
-    {
-        _timer?.Cancel();
-        _timer = null;
-    }
-
-    TimeSpan Remaining()
-    {
-        if (_challenge is null) return TimeSpan.Zero;
-        var now = GameTime.Now;
-        if (_countToStart) return _challenge.HasValidDates ? _challenge.InitiateDate - now : TimeSpan.Zero;
-        return ChallengeEnd.Of(_challenge, _profile, Data.Title) - now;
-    }
-
-    void Tick()
-    {
-        var left = Remaining();
-        _challengeTimer.Value = ChallengeEnd.Text(left, toEnd: !_countToStart);
-        if (left <= TimeSpan.Zero) StopTimer();
-    }
-
-    public string TimerText => _challengeTimer.Value;
-
-    void OnReopenClicked()
-    {
-        if (_challenge is null || Data.StageType != StageType.Challenge || _profile?.Wallet is not { } wallet) return;
-        var price = _gameData?.EventReOpenPrice ?? new GameData().EventReOpenPrice;
-        if (!wallet.Pay(CurrencyName.Gem, price, ReOpenTarget + Data.Address, -1))
-        {
-            NotEnoughGem?.Invoke();
-            return;
-        }
-        var ints = _profile.IntVariables ??= [];
-        ints[ReOpenKey] = ints.GetValueOrDefault(ReOpenKey) + (int)price;
-        (_profile.TimeVariable ??= [])[ChallengeModule.StatusKey(Data.Title) + ChallengeModule.ReopenSuffix] = GameTime.Now + ReOpenLength;
-        ReOpenEventConfirmed?.Invoke(Data);
     }
 }

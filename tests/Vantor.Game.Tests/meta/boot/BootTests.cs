@@ -21,7 +21,7 @@ public sealed class BootTests : IDisposable
     Engine.Storage? _storage;
 
     /// <summary>One start of the game on the same stored files: boots until the machine has no state.</summary>
-    (HeadlessHost Host, PreloadController Boot) Launch(Func<string, string>? server = null)
+    (HeadlessHost Host, PreloadController Boot) Launch()
     {
         var host = new HeadlessHost(utcStart: Start);
         _storage?.Dispose();

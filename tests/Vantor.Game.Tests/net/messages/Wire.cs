@@ -30,12 +30,4 @@ static class Wire
     public static T Decode<T>(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes);
 
     public static byte[] Encode<T>(T value) => MessagePackSerializer.Serialize(value);
-
-    /// <summary>The innermost failure's text; the decoder wraps what the formatters throw.</summary>
-    public static string FailureOf(Action decode)
-    {
-        var e = Assert.ThrowsAny<Exception>(decode);
-        while (e.InnerException is not null) e = e.InnerException;
-        return e.Message;
-    }
 }

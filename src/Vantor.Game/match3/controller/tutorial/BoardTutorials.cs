@@ -132,8 +132,7 @@ public static class BoardTutorials
         {
             var tutorial = GameObject.Parent?.GetComponent<BoardTutorial>();
             var board = Board.Offset;
-            int width = 0, height = 0;
-            if (World.FindObjectOfType<BoardView>() is { } view) (width, height) = (view.Settings.width, view.Settings.height);
+            var width = World.FindObjectOfType<BoardView>() is { } view ? view.Settings.width : 0;
             var offset = tutorial?.BoardOffset ?? board;
             Transform.LocalPosition = new Vector3(offset.x + width / 2f, offset.y + NoteLift + NoteSize.Y / 200f, 0);
         }

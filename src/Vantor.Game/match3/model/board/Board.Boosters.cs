@@ -36,8 +36,6 @@ public partial class Board
 
     bool LockedForSwap(Cell cell, Direction direction) => cell.IsLocked(ActionType.Swap, direction, false);
 
-    static bool IsJumboBlock(Cell cell) => cell.GetModule<BlockModule>()?.IsJumbo ?? false;
-
     public Cell? GetCellForInitialBooster(BoosterType type)
     {
         if (type == BoosterType.JumboBlock)

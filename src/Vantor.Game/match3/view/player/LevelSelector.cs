@@ -39,7 +39,7 @@ public sealed partial class LevelSelector : Component
     public Board? Board => _board;
     public BoardData? Level => _boardData;
     /// <summary>Whether the board waits for the player's swap.</summary>
-    public bool WaitingForSwap => _machine?.Swap.Listening == true && _board is { } b && Board.IsActive && !QuestGiver.IsFinished;
+    public bool WaitingForSwap => _machine?.Swap.Listening == true && _board is not null && Board.IsActive && !QuestGiver.IsFinished;
     public IReadOnlyList<BoardData> Levels => _levels;
     public bool PanelShown => _show;
     public Vector2 PanelPosition => _selectionPanel?.AnchoredPosition ?? Vector2.Zero;
