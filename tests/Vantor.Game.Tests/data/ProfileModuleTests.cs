@@ -17,6 +17,25 @@ public class ProfileModuleTests
     }
 
     [Fact]
+    public void A_new_test_group_becomes_the_first_analytics_dimension()
+    {
+        using var folder = new ProfileFolder();
+        var module = folder.Module();
+        module.Create().AbGroup = "groupB";
+        using var services = Vantor.Services.Platform.PlatformServices.Create(new Vantor.Engine.World(new Vantor.Engine.ManualClocks(new DateTime(2026, 3, 20, 12, 0, 0, DateTimeKind.Utc))),
+            Vantor.Services.Platform.PlatformSettings.Offline(), Vantor.Engine.Storage.InMemory());
+        Vantor.Services.Platform.PlatformServices.Current = services;
+        try
+        {
+            module.UpdateABGroup();
+            services.Analytics.Design("probe");
+        }
+        finally { Vantor.Services.Platform.PlatformServices.Current = null; }
+        var lines = System.Text.Encoding.UTF8.GetString(services.Storage.Files.Read(Vantor.Services.Platform.LocalAnalytics.FileName)!).Trim().Split('\n');
+        Assert.Equal("groupB", (string?)Newtonsoft.Json.Linq.JObject.Parse(lines[^1])["dims"]![0]);
+    }
+
+    [Fact]
     public void Files_of_every_version_load_and_keep_what_they_hold()
     {
         var opts = ProfileCodec.Options;

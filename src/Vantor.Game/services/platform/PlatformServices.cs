@@ -16,8 +16,13 @@ public sealed class PlatformServices : IDisposable
     readonly HttpClient? _http;
     readonly Action _poll;
 
-    // The wallet's "Source:" and "Sink:" events reach the analytics client of the services in use.
-    static PlatformServices() => Vantor.Data.EconomyEvents.Design += (text, value) => Current?.Analytics.Design(text, value);
+    // The wallet's "Source:" and "Sink:" events and the player's test group (custom dimension 01) reach the
+    // analytics client of the services in use.
+    static PlatformServices()
+    {
+        Vantor.Data.EconomyEvents.Design += (text, value) => Current?.Analytics.Design(text, value);
+        Vantor.Data.ProfileModule.AbGroupChanged += group => Current?.Analytics.SetDimension(Vantor.Analytic.ClientAnalyticsReporter.AbGroupDimension, group ?? "");
+    }
 
     PlatformServices(World world, PlatformSettings settings, Engine.Storage storage, HttpClient http, Func<ProcessStartInfo, bool>? start)
     {
