@@ -21,7 +21,7 @@ public static partial class Kit
     public static readonly Vector2 CloseSize = new(100, 108);
 
     // Where the face of a button sits within its picture: the lip and shadow take the lower part.
-    const float FaceLift = 10f;
+    public const float FaceLift = 10f;
     const float RibbonHeight = 128f;
     const float RibbonTail = 150f;
     const float RibbonMinWidth = 520f;

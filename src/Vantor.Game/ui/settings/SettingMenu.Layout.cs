@@ -60,6 +60,8 @@ public sealed partial class SettingMenu
         return well.RectTransform;
     }
 
+    const float CodeRowY = 110f;
+
     RectTransform CodeWell()
     {
         var well = Kit.Inset("gift-well", new(820, 300));
@@ -70,7 +72,8 @@ public sealed partial class SettingMenu
         var field = Ui.Image(CodeFieldName, well.GameObject, KitSprites.Inset);
         field.Type = ImageType.Sliced;
         field.Color = new Color(255, 252, 244);
-        field.RectTransform.Place(new(1f, 0f), new(430, 100), new(-255, 90));
+        // The field and the button's face share a middle line, half way between the title and the well's foot.
+        field.RectTransform.Place(new(1f, 0f), new(430, 100), new(-255, CodeRowY + Kit.FaceLift));
         var typed = Ui.Text("text", field.GameObject, "", 40f, KitColors.Ink);
         typed.Weight = FontWeight.Bold;
         typed.Direction = TextDirection.LeftToRight;
@@ -86,7 +89,7 @@ public sealed partial class SettingMenu
 
         _getPrizeBtn = Kit.Button(SubmitButtonName, SettingTexts.Submit, Tone.Confirm, 300);
         _getPrizeBtn.GameObject.SetParent(well.GameObject);
-        _getPrizeBtn.GetComponent<RectTransform>()!.Place(new(0f, 0f), new(300, Kit.ButtonSize.Y), new(190, 90));
+        _getPrizeBtn.GetComponent<RectTransform>()!.Place(new(0f, 0f), new(300, Kit.ButtonSize.Y), new(190, CodeRowY));
         return well.RectTransform;
     }
 }

@@ -56,6 +56,9 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(1, Views(zone));
         Assert.Contains("Ad:" + zone + ":Veyro:AdClosedWatchCompletedTrue", _design);
         Assert.Contains("Ad:" + zone + ":WatchedSuccess", _design);
+        // The built-in clip is always there: every regional request is answered with a video.
+        Assert.Contains("Ad:" + zone + ":Kornuda:AdAvailable", _design);
+        Assert.DoesNotContain(_design, d => d.EndsWith(":AdFailedToLoad", StringComparison.Ordinal));
 
         ads.PlayVideoAd(zone);
         _driver.Frames(30);

@@ -210,6 +210,8 @@ public sealed class PostClearState : BoardState
                 var block = cell.GetModule<BlockModule>();
                 if (block != null && block.id == BlockIDs.Gnome)
                 {
+                    // The gnome diagnostics go to the silent Match3 channel: on the engine log they would be a few
+                    // lines per gnome on every pass.
                     Log.Debug("Match3", "found gnome at " + cell.position);
                     if (cell.GetTopRestriction() is { } restriction)
                         Log.Debug("Match3", "gnome has rest " + restriction.id + " with health " + restriction.Restriction.health);

@@ -184,6 +184,8 @@ public sealed class ActiveBucketsState : BoardState
         _finished = false;
         if (!cached)
         {
+            // The bucket diagnostics go to the silent Match3 channel, like the booster hits: on the engine log they
+            // would be a line per painted block.
             Log.Debug("Match3", "ActiveBucketState - CacheAllBuckets");
             for (int x = 0; x < Width; x++)
                 for (int y = 0; y < Height; y++)

@@ -10,9 +10,11 @@ namespace Vantor.Match3.View.Player;
 public sealed partial class LevelSelector
 {
     const float PanelWidth = 560f;
-    // Tall enough that the slide takes the top row (the number and its arrows) wholly off the screen and leaves
-    // the bottom row wholly on it: with rows of 110, a height between 296 and 330.
-    const float PanelHeight = 310f;
+    // The slide goes 2 x (height - 2 x row) up. At this height it takes the top row (the number and its arrows)
+    // wholly off the screen, leaves the bottom row wholly on it, just under the edge, and the panel's lower edge
+    // ends 124 px down, above the top of the tallest board.
+    const float PanelHeight = 340f;
+    const float BottomRowInset = 12f;
     // Right of the in-game panel and its ribbon, which reach 490 px from the left, so the level's name shows.
     const float PanelLeft = 520f;
     const float ButtonWidth = 160f;
@@ -79,13 +81,13 @@ public sealed partial class LevelSelector
 
         _selectButton = Kit.Button("select", "بازی", Tone.Confirm, ButtonWidth);
         _selectButton.GameObject.SetParent(panel.GameObject);
-        _selectButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(24f, 24f), new Vector2(0f, 0f));
+        _selectButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(24f, BottomRowInset), new Vector2(0f, 0f));
         _restartButton = Kit.Button("restart", "از نو", Tone.Cost, ButtonWidth);
         _restartButton.GameObject.SetParent(panel.GameObject);
-        _restartButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
+        _restartButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, 110f), new Vector2(0f, BottomRowInset), new Vector2(0.5f, 0f));
         _toggleButton = Kit.Button("toggle", "پنهان", Tone.Neutral, SmallButton);
         _toggleButton.GameObject.SetParent(panel.GameObject);
-        _toggleButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(SmallButton, 110f), new Vector2(-24f, 24f), new Vector2(1f, 0f));
+        _toggleButton.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(SmallButton, 110f), new Vector2(-24f, BottomRowInset), new Vector2(1f, 0f));
 
         var result = Ui.Image("result-panel", root, color: new Color(51, 34, 27, 230));
         _resultPanel = result.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 200f));

@@ -76,7 +76,8 @@ public sealed partial class Match3GameUi
         _levelNo.OutlineColor = KitColors.LapisDeep;
         _levelNo.OutlineWidth = 3f;
         _levelNo.Wrap = false;
-        _levelNo.RectTransform.Stretch(110, 30, 110, 16);
+        // The name sits between the band's two gold lines, not on the upper one.
+        _levelNo.RectTransform.Stretch(110, 18, 110, 28);
 
         var movesLabel = Kit.Label("moves-label", Match3Texts.Moves, 34, new(200, 50), weight: FontWeight.Bold);
         movesLabel.GameObject.SetParent(panel.GameObject);

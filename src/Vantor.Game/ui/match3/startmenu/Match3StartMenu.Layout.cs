@@ -127,7 +127,8 @@ public sealed partial class Match3StartMenu
         _levelNo.OutlineColor = KitColors.LapisDeep;
         _levelNo.OutlineWidth = 3f;
         _levelNo.Wrap = false;
-        _levelNo.RectTransform.Stretch(150, 40, 150, 20);
+        // The name sits between the band's two gold lines, not on the upper one.
+        _levelNo.RectTransform.Stretch(150, 20, 150, 36);
 
         _closeBtn = Kit.CloseButton("close");
         _closeBtn.GameObject.SetParent(_mainBody.GameObject);
