@@ -19,5 +19,6 @@ public static class EditorSprites
     public static Sprite? ThumbPlate => Get("thumb-plate");
     public static Sprite? Highlight => Get("highlight");
     public static Sprite? PriceTag => Get("price-tag");
-    public static Sprite? Hand => Match3Sprites.Ui("hand");
+    /// <summary>The pointing hand of the home's tutorial, from the home's atlas.</summary>
+    public static Sprite? Hand => Match3Sprites.Find(Vantor.UI.Home.HomeSprites.AtlasName, "hand");
 }

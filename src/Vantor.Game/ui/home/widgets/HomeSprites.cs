@@ -2,28 +2,30 @@ using Vantor.Engine;
 
 namespace Vantor.UI.Home;
 
-/// <summary>The home screen's pictures: its own atlas "home", and the level screens' pieces it shares.</summary>
+/// <summary>
+/// The home screen's pictures, all in its own atlas "home". The few pieces it has in common with the level screens
+/// (the play buttons, the prize bar, the stars, the pointing hand) are copies in this atlas, so that the home never
+/// reads the level screens' atlas, five times as large.
+/// </summary>
 public static class HomeSprites
 {
     public const string AtlasName = "home";
-    const string SharedAtlas = "match3ui";
     static readonly Dictionary<string, Sprite> Loaded = [];
 
     public static Atlas Atlas => Atlases.Load(AtlasName);
-    static Atlas Shared => Atlases.Load(SharedAtlas);
 
     public static Sprite Get(string name) => Atlas[name];
 
-    public static Sprite PrizeBarTrack => Shared["prize-bar-track"];
-    public static Sprite PrizeBarFill => Shared["prize-bar-fill"];
-    public static Sprite PrizeMarker => Shared["prize-marker"];
-    public static Sprite PlayYellow => Shared["play-button-yellow"];
-    public static Sprite PlayYellowPressed => Shared["play-button-yellow-pressed"];
-    public static Sprite PlayPurple => Shared["play-button-purple"];
-    public static Sprite PlayPurplePressed => Shared["play-button-purple-pressed"];
-    public static Sprite Hand => Shared["hand"];
-    public static Sprite StarOn => Shared["star-filled"];
-    public static Sprite StarOff => Shared["star-empty"];
+    public static Sprite PrizeBarTrack => Atlas["prize-bar-track"];
+    public static Sprite PrizeBarFill => Atlas["prize-bar-fill"];
+    public static Sprite PrizeMarker => Atlas["prize-marker"];
+    public static Sprite PlayYellow => Atlas["play-button-yellow"];
+    public static Sprite PlayYellowPressed => Atlas["play-button-yellow-pressed"];
+    public static Sprite PlayPurple => Atlas["play-button-purple"];
+    public static Sprite PlayPurplePressed => Atlas["play-button-purple-pressed"];
+    public static Sprite Hand => Atlas["hand"];
+    public static Sprite StarOn => Atlas["star-filled"];
+    public static Sprite StarOff => Atlas["star-empty"];
 
     /// <summary>
     /// A picture named by its address: a PNG under content/ ("rooms/Vemi_room/photo.png") or a sprite of an atlas
