@@ -48,7 +48,7 @@ public sealed class RaylibRenderer : IRenderer
     public void DrawQuad(Texture texture, ERect source, in Quad destination, EColor tint)
     {
         if (tint.A == 0) return;
-        var id = Upload(texture);
+        if (Upload(texture) is not { } id) return;
         float w = texture.Width, h = texture.Height;
         float u0 = source.X / w, u1 = source.XMax / w, vTop = source.Y / h, vBottom = source.YMax / h;
         var a = _box.ToWindow(destination.A);
@@ -72,7 +72,7 @@ public sealed class RaylibRenderer : IRenderer
     public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, EColor tint)
     {
         if (tint.A == 0 || vertices.Length < 3) return;
-        var id = Upload(texture);
+        if (Upload(texture) is not { } id) return;
         float w = texture.Width, h = texture.Height;
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
@@ -123,10 +123,12 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    uint Upload(Texture texture)
+    /// <summary>The window's copy of the texture, uploaded if need be; none for a picture whose file is damaged.</summary>
+    uint? Upload(Texture texture)
     {
         var shrink = Shrink(texture);
         if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && gpu.Context == _context && gpu.Shrink == shrink) return gpu.Texture.Id;
+        if (texture.ReadablePixels is null) return null;
         (texture.HostHandle as IDisposable)?.Dispose();
         var uploaded = GpuTexture.From(texture, _context, shrink);
         // The window holds its own copy now; a picture from a file has given its pixels back and is read again should

@@ -68,7 +68,7 @@ public sealed partial class RaylibRenderer3D
     unsafe void SetMaterial(EMaterial material)
     {
         var map = &_surface.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = material.Texture is { } t ? Uploaded(t) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        map->Texture = material.Texture is { } t ? Uploaded(t) : DefaultTexture();
         var c = material.BaseColor;
         map->Color = new Raylib_cs.Color(c.R, c.G, c.B, c.A);
         Raylib.SetShaderValue(_lit, _shineLoc, material.Shine, ShaderUniformDataType.Float);
@@ -167,6 +167,9 @@ public sealed partial class RaylibRenderer3D
         return _particleTextures[look] = TextureUpload.Upload(texture, 1, TextureWrap.Clamp);
     }
 
+    static Texture2D DefaultTexture() =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     GpuMeshes Uploaded(EMesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu)) return gpu;
@@ -176,6 +179,8 @@ public sealed partial class RaylibRenderer3D
     Texture2D Uploaded(ETexture texture)
     {
         if (_textures.TryGetValue(texture, out var gpu)) return gpu;
+        // A picture whose file is damaged leaves the material its colour alone, as a material without a picture.
+        if (texture.ReadablePixels is null) return DefaultTexture();
         // A picture from a file gives its pixels back once the window holds its copy, and is read again should it be needed.
         return _textures[texture] = TextureUpload.Upload(texture, 1, TextureWrap.Repeat);
     }

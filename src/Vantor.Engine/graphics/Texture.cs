@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Vantor.Engine;
@@ -61,13 +62,49 @@ public sealed class Texture : IDisposable
             if (_pixels is null)
             {
                 ObjectDisposedException.ThrowIf(_disposed, this);
+                // A file found damaged once is not read again: every frame that draws it would try.
+                if (_failure is not null) ExceptionDispatchInfo.Throw(_failure);
                 var reading = _reading;
                 _reading = null;
-                // A read begun ahead is waited for; its failure is the file's, as a read here would have been.
-                _pixels = reading is not null ? reading.GetAwaiter().GetResult() : _reload!();
+                try
+                {
+                    // A read begun ahead is waited for; its failure is the file's, as a read here would have been.
+                    _pixels = reading is not null ? reading.GetAwaiter().GetResult() : _reload!();
+                }
+                catch (ContentException e)
+                {
+                    _failure = e;
+                    throw;
+                }
                 Held(_pixels, 1);
             }
             return _pixels;
+        }
+    }
+
+    ContentException? _failure;
+
+    /// <summary>
+    /// Whether the picture's file was found damaged when its pixels were read: its size was read when it was
+    /// loaded, its pixels only later, so a host draws such a picture as nothing rather than fail every frame.
+    /// </summary>
+    public bool Unreadable => _failure is not null;
+
+    /// <summary>
+    /// The pixels, or none when the picture's file is damaged; the first such failure is written to the error
+    /// output, naming the file, and the picture is then drawn as nothing.
+    /// </summary>
+    public SKBitmap? ReadablePixels
+    {
+        get
+        {
+            if (_failure is not null) return null;
+            try { return Pixels; }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"[render] {e.Message} The picture '{Name}' is drawn as nothing.");
+                return null;
+            }
         }
     }
 

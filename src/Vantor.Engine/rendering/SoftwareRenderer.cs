@@ -65,7 +65,7 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
 
     public void DrawQuad(Texture texture, Rect source, in Quad destination, Color tint)
     {
-        if (source.Width <= 0 || source.Height <= 0) return;
+        if (source.Width <= 0 || source.Height <= 0 || Image(texture) is not { } image) return;
         QuadCount++;
         var a = ToDevice(destination.A);
         var b = ToDevice(destination.B);
@@ -79,7 +79,7 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
         _canvas.Save();
         _canvas.Concat(in m);
         var src = new SKRect(source.X, source.Y, source.X + source.Width, source.Y + source.Height);
-        _canvas.DrawImage(Image(texture), src, src, _sampling, paint);
+        _canvas.DrawImage(image, src, src, _sampling, paint);
         _canvas.Restore();
     }
 
@@ -95,7 +95,8 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
             positions[i] = new SKPoint(p.X, p.Y);
             uvs[i] = new SKPoint(vertices[i].Uv.X, vertices[i].Uv.Y);
         }
-        using var shader = Image(texture).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, _sampling);
+        if (Image(texture) is not { } image) return;
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, _sampling);
         using var paint = Paint(tint);
         paint.Shader = shader;
         _canvas.DrawVertices(SKVertexMode.Triangles, positions, uvs, null, paint);
@@ -122,11 +123,13 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
         return paint;
     }
 
-    SKImage Image(Texture texture)
+    /// <summary>The texture as an image to draw; none for a picture whose file is damaged.</summary>
+    SKImage? Image(Texture texture)
     {
         if (_images.TryGetValue(texture, out var cached) && cached.Version == texture.Version) return cached.Image;
+        if (texture.ReadablePixels is not { } pixels) return null;
         cached.Image?.Dispose();
-        var image = SKImage.FromBitmap(texture.Pixels);
+        var image = SKImage.FromBitmap(pixels);
         _images[texture] = (texture.Version, image);
         return image;
     }

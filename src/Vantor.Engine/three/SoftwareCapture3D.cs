@@ -110,7 +110,9 @@ public sealed class SoftwareCapture3D : ISceneCapture3D
         if (material.Texture is not { } texture) return color;
         if (!_averages.TryGetValue(texture, out var average))
         {
-            using var small = texture.Pixels.Resize(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            // A picture whose file is damaged leaves the material its colour alone.
+            if (texture.ReadablePixels is not { } pixels) return color;
+            using var small = pixels.Resize(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             var c = small?.GetPixel(0, 0) ?? SKColors.White;
             average = new Average(new Vector3(c.Red, c.Green, c.Blue) / 255f);
             _averages.AddOrUpdate(texture, average);

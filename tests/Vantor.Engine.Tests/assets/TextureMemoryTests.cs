@@ -72,6 +72,38 @@ public class TextureMemoryTests
     }
 
     [Fact]
+    public void A_damaged_picture_is_drawn_as_nothing_and_read_once_while_the_rest_still_draws()
+    {
+        var good = Png(8, 8, new SKColor(0, 0, 255, 255));
+        var damaged = Png(64, 48, SKColors.White);
+        try
+        {
+            using var read = Pictures.LoadPng(good);
+            using var broken = Pictures.LoadPng(damaged);
+            var bytes = File.ReadAllBytes(damaged);
+            File.WriteAllBytes(damaged, bytes[..(bytes.Length / 2)].Concat(new byte[bytes.Length / 2]).ToArray());
+            using var renderer = new SoftwareRenderer(192, 108);
+            renderer.Clear(Color.Black);
+            var left = Quad.FromRect(new Rect(0, 0, 960, 1080));
+            var right = Quad.FromRect(new Rect(960, 0, 960, 1080));
+            renderer.DrawQuad(broken, new Rect(0, 0, 64, 48), left, Color.White);
+            // Drawn again with its file gone: the damage found first stands, and the file is not read again.
+            File.Delete(damaged);
+            renderer.DrawQuad(broken, new Rect(0, 0, 64, 48), left, Color.White);
+            renderer.DrawQuad(read, new Rect(0, 0, 8, 8), right, Color.White);
+
+            Assert.True(broken.Unreadable);
+            Assert.Contains("decoding failed", Assert.Throws<ContentException>(() => broken.Pixels).Message);
+            Assert.Equal((1, new Color(0, 0, 0, 255), new Color(0, 0, 255, 255)),
+                (renderer.QuadCount, renderer.PixelAt(new(480, 540)), renderer.PixelAt(new(1440, 540))));
+        }
+        finally
+        {
+            foreach (var path in new[] { good, damaged }) File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_made_texture_keeps_its_pixels_and_a_disposed_one_does_not_read_its_file_again()
     {
         using var made = new Texture("made", new SKBitmap(4, 4));
