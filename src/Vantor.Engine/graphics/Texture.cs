@@ -59,8 +59,11 @@ public sealed class Texture : IDisposable
     {
         get
         {
-            if (_pixels is null)
+            if (_pixels is { } held) return held;
+            // Worlds on several threads may draw one shared picture (an atlas) for the first time at once: one reads it.
+            lock (_gate)
             {
+                if (_pixels is not null) return _pixels;
                 ObjectDisposedException.ThrowIf(_disposed, this);
                 // A file found damaged once is not read again: every frame that draws it would try.
                 if (_failure is not null) ExceptionDispatchInfo.Throw(_failure);
@@ -77,10 +80,12 @@ public sealed class Texture : IDisposable
                     throw;
                 }
                 Held(_pixels, 1);
+                return _pixels;
             }
-            return _pixels;
         }
     }
+
+    readonly Lock _gate = new();
 
     ContentException? _failure;
 
@@ -147,10 +152,13 @@ public sealed class Texture : IDisposable
     /// <summary>Gives the pixels back, once the host holds its own copy; only a texture that can make them again does.</summary>
     public void ReleasePixels()
     {
-        if (_reload is null || _pixels is null) return;
-        Held(_pixels, -1);
-        _pixels.Dispose();
-        _pixels = null;
+        lock (_gate)
+        {
+            if (_reload is null || _pixels is null) return;
+            Held(_pixels, -1);
+            _pixels.Dispose();
+            _pixels = null;
+        }
     }
 
     public void Replace(SKBitmap pixels)

@@ -104,6 +104,21 @@ public class TextureMemoryTests
     }
 
     [Fact]
+    public async Task Two_threads_asking_for_unread_pixels_at_once_read_them_once_and_share_them()
+    {
+        var reads = 0;
+        using var texture = new Texture("shared", 4, 4, () =>
+        {
+            Interlocked.Increment(ref reads);
+            Thread.Sleep(50);
+            return new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        });
+        using var start = new Barrier(2);
+        var got = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => { start.SignalAndWait(); return texture.Pixels; })));
+        Assert.Equal((1, true), (reads, ReferenceEquals(got[0], got[1])));
+    }
+
+    [Fact]
     public void A_made_texture_keeps_its_pixels_and_a_disposed_one_does_not_read_its_file_again()
     {
         using var made = new Texture("made", new SKBitmap(4, 4));
