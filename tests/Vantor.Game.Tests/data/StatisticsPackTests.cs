@@ -46,21 +46,6 @@ public class StatisticsPackTests : IDisposable
     }
 
     [Fact]
-    public void The_purchase_history_keeps_its_newest_records_and_its_totals_count_the_dropped_ones()
-    {
-        using var folder = new ProfileFolder();
-        var module = folder.Module();
-        var p = module.Create();
-        const int Kept = ProfilePurchaseData.Kept;
-        const int Made = Kept * 2 + 50;
-        for (var i = 1; i <= Made; i++)
-            ProfilePurchaseData.Add(p, new ProfilePurchaseData(new DateTime(2025, 3, 5, 21, 0, 0), "gems_50", (uint)(1000 * i), p, "order-" + i, false, -1));
-        Assert.Equal(Enumerable.Range(Made - Kept + 1, Kept), p.ProfilePurchaseDatas!.Select(r => r!.PurchaseNumber));
-        var pack = new ProfileDataPack(module, "ad-1");
-        Assert.Equal((Made, 1000L * Made * (Made + 1) / 2), (pack.TotalPurchaseCount, pack.TotalPurchaseAmount));
-    }
-
-    [Fact]
     public void A_purchase_record_numbers_itself_and_keeps_its_minute_at_zero()
     {
         var p = ProfileFolder.Playable();

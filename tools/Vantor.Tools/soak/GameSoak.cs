@@ -102,7 +102,7 @@ public sealed class GameSoak
         var managed = GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024);
         var census = Bench.Census.Take(game.World);
         output.WriteLine($"  {i} actions, {watch.Elapsed.TotalMinutes:0.0} min, level {game.Profile?.State?.LastMatch3LevelWon}, {_restarts} restarts, " +
-            $"{_finds.Count} finds, {managed} MB managed, {alive} earlier worlds alive, {census.Objects} objects, {census.Handlers} static handlers");
+            $"{game.Profile?.ProfilePurchaseDatas?.Count ?? 0} purchases kept, {_finds.Count} finds, {managed} MB managed, {alive} earlier worlds alive, {census.Objects} objects, {census.Handlers} static handlers");
     }
 
     /// <summary>One action and the checks after it.</summary>
@@ -123,7 +123,7 @@ public sealed class GameSoak
         if (game.HasQuit) return;
         if (payments.End(game.Profile) is { } paid) Find(i, "paid twice", paid, output);
         _hand.Look(game);
-        var stuck = _stuck.Seen(game.World.Time.FrameCount, _hand.Targets.Count, RandomHand.BoardListens(game));
+        var stuck = _stuck.Seen(game.World.Time.FrameCount, _hand.Reachable, RandomHand.BoardListens(game));
         if (stuck is null && what == "escape") stuck = _stuck.Escaped(Fingerprint(game) != before);
         if (stuck is null) return;
         Find(i, "stuck", stuck + "; " + Screen(game), output);

@@ -92,7 +92,7 @@ sealed class PaymentWatch : IDisposable
                     if (room?.ActionStates is { } states)
                         foreach (var spot in states.Values)
                             if (spot is { IsPurchased: true }) spots++;
-            return new Records(p, spots, ProfilePurchaseData.Count(p));
+            return new Records(p, spots, p.ProfilePurchaseDatas?.Count ?? 0);
         }
     }
 }

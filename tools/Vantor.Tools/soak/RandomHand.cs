@@ -24,11 +24,25 @@ sealed class RandomHand(Random random, bool mouseOnly = false)
     readonly List<ScreenTarget> _targets = [];
     readonly AutoPlayer _player = new(random.Next());
 
-    /// <summary>What a tap reaches, as of the last action.</summary>
+    /// <summary>How many controls a tap reaches, as of the last look, those the hand leaves included.</summary>
+    public int Reachable { get; private set; }
+
+    /// <summary>What the hand may tap, as of the last look.</summary>
     public IReadOnlyList<ScreenTarget> Targets => _targets;
 
     /// <summary>Looks at the screen: what a tap reaches and whether the board waits for a swap.</summary>
-    public void Look(SoakGame game) => ScreenTargets.Collect(game.World, _targets);
+    public void Look(SoakGame game)
+    {
+        ScreenTargets.Collect(game.World, _targets);
+        Reachable = _targets.Count;
+        _leaveBuying = BuyControls.Enough(game);
+        if (_leaveBuying) _targets.RemoveAll(t => BuyControls.Under(game.World, t.At));
+        _world = game.World;
+    }
+
+    // Set by Look: the profile holds enough purchases, and the hand no longer taps what buys.
+    bool _leaveBuying;
+    World? _world;
 
     public static bool BoardListens(SoakGame game) =>
         game.Meta?.Puzzle is { } puzzle && puzzle.GameObject.ActiveInHierarchy
@@ -57,7 +71,14 @@ sealed class RandomHand(Random random, bool mouseOnly = false)
 
     ScreenTarget Pick() => _targets[random.Next(_targets.Count)];
 
-    ScreenTarget Anywhere() => new("", new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height));
+    ScreenTarget Anywhere()
+    {
+        var t = new ScreenTarget("", new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height));
+        // A point over a control that buys is moved on, a few times at most, as a player done buying would.
+        for (var i = 0; i < 8 && _leaveBuying && _world is not null && BuyControls.Under(_world, t.At); i++)
+            t = new ScreenTarget("", new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height));
+        return t;
+    }
 
     void Settle(SoakGame game) => game.Driver.Frames(random.Next(MaxSettleFrames));
 

@@ -151,8 +151,12 @@ public sealed class ProfileDataPack
         Wallet?.OnBeforeSerialize();
         if (ints.TryGetValue(Strings.AdsWatched, out var ads)) NumberOfAdsWatched = ads;
         if (ints.TryGetValue(Strings.NumberOfMatch3Retries, out var retries)) NumberOfMatch3Retries = retries;
-        TotalPurchaseCount = ProfilePurchaseData.Count(p);
-        TotalPurchaseAmount = ProfilePurchaseData.Amount(p);
+        if (p.ProfilePurchaseDatas is { } purchases)
+        {
+            TotalPurchaseCount = purchases.Count;
+            foreach (var purchase in purchases)
+                if (purchase is not null) TotalPurchaseAmount += purchase.PricePayed;
+        }
         if (ints.TryGetValue(Strings.ShopVisitsCount, out var shop)) ShopVisitsCount = shop;
         if (ints.TryGetValue(Strings.ShopOfferVisitsCount, out var offers)) ShopOfferVisitsCount = offers;
         if (ints.TryGetValue("NumberOfTimesEnergyDepleted", out var depleted)) NumberOfTimesEnergyDepleted = depleted;

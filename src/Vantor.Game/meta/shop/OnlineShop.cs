@@ -194,7 +194,7 @@ public sealed class OnlineShop : Shop
         var id = sku + "-" + GameTime.Now.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + (++_acquisitions).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var record = new ProfilePurchaseData(GameTime.LocalNow, sku, price, profile, id, inChallenge, -1);
         ServerDataSender.Instance.GetServerTime(record.SetTime);
-        ProfilePurchaseData.Add(profile, record);
+        (profile.ProfilePurchaseDatas ??= []).Add(record);
     }
 
     static void ReportChallenge(PlayerProfileV3 profile, string sku, ChallengeEventData challenge, string name)
