@@ -29,6 +29,16 @@ public class Fsm : State
         _isStarted = true;
     }
 
+    /// <summary>Leaves the current state, if any, and waits for the next <see cref="Start"/>.</summary>
+    public void Stop()
+    {
+        _isStarted = false;
+        _currentTransition = null;
+        if (CurrentState is null) return;
+        CurrentState.Exit();
+        CurrentState = null;
+    }
+
     /// <summary>Adopts a state once: it learns its machine (and, for typed states, the agent).</summary>
     public void AddState(State? state)
     {

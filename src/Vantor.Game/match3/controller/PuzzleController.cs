@@ -81,6 +81,9 @@ public sealed partial class PuzzleController : Controller
     /// <summary>Starts a level; the caller activates the controller's object first.</summary>
     public void Enter(BoardData data, GameData? gameData, bool isChallengeAvailable, bool isRandomLevel, bool isLuxuryLevel)
     {
+        // A level entered while one still runs: the running one leaves its state first, or its listeners on the
+        // goals' static events and the level's windows would go on beside the new one's (two energies a move).
+        _fsm?.Stop();
         _boardData = data;
         data.Deserialize(false);
         _isLuxuryLevel = isLuxuryLevel;

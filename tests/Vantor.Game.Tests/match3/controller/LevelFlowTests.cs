@@ -25,6 +25,24 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_level_entered_again_while_one_is_played_takes_one_energy_at_the_first_move()
+    {
+        using var scene = new LevelScene();
+        var d = scene.Driver;
+        scene.Play();
+        var level = scene.Session.NextLevel();
+        scene.Session.Enter(level);
+        scene.Play();
+        var energy = scene.Amount(CurrencyName.Energy);
+        var player = new Vantor.Match3.AutoPlay.AutoPlayer(1);
+        var move = player.Choose(scene.Controller.Board!) ?? throw new InvalidOperationException("no swap would match");
+        scene.Swap(move.Cell, move.Direction);
+        d.Until(() => (scene.Controller.Machine?.CurrentState as PuzzleController.PlayingState)?.MoveCount > 0, "the first move");
+        d.Frames(60);
+        Assert.Equal(energy - 1, scene.Amount(CurrencyName.Energy));
+    }
+
+    [Fact]
     public void Level_one_is_won_by_drags_and_pays_its_coins_and_energy_back()
     {
         using var scene = new LevelScene();
