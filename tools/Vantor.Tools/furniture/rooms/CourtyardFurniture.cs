@@ -25,25 +25,21 @@ public static class CourtyardFurniture
                     CourtyardShapes.Branch(n[Bark], new Vector3(0, 0.9f + i * 0.12f, 0), 0.5f + (i % 3) * 0.15f, 0.03f, i * 67f, 45f + (i % 2) * 15f);
                 break;
             case "Traditional":
+                // An old pomegranate: one trunk forking into leafy branches, fruit hanging under each cluster.
                 Parts.Lathe(n[BareBrick], Vector3.Zero, [new(0, 0), new(0.55f, 0), new(0.58f, 0.36f), new(0.48f, 0.38f), new(0.46f, 0.32f), new(0, 0.32f)], 16, 2f);
                 Parts.Lathe(n[Soil], new Vector3(0, 0.32f, 0), [new(0.46f, 0), new(0, 0.03f)], 14);
-                Parts.Lathe(n[Bark], new Vector3(0, 0.32f, 0), [new(0.11f, 0), new(0.08f, 0.9f), new(0.07f, 1.4f), new(0, 1.6f)], 10, 2f);
-                for (var i = 0; i < 4; i++) CourtyardShapes.Branch(n[Bark], new Vector3(0, 1.2f, 0), 0.6f, 0.04f, i * 90f + 20f, 40f);
-                Crown(n, new Vector3(0, 2.2f, 0), Leaves, 0.95f, 11);
-                for (var i = 0; i < 9; i++)
-                {
-                    var a = i * 2.3f;
-                    Parts.Ball(n[Pomegranate], new Vector3(MathF.Cos(a) * 1.02f, 1.75f + (i % 3) * 0.25f, MathF.Sin(a) * 1.02f), new Vector3(0.1f, 0.095f, 0.1f), 10);
-                }
+                Fruit(n, CourtyardTrees.Grow(n, new Vector3(0, 0.32f, 0), new CourtyardTrees.Form(1.35f, 0.1f, 6, 0.72f, 52f, 0.5f, 90, 0.12f, Lean: 3f),
+                    Bark, LeafCore, [LeafDeep, LeafBright, LeafDeep], 2), 0.09f, 2);
                 break;
             case "Modern":
-                // A clipped crown over a square weathered-steel planter.
-                Parts.Box(n[Rust], new Vector3(0, 0.3f, 0), new Vector3(0.85f, 0.6f, 0.85f), 0.02f);
-                Parts.Box(n[Soil], new Vector3(0, 0.6f, 0), new Vector3(0.78f, 0.02f, 0.78f), 0.005f);
-                Parts.Cylinder(n[Bark], new Vector3(0, 0.6f, 0), 0.06f, 1.4f, 8, 2f);
-                Parts.Box(n[Leaves], new Vector3(0, 2.25f, 0), new Vector3(1.3f, 1.1f, 1.3f), 0.3f, puff: 0.06f, round: 3, uvScale: 2f);
-                for (var i = 0; i < 5; i++)
-                    Parts.Ball(n[Pomegranate], new Vector3(-0.5f + i * 0.25f, 1.75f, 0.66f), new Vector3(0.07f, 0.07f, 0.07f), 10);
+                // Three slim stems from a tall square planter of weathered steel, an airy crown and a little fruit.
+                Parts.Box(n[Rust], new Vector3(0, 0.36f, 0), new Vector3(0.86f, 0.72f, 0.86f), 0.015f);
+                Parts.Box(n[Concrete], new Vector3(0, 0.735f, 0), new Vector3(0.94f, 0.05f, 0.94f), 0.01f);
+                Parts.Box(n[Soil], new Vector3(0, 0.73f, 0), new Vector3(0.8f, 0.05f, 0.8f), 0f);
+                for (var i = 0; i < 14; i++)
+                    Parts.Ball(n[Pebble], new Vector3(-0.32f + CourtyardTrees.Hash(i) * 0.64f, 0.76f, -0.32f + CourtyardTrees.Hash(i + 40) * 0.64f), new Vector3(0.05f, 0.025f, 0.04f), 6);
+                Fruit(n, CourtyardTrees.Grow(n, new Vector3(0, 0.74f, 0), new CourtyardTrees.Form(1.3f, 0.07f, 2, 0.5f, 42f, 0.4f, 64, 0.11f, Stems: 3),
+                    BlackMetal, OliveCore, [OliveLeaf, LeafBright, OliveLeaf], 5), 0.065f, 3);
                 break;
             default:
                 // A curly trunk, a crown of round puffs and big shiny fruit, in a tiled pot.
@@ -51,26 +47,36 @@ public static class CourtyardFurniture
                 Parts.Lathe(n[Checker], new Vector3(0, 0.18f, 0), [new(0.47f, 0), new(0.53f, 0.12f)], 16, 3f);
                 for (var i = 0; i < 4; i++)
                     Placed(n[Bark], At(new Vector3(MathF.Sin(i * 1.4f) * 0.08f, 0.4f + i * 0.36f, 0), roll: (i % 2 == 0 ? 12f : -12f)), m => Parts.Cylinder(m, Vector3.Zero, 0.07f - i * 0.008f, 0.4f, 8));
-                Crown(n, new Vector3(0, 2.1f, 0), Pistachio, 0.85f, 8);
+                List<(Vector3, float)> puffs = [(new Vector3(0, 2.2f, 0), 0.5f)];
                 for (var i = 0; i < 6; i++)
                 {
-                    var a = i * 1.05f;
-                    Parts.Ball(n[Pomegranate], new Vector3(MathF.Cos(a) * 0.72f, 2.0f + (i % 2) * 0.3f, MathF.Sin(a) * 0.72f), new Vector3(0.13f, 0.12f, 0.13f), 12);
-                    Parts.Ball(n[Saffron], new Vector3(MathF.Cos(a) * 0.72f, 2.13f + (i % 2) * 0.3f, MathF.Sin(a) * 0.72f), new Vector3(0.03f, 0.03f, 0.03f), 6);
+                    var a = i * MathF.Tau / 6;
+                    puffs.Add((new Vector3(MathF.Cos(a) * 0.55f, 1.95f + (i % 2) * 0.3f, MathF.Sin(a) * 0.55f), 0.38f));
+                }
+                for (var i = 0; i < puffs.Count; i++)
+                    CourtyardTrees.Cluster(n, puffs[i].Item1, puffs[i].Item2, LeafBright, [Pistachio, LeafYoung], 64, 0.14f, i * 5);
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = i * 1.05f + 0.5f;
+                    Parts.Ball(n[Pomegranate], new Vector3(MathF.Cos(a) * 0.78f, 1.85f + (i % 2) * 0.3f, MathF.Sin(a) * 0.78f), new Vector3(0.13f, 0.12f, 0.13f), 12);
+                    Parts.Ball(n[Saffron], new Vector3(MathF.Cos(a) * 0.78f, 1.98f + (i % 2) * 0.3f, MathF.Sin(a) * 0.78f), new Vector3(0.03f, 0.03f, 0.03f), 6);
                 }
                 break;
         }
     }
 
-    /// <summary>A leafy crown: a large middle and smaller puffs round it.</summary>
-    static void Crown(ModelNode n, Vector3 centre, KitMaterial leaves, float size, int puffs)
+    /// <summary>Pomegranates hanging under every <paramref name="every"/>th leaf cluster, on its outer side.</summary>
+    static void Fruit(ModelNode n, List<(Vector3 Centre, float Radius)> clusters, float size, int every)
     {
-        Parts.Ball(n[leaves], centre, new Vector3(size * 0.8f, size * 0.65f, size * 0.8f), 14);
-        for (var i = 0; i < puffs; i++)
+        for (var i = 0; i < clusters.Count; i++)
         {
-            var a = i * 2.399f;
-            var up = (i % 3 - 1) * 0.28f;
-            Parts.Ball(n[leaves], centre + new Vector3(MathF.Cos(a) * size * 0.62f, up * size, MathF.Sin(a) * size * 0.62f), new Vector3(size * 0.42f, size * 0.36f, size * 0.42f), 10);
+            if (i % every != 0 && i != clusters.Count - 2) continue;
+            var (c, r) = clusters[i];
+            var side = new Vector3(c.X, 0, c.Z);
+            side = side.LengthSquared() > 1e-4f ? Vector3.Normalize(side) : Vector3.UnitZ;
+            var at = c + side * r * 0.75f + new Vector3(0, -r * 0.55f, 0);
+            Parts.Ball(n[Pomegranate], at, new Vector3(size, size * 0.92f, size), 10);
+            Parts.Lathe(n[SilkRed], at + new Vector3(0, size * 0.85f, 0), [new(size * 0.3f, 0), new(size * 0.22f, size * 0.3f), new(size * 0.32f, size * 0.42f)], 6);
         }
     }
 
@@ -103,12 +109,23 @@ public static class CourtyardFurniture
             case "Modern":
                 // A slab of oak on slim black legs, a single long mattress and square cushions.
                 Parts.Box(n[Oak], new Vector3(0, top - 0.05f, 0), new Vector3(w, 0.1f, d), 0.02f, round: 2);
-                FourLegs(n[BlackMetal], w, d, top - 0.1f, 0.04f, false, inset: 0.12f);
+                // Two sled frames of black steel under the slab, a rail on the floor joining each pair of legs.
+                foreach (var s in new[] { -1f, 1f })
+                {
+                    var x = s * (w / 2 - 0.18f);
+                    Parts.Box(n[BlackMetal], new Vector3(x, 0.02f, 0), new Vector3(0.05f, 0.04f, d - 0.1f), 0.01f);
+                    foreach (var z in new[] { -1f, 1f })
+                        Parts.Box(n[BlackMetal], new Vector3(x, (top - 0.1f) / 2, z * (d / 2 - 0.08f)), new Vector3(0.05f, top - 0.1f, 0.05f), 0.01f);
+                    Parts.Box(n[BlackMetal], new Vector3(x, top - 0.12f, 0), new Vector3(0.05f, 0.04f, d - 0.1f), 0.01f);
+                }
                 Parts.Cushion(n[Weave], new Vector3(0, top + 0.05f, 0), new Vector3(w - 0.12f, 0.1f, d - 0.12f));
                 for (var i = 0; i < 3; i++)
                     Parts.Cushion(n[Linen], new Vector3(-0.6f + i * 0.6f, top + 0.28f, -d / 2 + 0.16f), new Vector3(0.5f, 0.42f, 0.14f), tilt: -10f);
                 Parts.Box(n[LacquerWhite], new Vector3(0.4f, top + 0.12f, 0.25f), new Vector3(0.5f, 0.03f, 0.35f), 0.01f);
                 Vase(n[Cream], new Vector3(0.52f, top + 0.135f, 0.25f), 0.14f, 0.06f, 2);
+                // A folded throw over one end and a round bolster at the other.
+                Parts.Cushion(n[Velvet], new Vector3(-0.7f, top + 0.13f, 0.15f), new Vector3(0.5f, 0.05f, 0.8f), yaw: 8f);
+                Placed(n[Linen], At(new Vector3(0.82f, top + 0.2f, -0.05f), yaw: 90f), m => Bolster(m, Vector3.Zero, 0.55f, 0.1f));
                 break;
             case "Playful":
                 Frame(n, w, d, top, Saffron, false);
@@ -181,12 +198,15 @@ public static class CourtyardFurniture
                 }
                 break;
             case "Modern":
-                for (var i = 0; i < 3; i++)
+                // A long low concrete trough of geraniums between two tall tapered planters in charcoal.
+                Parts.Box(n[Concrete], new Vector3(-0.1f, 0.17f, 0), new Vector3(1.3f, 0.34f, 0.36f), 0.02f, round: 2);
+                Parts.Box(n[Soil], new Vector3(-0.1f, 0.335f, 0), new Vector3(1.2f, 0.02f, 0.28f), 0f);
+                for (var i = 0; i < 4; i++)
+                    Bloom(n, new Vector3(-0.58f + i * 0.32f, 0.34f, 0), 0.3f, i % 2 == 0 ? GeraniumPink : Geranium, 4);
+                foreach (var (x, h) in new[] { (-1.05f, 0.72f), (0.85f, 0.55f) })
                 {
-                    var x = -0.8f + i * 0.8f;
-                    var h = 0.5f + i % 2 * 0.25f;
-                    Vase(n[LacquerWhite], new Vector3(x, 0, 0), h, 0.36f, 2);
-                    Bloom(n, new Vector3(x, h, 0), 0.32f, GeraniumPink, 4);
+                    Parts.Lathe(n[Granite], new Vector3(x, 0, 0), [new(0, 0), new(0.1f, 0), new(0.2f, h), new(0.21f, h), new(0.19f, h + 0.01f), new(0, h - 0.02f)], 20);
+                    Bloom(n, new Vector3(x, h, 0), 0.36f, GeraniumPink, 5);
                 }
                 break;
             default:
@@ -211,14 +231,14 @@ public static class CourtyardFurniture
         for (var i = 0; i < 7; i++)
         {
             var a = i * 0.9f;
-            Parts.Ball(n[Leaves], rim + new Vector3(MathF.Cos(a) * size * 0.35f, 0.05f + (i % 2) * 0.04f, MathF.Sin(a) * size * 0.35f), new Vector3(size * 0.26f, size * 0.12f, size * 0.26f), 8);
+            Parts.Ball(n[Leaves], rim + new Vector3(MathF.Cos(a) * size * 0.35f, 0.05f + (i % 2) * 0.04f, MathF.Sin(a) * size * 0.35f), new Vector3(size * 0.26f, size * 0.12f, size * 0.26f), 6);
         }
         for (var i = 0; i < heads; i++)
         {
             var a = i * 2.4f;
             var at = rim + new Vector3(MathF.Cos(a) * size * 0.3f, size * 0.45f + (i % 3) * 0.04f, MathF.Sin(a) * size * 0.3f);
             Parts.Cylinder(n[Pistachio], rim + new Vector3(at.X - rim.X, 0.05f, at.Z - rim.Z), 0.008f, size * 0.4f, 5);
-            Parts.Ball(n[flowers], at, new Vector3(size * 0.17f, size * 0.14f, size * 0.17f), 10);
+            Parts.Ball(n[flowers], at, new Vector3(size * 0.17f, size * 0.14f, size * 0.17f), 8);
         }
     }
 

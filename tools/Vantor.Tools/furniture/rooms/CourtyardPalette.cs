@@ -20,6 +20,25 @@ public static class CourtyardPalette
     public static readonly KitMaterial Geranium = new("geranium", Color.Hex("#E8344E"), null, 0.2f);
     public static readonly KitMaterial GeraniumPink = new("geranium_pink", Color.Hex("#F07AA8"), null, 0.2f);
     public static readonly KitMaterial Bark = new("bark", Color.Hex("#8A6A52"), "wood_worn", 0.05f);
+    public static readonly KitMaterial LeafCore = new("leaf_core", Color.Hex("#2E5A26"), null, 0.05f);
+    public static readonly KitMaterial LeafDeep = new("leaf_deep", Color.Hex("#3E7A2E"), null, 0.3f);
+    public static readonly KitMaterial LeafBright = new("leaf_bright", Color.Hex("#6AA83C"), null, 0.3f);
+    public static readonly KitMaterial LeafYoung = new("leaf_young", Color.Hex("#9CCB4E"), null, 0.25f);
+    public static readonly KitMaterial OliveLeaf = new("leaf_olive", Color.Hex("#8FA878"), null, 0.2f);
+    public static readonly KitMaterial OliveCore = new("leaf_olive_core", Color.Hex("#55694A"), null, 0.05f);
+    public static readonly KitMaterial Concrete = new("concrete", Color.Hex("#D9D4CC"), "plaster_cream", 0.1f);
+    public static readonly KitMaterial Granite = new("granite", Color.Hex("#4A4A50"), "plaster_cream", 0.55f);
+    public static readonly KitMaterial Pebble = new("pebble", Color.Hex("#E8E2D6"), null, 0.45f);
+    public static readonly KitMaterial Steel = new("steel_brushed", Color.Hex("#B9BEC4"), null, 0.9f);
+
+    // The town round the courtyard: its sky, mud-plastered roofs (paler with distance), buff brick and glazed domes.
+    public static readonly KitMaterial TownSky = new("sky_gradient", Color.White, "courtyard_sky", 0f, 1f);
+    public static readonly KitMaterial Kahgel = new("kahgel", Color.White, "courtyard_kahgel", 0.05f);
+    public static readonly KitMaterial KahgelFar = new("kahgel_far", Color.Hex("#FFF3EA"), "courtyard_kahgel", 0f, 0.25f);
+    public static readonly KitMaterial Lane = new("lane_earth", Color.Hex("#F2E7DA"), "courtyard_kahgel");
+    public static readonly KitMaterial BuffBrick = new("brick_buff", Color.White, "courtyard_brick", 0.05f);
+    public static readonly KitMaterial DomeTile = new("tile_dome", Color.White, "courtyard_dome", 0.6f);
+    public static readonly KitMaterial Shade = new("shade_deep", Color.Hex("#3B2B22"));
 
     public static readonly KitMaterial Snow = new("snow", Color.Hex("#F4F8FF"), null, 0.2f, 0.45f);
     public static readonly KitMaterial NightSky = new("night_sky", Color.Hex("#1D2A5C"), null, 0f, 1f);

@@ -36,7 +36,7 @@ public static class CourtyardPool
             foreach (var s in new[] { -1f, 1f })
                 Parts.Box(n[side], c + new Vector3(s * (Length / 2 - thick / 2), height / 2, 0), new Vector3(thick, height, Width - 2 * thick), 0.03f);
             Parts.Lathe(n[MurkyWater], c + new Vector3(0.4f, 0.02f, 0.1f), [new(0, 0), new(0.6f, 0), new(0.55f, 0.01f), new(0, 0.012f)], 16, squashZ: 0.6f);
-            CourtyardShapes.LeafHeap(n[CourtyardPalette.DeadLeaves], c + new Vector3(-0.6f, 0.01f, 0.2f), 0.4f, 30, 5);
+            CourtyardShapes.LeafHeap(n[CourtyardPalette.DeadLeaves], c + new Vector3(-0.6f, 0.01f, 0.2f), 0.4f, 60, 5, flat: true);
             return;
         }
         // Four walls of the rim and a cap on each.
@@ -105,11 +105,31 @@ public static class CourtyardPool
                 }
                 break;
             case "Modern":
-                // A slim dark column with a sheet of water down one face.
-                Parts.Box(n[BlackMetal], new Vector3(0, 0.45f, 0), new Vector3(0.24f, 0.9f, 0.24f), 0.02f);
-                Parts.Box(n[LacquerWhite], new Vector3(0, 0.92f, 0), new Vector3(0.34f, 0.04f, 0.34f), 0.01f);
-                Parts.Panel(n[ClearGlass], new Vector3(0, (0.9f + w) / 2, 0.13f), 0.2f, 0.9f - w, twoSided: true);
-                Parts.Lathe(n[Water], new Vector3(0, w, 0.16f), [new(0, 0), new(0.22f, 0), new(0, 0.02f)], 16);
+                // A sculpture: river stones balanced on a granite drum inside an upright ring of brushed steel,
+                // water welling over the top stone and four low jets arching in from the drum's edge.
+                Parts.Lathe(n[Granite], Vector3.Zero, [new(0, 0), new(0.42f, 0), new(0.42f, 0.36f), new(0.4f, 0.38f), new(0, 0.38f)], 24, 1.5f);
+                Parts.Lathe(n[Water], new Vector3(0, w, 0), [new(0.43f, 0), new(0.62f, 0.004f), new(0.6f, 0.008f), new(0.43f, 0.01f)], 24);
+                (float R, float H, float Dx)[] stones = [(0.3f, 0.12f, 0.03f), (0.22f, 0.1f, -0.04f), (0.15f, 0.08f, 0.02f)];
+                var y = 0.38f;
+                foreach (var (r, h, dx) in stones)
+                {
+                    Parts.Ball(n[Pebble], new Vector3(dx, y + h * 0.9f, dx * 0.5f), new Vector3(r, h, r * 0.85f), 16);
+                    y += h * 1.75f;
+                }
+                Parts.Ball(n[Water], new Vector3(0.02f, y + 0.01f, 0.01f), new Vector3(0.08f, 0.03f, 0.08f), 10);
+                Shapes.Placed(n[Steel], Shapes.At(new Vector3(0, 0.95f, 0), yaw: 45f, pitch: 90f), m => CourtyardShapes.Torus(m, Vector3.Zero, 0.56f, 0.035f));
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = i * MathF.Tau / 4 + MathF.PI / 4;
+                    var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+                    for (var k = 0; k < 5; k++)
+                    {
+                        // An arc of droplets from the rim outward and down into the pool.
+                        var t = (k + 0.5f) / 5f;
+                        var at = dir * (0.45f + t * 0.5f) + new Vector3(0, 0.36f + MathF.Sin(t * MathF.PI) * 0.22f - t * 0.1f, 0);
+                        Parts.Ball(n[ClearGlass], at, new Vector3(0.025f, 0.035f, 0.025f), 6);
+                    }
+                }
                 break;
             case "Playful":
                 // A round turquoise fish standing on its tail, spouting a fan of drops.

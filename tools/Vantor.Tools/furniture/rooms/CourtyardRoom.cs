@@ -57,6 +57,8 @@ public static class CourtyardRoom
         Spot(room, "Geraniums", new Vector3(-1.8f, 0, -3.12f), false, CourtyardFurniture.Geraniums);
         Spot(room, "Lanterns", Vector3.Zero, false, CourtyardFurniture.Lanterns);
         Occlusion.Bake(room, Enclosure);
+        // The darkening of a room's corners means nothing out in the town: it gets its own.
+        CourtyardSkyline.Daylight(room.Find("SkylineView")!);
         return room;
     }
 
@@ -83,22 +85,8 @@ public static class CourtyardRoom
         Parts.Box(tops[BareBrick], new Vector3(-t / 2, Height + 0.06f, -Half - t / 2), new Vector3(2 * Half + t + 0.12f, 0.12f, t + 0.12f), 0.02f, uvScale: 2f);
         Parts.Box(tops[BareBrick], new Vector3(-Half - t / 2, Height / 2, Half + 0.02f), new Vector3(t + 0.06f, Height, 0.04f), 0.01f, uvScale: 2f);
         Parts.Box(tops[BareBrick], new Vector3(Half + 0.02f, Height / 2, -Half - t / 2), new Vector3(0.04f, Height, t + 0.06f), 0.01f, uvScale: 2f);
-        // The sky behind both walls, and the neighbours' dome, wind tower and trees above them: low enough that
-        // the camera sees their tops. A shell node named "...View" is the world outside, which a plan leaves out.
-        var beyond = shell.Add("SkylineView");
-        Surfaces.Grid(beyond[Sky], new Vector3(-Half - 4f, 4.5f, -1f), 14f, 9f, Vector3.UnitX, 1);
-        Surfaces.Grid(beyond[Sky], new Vector3(-1f, 4.5f, -Half - 4f), 14f, 9f, Vector3.UnitZ, 1);
-        Parts.Lathe(beyond[Turquoise], new Vector3(-1.2f, Height - 0.05f, -Half - 2.6f), [new(0.85f, 0), new(0.85f, 0.2f), new(0.8f, 0.5f), new(0.58f, 0.82f), new(0.26f, 1.02f), new(0.05f, 1.12f), new(0, 1.15f)], 20);
-        Parts.Cylinder(beyond[Gilt], new Vector3(-1.2f, Height + 1.1f, -Half - 2.6f), 0.03f, 0.22f, 8);
-        Parts.Box(beyond[CreamPlaster], new Vector3(-1.2f, Height - 0.2f, -Half - 2.6f), new Vector3(1.9f, 0.3f, 1.9f), 0.05f);
-        Parts.Box(beyond[CreamPlaster], new Vector3(-Half - 2.2f, Height + 0.2f, 1.4f), new Vector3(0.8f, 1.5f, 0.8f), 0.04f);
-        for (var i = 0; i < 3; i++)
-            Parts.Box(beyond[Walnut], new Vector3(-Half - 1.78f, Height + 0.6f, 1.15f + i * 0.25f), new Vector3(0.04f, 0.45f, 0.11f), 0.01f);
-        for (var i = 0; i < 6; i++)
-        {
-            Parts.Ball(beyond[Garden], new Vector3(1.2f + i * 0.55f, Height + 0.15f + (i % 2) * 0.25f, -Half - 1.4f), new Vector3(0.55f, 0.65f, 0.4f), 10);
-            Parts.Ball(beyond[Garden], new Vector3(-Half - 1.4f, Height + 0.1f + (i % 3) * 0.2f, -2.8f + i * 0.45f), new Vector3(0.4f, 0.6f, 0.5f), 10);
-        }
+        // The town round the courtyard. A shell node named "...View" is the world outside, which a plan leaves out.
+        CourtyardSkyline.Build(shell.Add("SkylineView"));
         return shell;
     }
 
@@ -231,10 +219,10 @@ public static class CourtyardRoom
     {
         var leaves = new ModelNode("Leaves");
         var heap = leaves.Add("Leaves_Heap");
-        CourtyardShapes.LeafHeap(heap[DeadLeaves], new Vector3(2.6f, 0, 1.7f), 0.55f, 70, 1);
-        CourtyardShapes.LeafHeap(heap[DeadLeaves], new Vector3(2.9f, 0, 2.6f), 0.3f, 30, 2);
+        CourtyardShapes.LeafHeap(heap[DeadLeaves], new Vector3(2.6f, 0, 1.7f), 0.55f, 150, 1, flat: true);
+        CourtyardShapes.LeafHeap(heap[DeadLeaves], new Vector3(2.9f, 0, 2.6f), 0.3f, 60, 2, flat: true);
         var corner = leaves.Add("Leaves_Corner");
-        CourtyardShapes.LeafHeap(corner[DeadLeaves], new Vector3(-2.9f, 0, -0.6f), 0.5f, 60, 3);
+        CourtyardShapes.LeafHeap(corner[DeadLeaves], new Vector3(-2.9f, 0, -0.6f), 0.5f, 120, 3, flat: true);
         Parts.Box(corner[WornWood], new Vector3(-2.7f, 0.03f, -0.2f), new Vector3(1.1f, 0.04f, 0.05f), 0.01f, yaw: 70f);
         var pots = leaves.Add("Leaves_Pots");
         // Broken flower pots: a cracked half and its shards.

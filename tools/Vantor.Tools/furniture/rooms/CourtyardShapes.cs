@@ -46,6 +46,7 @@ public static class CourtyardShapes
         var r = width / 2 + band / 2;
         foreach (var side in new[] { -1f, 1f })
             Parts.Box(mesh, new Vector3(side * r, spring / 2, depth / 2), new Vector3(band, spring, depth), band * 0.15f);
+        // Square-cut voussoirs: at this size a bevel shows as nothing but triangles.
         var steps = ArcSteps;
         for (var i = 0; i < steps; i++)
         {
@@ -55,7 +56,7 @@ public static class CourtyardShapes
             var centre = new Vector3(MathF.Cos(angle) * r, spring + MathF.Sin(angle) * r + lift, depth / 2);
             var length = MathF.PI * r / steps * 1.08f;
             Shapes.Placed(mesh, Shapes.At(centre, roll: angle * 180f / MathF.PI + 90f), m =>
-                Parts.Box(m, Vector3.Zero, new Vector3(length, band, depth), band * 0.12f));
+                Parts.Box(m, Vector3.Zero, new Vector3(length, band, depth), 0f));
         }
         mesh.Transform(start, Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(foot));
     }
@@ -65,14 +66,51 @@ public static class CourtyardShapes
         Shapes.Placed(mesh, Shapes.At(from, yaw: yaw, pitch: pitch), m =>
             Parts.Lathe(m, Vector3.Zero, [new(radius, 0), new(radius * 0.8f, length * 0.5f), new(radius * 0.45f, length), new(0, length + 0.01f)], 8, 2f));
 
+    /// <summary>A ring (torus) lying in the xz plane round <paramref name="centre"/>: a tube of <paramref name="tube"/> swept round <paramref name="radius"/>.</summary>
+    public static void Torus(MeshBuilder mesh, Vector3 centre, float radius, float tube, int around = 32, int sides = 8)
+    {
+        var first = mesh.Positions.Count;
+        for (var i = 0; i <= around; i++)
+        {
+            var (sa, ca) = MathF.SinCos(MathF.Tau * i / around);
+            for (var j = 0; j <= sides; j++)
+            {
+                var (st, ct) = MathF.SinCos(MathF.Tau * j / sides);
+                var normal = new Vector3(ca * ct, st, sa * ct);
+                mesh.Vertex(centre + new Vector3(ca * radius, 0, sa * radius) + normal * tube, normal, new Vector2(2f * i / around, (float)j / sides));
+            }
+        }
+        for (var i = 0; i < around; i++)
+            for (var j = 0; j < sides; j++)
+            {
+                int a = first + i * (sides + 1) + j, b = a + sides + 1;
+                mesh.Quad(a, a + 1, b + 1, b);
+            }
+    }
+
     static float Hash(int k)
     {
         var x = MathF.Sin(k * 12.9898f) * 43758.5453f;
         return x - MathF.Floor(x);
     }
 
-    /// <summary>A low heap of fallen leaves: flat ovals scattered round <paramref name="centre"/>, each turned its own way.</summary>
-    public static void LeafHeap(MeshBuilder mesh, Vector3 centre, float radius, int count, int seed)
+    /// <summary>One fallen leaf lying flat, folded a little along its midrib so its two halves catch the light apart.</summary>
+    static void DryLeaf(MeshBuilder m)
+    {
+        const float length = 0.075f, half = 0.03f, fold = 0.008f;
+        var tip = m.Vertex(new Vector3(length, fold, 0), Vector3.UnitY, new Vector2(1, 0.5f));
+        var stem = m.Vertex(new Vector3(-length, fold, 0), Vector3.UnitY, new Vector2(0, 0.5f));
+        var left = m.Vertex(new Vector3(0, 0, -half), Vector3.Normalize(new Vector3(0, 1, -0.3f)), new Vector2(0.5f, 0));
+        var right = m.Vertex(new Vector3(0, 0, half), Vector3.Normalize(new Vector3(0, 1, 0.3f)), new Vector2(0.5f, 1));
+        m.Triangle(stem, tip, left);
+        m.Triangle(stem, right, tip);
+    }
+
+    /// <summary>
+    /// A low heap of fallen leaves scattered round <paramref name="centre"/>, each turned its own way: flat ovals,
+    /// or with <paramref name="flat"/> folded leaves of two triangles, which is all a leaf seen from above needs.
+    /// </summary>
+    public static void LeafHeap(MeshBuilder mesh, Vector3 centre, float radius, int count, int seed, bool flat = false)
     {
         for (var i = 0; i < count; i++)
         {
@@ -83,7 +121,10 @@ public static class CourtyardShapes
             var height = 0.012f + (radius - reach) * 0.12f;
             var at = centre + new Vector3(MathF.Cos(angle) * reach, height, MathF.Sin(angle) * reach);
             Shapes.Placed(mesh, Shapes.At(at, yaw: k * 61f, pitch: (k % 5 - 2) * 9f), m =>
-                Parts.Ball(m, Vector3.Zero, new Vector3(0.07f, 0.008f, 0.045f), 6));
+            {
+                if (flat) DryLeaf(m);
+                else Parts.Ball(m, Vector3.Zero, new Vector3(0.07f, 0.008f, 0.045f), 6);
+            });
         }
     }
 }
