@@ -38,7 +38,7 @@ public static class CourtyardFurniture
                 Parts.Box(n[Soil], new Vector3(0, 0.73f, 0), new Vector3(0.8f, 0.05f, 0.8f), 0f);
                 for (var i = 0; i < 14; i++)
                     Parts.Ball(n[Pebble], new Vector3(-0.32f + CourtyardTrees.Hash(i) * 0.64f, 0.76f, -0.32f + CourtyardTrees.Hash(i + 40) * 0.64f), new Vector3(0.05f, 0.025f, 0.04f), 6);
-                Fruit(n, CourtyardTrees.Grow(n, new Vector3(0, 0.74f, 0), new CourtyardTrees.Form(1.3f, 0.07f, 2, 0.5f, 42f, 0.4f, 64, 0.11f, Stems: 3),
+                Fruit(n, CourtyardTrees.Grow(n, new Vector3(0, 0.74f, 0), new CourtyardTrees.Form(1.4f, 0.07f, 2, 0.55f, 44f, 0.44f, 70, 0.11f, Stems: 3),
                     BlackMetal, OliveCore, [OliveLeaf, LeafBright, OliveLeaf], 5), 0.065f, 3);
                 break;
             default:

@@ -132,16 +132,34 @@ public static class CourtyardPool
                 }
                 break;
             case "Playful":
-                // A round turquoise fish standing on its tail, spouting a fan of drops.
-                Parts.Lathe(n[Saffron], Vector3.Zero, [new(0, 0), new(0.22f, 0), new(0.2f, 0.1f), new(0.08f, 0.25f), new(0, 0.28f)], 14);
-                Parts.Ball(n[Turquoise], new Vector3(0, 0.55f, 0), new Vector3(0.2f, 0.3f, 0.17f), 14);
-                Parts.Ball(n[Pomegranate], new Vector3(0, 0.82f, 0.05f), new Vector3(0.08f, 0.06f, 0.08f), 10);
+                // A plump turquoise fish leaping from a saffron wave: a forked tail below, fins, big eyes, pouting
+                // lips, and a spout from its mouth falling back in an arc of drops.
+                Parts.Lathe(n[Saffron], Vector3.Zero, [new(0, 0), new(0.3f, 0), new(0.28f, 0.08f), new(0.16f, 0.16f), new(0.2f, 0.22f), new(0.09f, 0.3f), new(0, 0.32f)], 16);
+                // The fish faces the open corner (+x +z); its sides run along (1, 0, -1).
+                var across = Vector3.Normalize(new Vector3(1, 0, -1));
                 foreach (var s in new[] { -1f, 1f })
-                    Parts.Ball(n[Cream], new Vector3(s * 0.12f, 0.65f, 0.13f), new Vector3(0.05f, 0.05f, 0.03f), 8);
-                for (var i = 0; i < 7; i++)
+                    Shapes.Placed(n[Pomegranate], Shapes.At(new Vector3(0, 0.36f, 0) + across * s * 0.08f, yaw: 45f, roll: s * 35f), m => Parts.Ball(m, Vector3.Zero, new Vector3(0.05f, 0.13f, 0.1f), 10));
+                Parts.Ball(n[Turquoise], new Vector3(0, 0.62f, 0), new Vector3(0.21f, 0.3f, 0.19f), 16);
+                Parts.Ball(n[Cream], new Vector3(0.05f, 0.55f, 0.05f), new Vector3(0.14f, 0.2f, 0.14f), 12);
+                foreach (var s in new[] { -1f, 1f })
                 {
-                    var a = i * MathF.Tau / 7;
-                    Parts.Ball(n[Water], new Vector3(MathF.Cos(a) * 0.35f, 0.9f + MathF.Sin(i * 1.3f) * 0.05f, MathF.Sin(a) * 0.35f), new Vector3(0.04f, 0.05f, 0.04f), 8);
+                    var side = across * s * 0.2f;
+                    Shapes.Placed(n[Saffron], Shapes.At(new Vector3(0, 0.56f, 0) + side, yaw: 45f, roll: -s * 40f), m => Parts.Ball(m, Vector3.Zero, new Vector3(0.035f, 0.1f, 0.07f), 8));
+                    var eye = new Vector3(0, 0.74f, 0) + side * 0.55f + new Vector3(0.09f, 0, 0.09f);
+                    Parts.Ball(n[Cream], eye, new Vector3(0.055f, 0.055f, 0.055f), 10);
+                    Parts.Ball(n[Lacquer], eye + new Vector3(0.03f, 0.005f, 0.03f), new Vector3(0.028f, 0.03f, 0.028f), 8);
+                }
+                Parts.Ball(n[Saffron], new Vector3(0, 0.9f, 0), new Vector3(0.07f, 0.05f, 0.07f), 12);
+                Parts.Cylinder(n[ClearGlass], new Vector3(0, 0.92f, 0), 0.025f, 0.16f, 8);
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.Tau / 8;
+                    var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var t = (k + 0.5f) / 4f;
+                        Parts.Ball(n[Water], dir * (0.06f + t * 0.55f) + new Vector3(0, 1.1f + MathF.Sin(t * MathF.PI) * 0.12f - t * t * 0.8f, 0), new Vector3(0.03f, 0.04f, 0.03f), 6);
+                    }
                 }
                 break;
             default:

@@ -99,7 +99,7 @@ public static class CourtyardSkyline
         for (var i = 0; i < segments; i++)
         {
             var a = first + i * 2;
-            mesh.Quad(a, a + 1, a + 3, a + 2);
+            mesh.Quad(a, a + 2, a + 3, a + 1);
         }
     }
 
