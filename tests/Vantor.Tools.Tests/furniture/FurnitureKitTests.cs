@@ -107,6 +107,28 @@ public sealed class FurnitureKitTests
         }
     }
 
+    /// <summary>
+    /// The courtyard carries a whole town round it, so its budget is tight: seen untouched (rubbish and old models),
+    /// and with every spot showing its heaviest new model, it stays under fifty thousand triangles.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_courtyard_stays_under_fifty_thousand_triangles_in_its_heaviest_look(bool furnished)
+    {
+        var room = CourtyardRoom.Build();
+        var triangles = room.Children.Single(c => c.Name == "Shell").TriangleCount;
+        foreach (var (name, kind) in CourtyardRoom.Spots)
+        {
+            var spot = room.Children.Single(c => c.Name == name);
+            if (kind == 3) { if (!furnished) triangles += spot.TriangleCount; continue; }
+            var hasOld = kind is 1 or 2;
+            if (!furnished) { if (hasOld) triangles += spot.Children[0].TriangleCount; continue; }
+            triangles += spot.Children.Skip(hasOld ? 1 : 0).Max(c => c.TriangleCount);
+        }
+        Assert.InRange(triangles, 20_000, 50_000);
+    }
+
     [Fact]
     public void The_room_file_is_the_same_for_the_same_sources()
     {
