@@ -34,6 +34,7 @@ public static class CourtyardPalette
     // The town round the courtyard: its sky, mud-plastered roofs (paler with distance), buff brick and glazed domes.
     public static readonly KitMaterial TownSky = new("sky_gradient", Color.White, "courtyard_sky", 0f, 1f);
     public static readonly KitMaterial Kahgel = new("kahgel", Color.White, "courtyard_kahgel", 0.05f);
+    public static readonly KitMaterial KahgelGrey = new("kahgel_grey", Color.Hex("#E6DDD2"), "courtyard_kahgel", 0.05f);
     public static readonly KitMaterial KahgelFar = new("kahgel_far", Color.Hex("#FFF3EA"), "courtyard_kahgel", 0f, 0.25f);
     public static readonly KitMaterial Lane = new("lane_earth", Color.Hex("#F2E7DA"), "courtyard_kahgel");
     public static readonly KitMaterial BuffBrick = new("brick_buff", Color.White, "courtyard_brick", 0.05f);

@@ -108,15 +108,17 @@ public static class CourtyardSkyline
     {
         var size = new Vector3(max.X - min.X, height - Street, max.Z - min.Z);
         var centre = new Vector3((min.X + max.X) / 2, (height + Street) / 2, (min.Z + max.Z) / 2);
-        Parts.Box(n[near ? Kahgel : KahgelFar], centre, size, 0f, uvScale: 0.6f);
+        // Neighbours plastered at different times: every other house a greyer mud.
+        var plaster = !near ? KahgelFar : ((int)MathF.Abs(min.X * 3 + min.Z * 7) % 2 == 0 ? Kahgel : KahgelGrey);
+        Parts.Box(n[plaster], centre, size, 0f, uvScale: 0.6f);
         if (!near) return;
         // A parapet round the roof, its coping in brick.
         const float p = 0.12f, ph = 0.28f;
         var y = height + ph / 2;
-        Parts.Box(n[Kahgel], new Vector3(centre.X, y, max.Z - p / 2), new Vector3(size.X, ph, p), 0f, uvScale: 0.6f);
-        Parts.Box(n[Kahgel], new Vector3(centre.X, y, min.Z + p / 2), new Vector3(size.X, ph, p), 0f, uvScale: 0.6f);
-        Parts.Box(n[Kahgel], new Vector3(max.X - p / 2, y, centre.Z), new Vector3(p, ph, size.Z - 2 * p), 0f, uvScale: 0.6f);
-        Parts.Box(n[Kahgel], new Vector3(min.X + p / 2, y, centre.Z), new Vector3(p, ph, size.Z - 2 * p), 0f, uvScale: 0.6f);
+        Parts.Box(n[plaster], new Vector3(centre.X, y, max.Z - p / 2), new Vector3(size.X, ph, p), 0f, uvScale: 0.6f);
+        Parts.Box(n[plaster], new Vector3(centre.X, y, min.Z + p / 2), new Vector3(size.X, ph, p), 0f, uvScale: 0.6f);
+        Parts.Box(n[plaster], new Vector3(max.X - p / 2, y, centre.Z), new Vector3(p, ph, size.Z - 2 * p), 0f, uvScale: 0.6f);
+        Parts.Box(n[plaster], new Vector3(min.X + p / 2, y, centre.Z), new Vector3(p, ph, size.Z - 2 * p), 0f, uvScale: 0.6f);
         Parts.Box(n[BuffBrick], new Vector3(centre.X, height + ph + 0.03f, max.Z - p / 2), new Vector3(size.X + 0.04f, 0.06f, p + 0.04f), 0f);
         Parts.Box(n[BuffBrick], new Vector3(max.X - p / 2, height + ph + 0.03f, centre.Z), new Vector3(p + 0.04f, 0.06f, size.Z), 0f);
         // Windows on the two faces that look towards the courtyard's open sides, an upper one on each.
