@@ -32,13 +32,14 @@ wait_count() {
   fail "expected '$1' $2 times in the game's log"
 }
 
-# A private display, so the test never touches a desktop the developer is using: sets display to ":N".
+# A private display, so the test never touches a desktop the developer is using: sets display to ":N". Arguments
+# are passed on to the server.
 private_display() {
   display=""
   local n pid
   for n in $(seq 120 250); do
     [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-    Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp -noreset >"$work/xvfb-$n.log" 2>&1 &
+    Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp -noreset "$@" >"$work/xvfb-$n.log" 2>&1 &
     pid=$!
     for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
     # The display is ours only when the server holding its lock is the one just started: another run may have
@@ -55,17 +56,24 @@ private_display() {
 private_display || { echo "window: no free display for Xvfb" >&2; exit 1; }
 export DISPLAY=$display
 
-# Bad input ends in one clear line on stderr and a non-zero exit.
+# Bad input ends in one clear line on stderr and a non-zero exit, from the game and from the developer tool.
 expect_refusal() { # CODE TEXT ARGS...
   local code=$1 text=$2; shift 2
   local status=0
-  dotnet "$game" "$@" >"$work/out.log" 2>"$work/err.log" </dev/null || status=$?
-  [ "$status" = "$code" ] || fail "'$*' exited with $status, not $code"
+  dotnet "$@" >"$work/out.log" 2>"$work/err.log" </dev/null || status=$?
+  [ "$status" = "$code" ] || fail "'$*' exited with $status, not $code: $(cat "$work/err.log")"
   [ "$(grep -c . "$work/err.log")" = 1 ] && grep -qF -- "$text" "$work/err.log" || fail "'$*' did not say '$text' in one line: $(cat "$work/err.log")"
 }
-expect_refusal 2 "unknown option '--fullscreen'" --fullscreen
-DISPLAY=:4999 expect_refusal 1 "cannot reach the display" --data-dir "$work/unused"
-echo "window: bad options and an unreachable display are refused in one line"
+expect_refusal 2 "unknown option '--fullscreen'" "$game" --fullscreen
+DISPLAY=:4999 expect_refusal 1 "cannot reach the display" "$game" --data-dir "$work/unused"
+# A display with no OpenGL at all: the window library would crash on it rather than fail.
+private_display -extension GLX || fail "no free display for a server without GLX"
+no_gl=$display
+for run in "$game --data-dir $work/unused" "$tools tour $work/unused --only kit-showcase"; do
+  # shellcheck disable=SC2086 # the words of each run are meant to be split
+  DISPLAY=$no_gl expect_refusal 1 "refuses OpenGL windows: it has no GLX extension" $run
+done
+echo "window: bad options, an unreachable display and one without OpenGL are refused in one line"
 
 # Where the buttons lie in a 1280x720 window, from the same start played on the headless host.
 read -r cx cy < <(dotnet "$tools" locate confirm --screen kit-showcase --size 1280x720) || { echo "window: cannot locate the confirm button" >&2; exit 1; }
@@ -75,7 +83,7 @@ dotnet "$game" --screen kit-showcase --size 1280x720 --data-dir "$work/data" --t
 game_pid=$!
 wid=$(timeout 30 xdotool search --sync --name '^Plinthora$' | head -1) || fail "the window did not open"
 wait_for "[desktop] window open" 100
-expect_refusal 1 "another copy of the game is running" --data-dir "$work/data"
+expect_refusal 1 "another copy of the game is running" "$game" --data-dir "$work/data"
 sleep 1.5   # the showcase opens with a transition
 
 xdotool mousemove --window "$wid" "$cx" "$cy"
@@ -134,58 +142,57 @@ quit_line=$(grep -n '^\[desktop\] quit' "$work/game.log" | tail -1 | cut -d: -f1
 [ -n "$pause_line" ] && [ -n "$quit_line" ] && [ "$pause_line" -lt "$quit_line" ] || fail "closing did not deliver pause before quitting"
 echo "window: closing delivered pause, then quit, exit 0"
 
-# The tour shares its stops among lanes, each with a private display of its own, so the pictures come in the time
-# of the slowest lane. A lane runs its stops in one process, each stop in a fresh window and data folder; when the
-# process dies (a window the display refused), the lane goes on in a new process from the first stop whose pictures
-# are missing. A stop that fails twice at the head of a run is counted and left out.
+# The tool ends the private display it starts for itself on every way out: a signal, which it answers by closing
+# the window and then the display, and a death it cannot answer, after which its watcher ends the display.
+for sig in TERM KILL; do
+  env -u DISPLAY dotnet "$tools" tour "$work/own" --only kit-showcase,console >"$work/own.log" 2>&1 &
+  tool=$!
+  for _ in $(seq 300); do grep -qF "[desktop] window open" "$work/own.log" && break; sleep 0.1; done
+  own_xvfb=$(pgrep -P "$tool" -x Xvfb) || fail "the tour started no Xvfb of its own: $(cat "$work/own.log")"
+  kill "-$sig" "$tool"
+  status=0; { wait "$tool"; } 2>/dev/null || status=$?  # quiet: the shell would report the killed job
+  if [ "$sig" = TERM ]; then
+    [ "$status" = 143 ] && grep -qF "stopped by SIGTERM" "$work/own.log" || fail "SIGTERM ended the tour with $status: $(cat "$work/own.log")"
+  else
+    for _ in $(seq 50); do kill -0 "$own_xvfb" 2>/dev/null || break; sleep 0.1; done
+  fi
+  ! kill -0 "$own_xvfb" 2>/dev/null || fail "SIG$sig left the tour's Xvfb running"
+done
+echo "window: the tour's own Xvfb ends with it, after SIGTERM and after SIGKILL"
+
+# The tour shares its stops among lanes, each a process with a private display of its own, so the pictures come in
+# the time of the slowest lane. A lane runs its stops in one process, each stop in a fresh window and data folder.
 lanes=${TOUR_LANES:-$(( $(nproc) / 3 ))}
 [ "$lanes" -ge 1 ] || lanes=1
 [ "$lanes" -le 8 ] || lanes=8
 dotnet "$tools" tour --list --pictures >"$work/pictures" || fail "cannot list the tour's stops"
 mkdir -p .tour
 
-# Prints the stops of the file $1 whose pictures are not all saved since the tour began.
-missing_stops() {
-  local stop p
-  while read -r stop; do
-    for p in $(awk -v s="$stop" '$1 == s { for (i = 2; i <= NF; i++) print $i }' "$work/pictures"); do
-      [ -s ".tour/$p" ] && [ ".tour/$p" -nt "$work/pictures" ] || { echo "$stop"; break; }
-    done
-  done <"$1"
-}
-
-run_lane() { # K DISPLAY
-  local k=$1 head="" fails=0 left
-  local stops="$work/lane-$k.stops" log="$work/lane-$k.log"
-  while :; do
-    left=$(missing_stops "$stops" | paste -sd, -)
-    [ -n "$left" ] || return 0
-    if [ "${left%%,*}" = "$head" ]; then
-      fails=$((fails + 1))
-      if [ "$fails" -ge 2 ]; then
-        echo "tour: $head failed" >&2
-        echo "$head" >>"$work/failed"
-        grep -vxF "$head" "$stops" >"$stops.next" || true
-        mv "$stops.next" "$stops"
-        head=""; fails=0
-        continue
-      fi
-    else
-      head=${left%%,*}; fails=0
-    fi
-    DISPLAY=$2 dotnet "$tools" tour --out .tour --only "$left" >>"$log" 2>&1 ||
-      echo "tour: lane $k ended with an error at or after $head; going on from the first missing picture"
-  done
-}
-
 awk -v n="$lanes" '{ print $1 > (w "/lane-" ((NR - 1) % n + 1) ".stops") }' w="$work" "$work/pictures"
-: >"$work/failed"
+# Beside the lanes, one process opens and closes more windows than a lane does, as the whole tour in one run does.
+private_display || fail "no free display for the many-windows test"
+PLINTHORA_WINDOW_TESTS=1 DISPLAY=$display dotnet test tests/Vantor.Desktop.Tests -c Release --no-build -v quiet -nologo \
+  --filter "FullyQualifiedName~WindowTests" >"$work/windows.log" 2>&1 &
+windows_pid=$!
+lane_pids+=("$windows_pid")
+tour_pids=()
 for k in $(seq "$lanes"); do
   private_display || fail "no free display for tour lane $k"
-  run_lane "$k" "$display" &
+  DISPLAY=$display dotnet "$tools" tour --out .tour --only "$(paste -sd, "$work/lane-$k.stops")" >"$work/lane-$k.log" 2>&1 &
+  tour_pids+=($!)
   lane_pids+=($!)
 done
-for p in "${lane_pids[@]}"; do wait "$p"; done
+failed=""
+for k in $(seq "$lanes"); do
+  status=0; wait "${tour_pids[$((k - 1))]}" || status=$?
+  [ "$status" = 0 ] || { failed="$failed $k"; echo "--- tour lane $k exited with $status" >&2; grep -v '^\[\|^tour: .*\.png$' "$work/lane-$k.log" >&2 || true; }
+done
+status=0; wait "$windows_pid" || status=$?
 lane_pids=()
-[ ! -s "$work/failed" ] || { for k in $(seq "$lanes"); do grep -E '^tour: .* failed' "$work/lane-$k.log" >&2 || true; done; fail "the tour failed at: $(paste -sd' ' "$work/failed")"; }
+[ "$status" = 0 ] || { grep -v '^\[desktop\]' "$work/windows.log" >&2; fail "one process could not open and close 250 windows"; }
+echo "window: one process opened and closed 250 windows"
+[ -z "$failed" ] || fail "tour lanes$failed failed"
+missing=$(awk '{ for (i = 2; i <= NF; i++) print $i }' "$work/pictures" | while read -r p; do
+  [ -s ".tour/$p" ] && [ ".tour/$p" -nt "$work/pictures" ] || echo "$p"; done)
+[ -z "$missing" ] || fail "the tour left out: $(echo "$missing" | paste -sd' ')"
 echo "tour: $(wc -l <"$work/pictures") stops in $lanes lanes, $(awk '{ n += NF - 1 } END { print n }' "$work/pictures") pictures in .tour"

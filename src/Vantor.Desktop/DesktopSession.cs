@@ -79,6 +79,11 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        // Quit is delivered first (the last save), then every object is torn down while its window is still open:
+        // their disable and destroy steps take back the handlers they put on static events, which would otherwise
+        // keep this world, and all it loaded, alive for as long as the process runs.
+        Host.Close();
+        World.DestroyAll();
         Host.Dispose();
         Services.Dispose();
         Storage.Dispose();

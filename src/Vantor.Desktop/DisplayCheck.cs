@@ -3,11 +3,21 @@ using System.Runtime.InteropServices;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Makes sure a window can be had before the window library is asked: it does not survive a display that
-/// cannot be reached (it goes on and crashes), so on Linux the X display is opened and closed once first.
+/// Makes sure a window can be had before the window library is asked. It survives neither a display that cannot
+/// be reached nor one whose OpenGL offers no window configuration (it goes on with no window and crashes), so on
+/// Linux the X display is opened once first and asked, as the window library will ask it, for a double-buffered
+/// RGBA window configuration.
 /// </summary>
-static partial class DisplayCheck
+public static partial class DisplayCheck
 {
+    const string X11 = "libX11.so.6";
+    const string Gl = "libGL.so.1";
+
+    // The window library loads the GL library when a window opens and unloads it when the window closes. After
+    // about two hundred such loads in one process the GL library answers every display with no configuration at
+    // all, and the next window crashes; held open here, it is loaded once for the whole process.
+    static nint _heldGl;
+
     /// <summary>Null when a window can be opened; else the one line that says why not.</summary>
     public static string? Problem()
     {
@@ -17,22 +27,71 @@ static partial class DisplayCheck
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set"
                 : "no X display: DISPLAY is not set (the window needs X or Xwayland)";
+        nint handle;
+        try { handle = XOpenDisplay(0); }
+        catch (DllNotFoundException) { return $"the X11 library ({X11}) is not installed"; }
+        if (handle == 0) return $"cannot reach the display {display}";
         try
         {
-            var handle = XOpenDisplay(0);
-            if (handle == 0) return $"cannot reach the display {display}";
-            _ = XCloseDisplay(handle);
-            return null;
+            if (_heldGl == 0 && !NativeLibrary.TryLoad(Gl, out _heldGl)) return $"the OpenGL library ({Gl}) is not installed";
+            return WindowConfigProblem(handle, display);
         }
-        catch (DllNotFoundException)
-        {
-            return "the X11 library (libX11.so.6) is not installed";
-        }
+        finally { _ = XCloseDisplay(handle); }
     }
 
-    [LibraryImport("libX11.so.6")]
+    static string? WindowConfigProblem(nint x, string display)
+    {
+        if (!glXQueryExtension(x, out _, out _)) return $"the display {display} refuses OpenGL windows: it has no GLX extension";
+        if (!glXQueryVersion(x, out var major, out var minor) || major < 1 || (major == 1 && minor < 3))
+            return $"the display {display} refuses OpenGL windows: its GLX {major}.{minor} is older than 1.3";
+        var configs = glXGetFBConfigs(x, XDefaultScreen(x), out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var config = Marshal.ReadIntPtr(configs, i * IntPtr.Size);
+                if (Attribute(x, config, GlxRenderType, GlxRgbaBit) && Attribute(x, config, GlxDrawableType, GlxWindowBit)
+                    && glXGetFBConfigAttrib(x, config, GlxDoubleBuffer, out var doubled) == 0 && doubled != 0)
+                    return null;
+            }
+        }
+        finally { if (configs != 0) _ = XFree(configs); }
+        return count == 0
+            ? $"the display {display} refuses OpenGL windows: it offers no GLX configuration"
+            : $"the display {display} refuses OpenGL windows: none of its {count} GLX configurations is a double-buffered RGBA window";
+    }
+
+    static bool Attribute(nint x, nint config, int name, int bit) => glXGetFBConfigAttrib(x, config, name, out var value) == 0 && (value & bit) != 0;
+
+    const int GlxDoubleBuffer = 5;
+    const int GlxDrawableType = 0x8010;
+    const int GlxRenderType = 0x8011;
+    const int GlxWindowBit = 1;
+    const int GlxRgbaBit = 1;
+
+    [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(nint data);
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryVersion(nint display, out int major, out int minor);
+
+    [LibraryImport(Gl)]
+    private static partial nint glXGetFBConfigs(nint display, int screen, out int count);
+
+    [LibraryImport(Gl)]
+    private static partial int glXGetFBConfigAttrib(nint display, nint config, int attribute, out int value);
 }

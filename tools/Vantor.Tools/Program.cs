@@ -32,6 +32,12 @@ public static class Program
             Console.Error.WriteLine($"{args[0]}: {e.Message}");
             return 2;
         }
+        catch (Desktop.HostException e)
+        {
+            // No window to be had (no display, or one that refuses OpenGL windows): one line, as the game prints it.
+            Console.Error.WriteLine($"{args[0]}: {e.Message}");
+            return 1;
+        }
     }
 }
 

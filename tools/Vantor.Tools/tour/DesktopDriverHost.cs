@@ -9,15 +9,17 @@ namespace Vantor.Tools.Tour;
 /// The driver's host over the real window: pointer actions become window pixels and go down the mouse's own path
 /// (slack and letterbox included); keys and text are pushed as the window would; the clock is the session's
 /// manual one, moved a step each frame so runs repeat; pictures are read from the back buffer. Unless
-/// <paramref name="drawEveryFrame"/>, the frames between pictures are stepped without being drawn.
+/// <paramref name="drawEveryFrame"/>, the frames between pictures are stepped without being drawn. Once
+/// <paramref name="stopping"/> is cancelled the next frame throws, so that a run being ended leaves at a frame's edge.
 /// </summary>
-sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks, bool drawEveryFrame = true) : IDriverHost
+sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks, bool drawEveryFrame = true, CancellationToken stopping = default) : IDriverHost
 {
     public World World => session.World;
     public DesktopSession Session => session;
 
     public void Frame()
     {
+        stopping.ThrowIfCancellationRequested();
         session.Host.PollInput();
         clocks.Advance(TimeSpan.FromSeconds(World.StepSeconds));
         session.Host.Frame(draw: drawEveryFrame);
@@ -32,6 +34,7 @@ sealed class DesktopDriverHost(DesktopSession session, ManualClocks clocks, bool
 
     public void SavePng(string path)
     {
+        stopping.ThrowIfCancellationRequested();
         session.Host.PollInput();
         clocks.Advance(TimeSpan.FromSeconds(World.StepSeconds));
         session.Host.Frame(capturePng: path);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Vantor.Desktop;
 using Vantor.Driver;
 using Vantor.Engine;
@@ -17,6 +18,37 @@ sealed class TourVerb : IVerb
 {
     static readonly (int W, int H)[] DefaultSizes = [(1280, 720), (1920, 1080)];
     static readonly DateTime TourStart = new(2026, 3, 21, 14, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Ctrl-C, SIGTERM and a hang-up end the run between two frames, so that the window closes and the private
+    /// display is ended before the process goes; a second one ends the process at once.
+    /// </summary>
+    sealed class EndSignals : IDisposable
+    {
+        readonly CancellationTokenSource _ending = new();
+        readonly PosixSignalRegistration[] _registrations;
+
+        public EndSignals() =>
+            _registrations = [Register(PosixSignal.SIGINT, "SIGINT", 2), Register(PosixSignal.SIGTERM, "SIGTERM", 15), Register(PosixSignal.SIGHUP, "SIGHUP", 1)];
+
+        public CancellationToken Token => _ending.Token;
+        public (string Name, int Number)? Received { get; private set; }
+
+        PosixSignalRegistration Register(PosixSignal signal, string name, int number) =>
+            PosixSignalRegistration.Create(signal, context =>
+            {
+                if (Received is not null) return;
+                context.Cancel = true;
+                Received = (name, number);
+                _ending.Cancel();
+            });
+
+        public void Dispose()
+        {
+            foreach (var r in _registrations) r.Dispose();
+            _ending.Dispose();
+        }
+    }
 
     public int Run(string[] args)
     {
@@ -60,23 +92,48 @@ sealed class TourVerb : IVerb
                 return 2;
             }
         Directory.CreateDirectory(outDir);
-        using var display = PrivateDisplay.Ensure();
-        var failures = 0;
-        foreach (var (stop, w, h) in Visits(only, sizes))
+        using var signals = new EndSignals();
+        // A window the display refuses is the display's fault, not a stop's: the run ends at once in one line.
+        PrivateDisplay display;
+        try { display = PrivateDisplay.Ensure(); }
+        catch (HostException e) { return Refused(e.Message); }
+        using (display)
         {
-            var name = PictureName(stop, w, h);
-            try
+            if (DisplayCheck.Problem() is { } problem) return Refused(problem);
+            var failures = 0;
+            var saved = 0;
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            foreach (var (stop, w, h) in Visits(only, sizes))
             {
-                Visit(stop, w, h, Path.Combine(outDir, name + ".png"), drawAll);
-                Console.WriteLine($"tour: {name}.png");
+                var name = PictureName(stop, w, h);
+                try
+                {
+                    Visit(stop, w, h, Path.Combine(outDir, name + ".png"), drawAll, signals.Token);
+                    saved++;
+                    Console.WriteLine($"tour: {name}.png");
+                }
+                catch (OperationCanceledException) when (signals.Received is not null) { break; }
+                catch (HostException e) { return Refused($"{name}: {e.Message}"); }
+                catch (Exception e) when (e is DriverException or CallbackFailedException)
+                {
+                    failures++;
+                    Console.Error.WriteLine($"tour: {name} failed: {e.Message}");
+                }
             }
-            catch (Exception e) when (e is DriverException or CallbackFailedException or HostException)
+            if (signals.Received is { } signal)
             {
-                failures++;
-                Console.Error.WriteLine($"tour: {name} failed: {e.Message}");
+                Console.Error.WriteLine($"tour: stopped by {signal.Name} after {saved} pictures");
+                return 128 + signal.Number;
             }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tour: {saved} pictures in {watch.Elapsed.TotalSeconds:0} s"));
+            return failures == 0 ? 0 : 1;
         }
-        return failures == 0 ? 0 : 1;
+    }
+
+    static int Refused(string message)
+    {
+        Console.Error.WriteLine("tour: " + message);
+        return 1;
     }
 
     /// <summary>
@@ -123,7 +180,7 @@ sealed class TourVerb : IVerb
         return true;
     }
 
-    static void Visit(TourStop stop, int w, int h, string png, bool drawAll)
+    static void Visit(TourStop stop, int w, int h, string png, bool drawAll, CancellationToken stopping)
     {
         var data = Path.Combine(Path.GetTempPath(), "plinthora-tour-" + Guid.NewGuid().ToString("N"));
         var clocks = new ManualClocks(TourStart);
@@ -131,7 +188,7 @@ sealed class TourVerb : IVerb
         {
             using var session = DesktopSession.Open(new DesktopOptions { Width = w, Height = h, DataDir = data, Screen = stop.Screen }, clocks);
             session.World.FailOnException = true;
-            var driver = new Driver.Driver(new DesktopDriverHost(session, clocks, drawEveryFrame: drawAll));
+            var driver = new Driver.Driver(new DesktopDriverHost(session, clocks, drawEveryFrame: drawAll, stopping: stopping));
             stop.Reach(driver, session);
             driver.Host.SavePng(png);
         }
