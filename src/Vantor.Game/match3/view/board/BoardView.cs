@@ -101,6 +101,8 @@ public partial class BoardView : Component, IBoardView
         colorPosition = [];
         BaseModule.Cleared -= AddCellToCollectCounter;
         BaseModule.Cleared += AddCellToCollectCounter;
+        BoardTutorial.OndeActiveBtnWhenTutorealDown -= DeActivePauseBTN;
+        BoardTutorial.OndeActiveBtnWhenTutorealDown += DeActivePauseBTN;
     }
 
     public virtual void Dispose()
@@ -109,6 +111,7 @@ public partial class BoardView : Component, IBoardView
         _disposed = true;
         _onShowComplete = null;
         BaseModule.Cleared -= AddCellToCollectCounter;
+        BoardTutorial.OndeActiveBtnWhenTutorealDown -= DeActivePauseBTN;
         StopAllRoutines();
         _layerStack?.Clear();
         reshuffleEffect = null;
@@ -117,8 +120,12 @@ public partial class BoardView : Component, IBoardView
     }
 
     // A view destroyed in the middle of a level (its scene torn down) is never disposed: it must not stay on the
-    // modules' static event.
-    protected override void OnDestroy() => BaseModule.Cleared -= AddCellToCollectCounter;
+    // modules' and the tutorial steps' static events.
+    protected override void OnDestroy()
+    {
+        BaseModule.Cleared -= AddCellToCollectCounter;
+        BoardTutorial.OndeActiveBtnWhenTutorealDown -= DeActivePauseBTN;
+    }
 
     public virtual void CreateCellView(Cell cell) => cell.SetView(new CellView(Stack, _boardViewData));
 
