@@ -11,7 +11,7 @@ static class Match3TourStops
     static int FramesFor(string page) => page switch
     {
         Match3Gallery.PreLevel => 100,
-        Match3Gallery.Win or Match3Gallery.WinLuxury => 260,
+        Match3Gallery.Win or Match3Gallery.WinLuxury or Match3Gallery.WinWinter => 260,
         Match3Gallery.EnergyLost => 36,
         _ => 80,
     };

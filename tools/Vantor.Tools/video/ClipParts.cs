@@ -5,7 +5,7 @@ using Vantor.UI.WindowKit;
 namespace Vantor.Tools.Video;
 
 /// <summary>
-/// What the cut-scenes share: the ribbon title card, the characters' portraits, the caption box, full-screen washes,
+/// What the cut-scenes share: the ribbon title card, the characters' portraits, full-screen washes,
 /// and the curves that turn the clock into motion.
 /// </summary>
 static class ClipParts
@@ -38,18 +38,6 @@ static class ClipParts
         var rt = image.RectTransform;
         rt.Place(new(0, 0), size, new(0, 380));
         return (rt, image.AddComponent<CanvasGroup>());
-    }
-
-    /// <summary>The caption box near the bottom; its text is set as the clip runs.</summary>
-    public static (CanvasGroup, Text) Caption(GameObject canvas, float width, float fontSize)
-    {
-        var caption = Kit.Inset("caption", new(width, 190));
-        caption.GameObject.SetParent(canvas);
-        caption.RectTransform.Place(new(0.5f, 0.13f), new(width, 190));
-        var text = Ui.Text("line", caption.GameObject, "", fontSize, KitColors.Ink);
-        text.Weight = FontWeight.Bold;
-        text.RectTransform.Stretch(50, 20, 50, 20);
-        return (caption.AddComponent<CanvasGroup>(), text);
     }
 
     /// <summary>A full-screen wash of one colour, faded by the returned group (the veil is one in ink).</summary>

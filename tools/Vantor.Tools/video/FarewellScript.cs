@@ -18,14 +18,15 @@ sealed class FarewellScript : IClipScript
     const float SecondLine = 5.4f;
     const float EndStart = 8.6f;
     const int StarCount = 18;
+    // Half the portrait's height, less a little: the figure is cut by the screen's edge, not above it.
+    const float PortraitY = 315f;
 
     readonly RectTransform _photo;
     readonly CanvasGroup _sunset, _night;
     readonly List<(RectTransform Star, float Phase)> _stars = [];
     readonly RectTransform _selka, _parvo;
     readonly CanvasGroup _selkaGroup, _parvoGroup;
-    readonly CanvasGroup _caption;
-    readonly Text _captionText;
+    readonly ClipCaption _caption;
     readonly CanvasGroup _end;
     readonly RectTransform _endBox;
     readonly CanvasGroup _veil;
@@ -57,7 +58,7 @@ sealed class FarewellScript : IClipScript
         (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka", new(540, 650));
         (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo", new(540, 650));
 
-        (_caption, _captionText) = Caption(canvas, 1440, 46f);
+        _caption = new ClipCaption(canvas, new(1100, 230), 120f, 44f);
 
         var end = Ui.Object("end", canvas);
         end.Stretch(0, 0, 0, 0);
@@ -89,17 +90,16 @@ sealed class FarewellScript : IClipScript
         var inParvo = Ease(Ramp(t, SecondLine - 0.8f, SecondLine));
         var leave = Ease(Ramp(t, EndStart - 0.5f, EndStart + 0.1f));
         var wave = MathF.Sin(t * 6f) * 4f;
-        _selka.AnchoredPosition = new(1920 + 300 - (inSelka - leave) * 640, 390);
-        _parvo.AnchoredPosition = new(-300 + (inParvo - leave) * 640, 390);
+        _selka.AnchoredPosition = new(1920 + 300 - (inSelka - leave) * 640, PortraitY);
+        _parvo.AnchoredPosition = new(-300 + (inParvo - leave) * 640, PortraitY);
         _selka.Transform.LocalAngle = t < SecondLine ? wave : 0f;
         _parvo.Transform.LocalAngle = t >= SecondLine ? -wave : 0f;
         _selkaGroup.Alpha = inSelka * (1 - leave);
         _parvoGroup.Alpha = inParvo * (1 - leave);
 
-        _captionText.Value = t < SecondLine
-            ? "سلکا: خداحافظ حیاط قشنگ! جای ما رو کنار حوض نگه دار."
-            : "پروو: عمو جلال، فامیل رو خبر کن. ما می‌ریم سراغ فصل بعد!";
-        _caption.Alpha = Ramp(t, GoodbyeStart, GoodbyeStart + 0.4f) * (1f - Ramp(t, EndStart - 0.3f, EndStart));
+        if (t < SecondLine) _caption.Say("سلکا", 1, "خداحافظ حیاط قشنگ! جای ما رو کنار حوض نگه دار.");
+        else _caption.Say("پروو", -1, "عمو جلال، فامیل رو خبر کن. ما می‌ریم سراغ فصل بعد!");
+        _caption.Group.Alpha = Ramp(t, GoodbyeStart, GoodbyeStart + 0.4f) * (1f - Ramp(t, EndStart - 0.3f, EndStart));
 
         _end.Alpha = Ramp(t, EndStart, EndStart + 0.5f);
         var pop = Overshoot(Ramp(t, EndStart, EndStart + 0.8f));

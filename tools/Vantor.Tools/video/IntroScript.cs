@@ -17,18 +17,25 @@ sealed class IntroScript : IClipScript
     const float CharactersEnd = 8.4f;
     const float BoardEnd = 12.2f;
     const int Columns = 6, Rows = 4;
+    const string Selka = "سلکا", Parvo = "پروو";
     const float Cell = 118f;
+    // The dialogue's box, a little lower for one line, moved off the speaker's side as the dialogue moves it.
+    static readonly Vector2 CaptionSize = new(1000, 230);
+    const float CaptionShift = 120f;
+    // Where a portrait stands once it has come in: near the edge, so the caption between them covers little of it.
+    const float PortraitFromEdge = 260f;
+    const float PortraitTravel = 560f;
+    // Half the portrait's height, less a little: the figure is cut by the screen's edge, not above it.
+    const float PortraitY = 325f;
     static readonly string[] Blocks = ["simple-red", "simple-green", "simple-cyan", "simple-purple", "simple-yellow", "simple-orange"];
     // Each row's colours, top row first: the second row has two reds that the red below the third completes.
     static readonly int[,] Layout = { { 1, 2, 3, 4, 5, 1 }, { 3, 0, 0, 2, 5, 4 }, { 5, 4, 1, 0, 2, 3 }, { 2, 1, 5, 0, 4, 5 } };
 
-    readonly RectTransform _wall;
     readonly CanvasGroup _title;
     readonly RectTransform _titleBox;
     readonly RectTransform _selka, _parvo;
     readonly CanvasGroup _selkaGroup, _parvoGroup;
-    readonly CanvasGroup _caption;
-    readonly Text _captionText;
+    readonly ClipCaption _caption;
     readonly CanvasGroup _board;
     readonly RectTransform[,] _cells = new RectTransform[Columns, Rows];
     readonly List<(RectTransform Star, Vector2 From, float Angle)> _stars = [];
@@ -45,8 +52,8 @@ sealed class IntroScript : IClipScript
         var effects = Atlases.Load("effects");
         var characters = Atlases.Load("characters");
 
-        _wall = Ui.Image("wall", canvas, new Sprite("backdrop", Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png")), new Rect(0, 0, 1920 * 2, 1080 * 2))).RectTransform;
-        _wall.Stretch(-60, -40, -60, -40);
+        var wall = Ui.Image("wall", canvas, new Sprite("backdrop", Pictures.LoadPng(Path.Combine(ContentPaths.Root, "textures", "backdrop.png")), new Rect(0, 0, 1920 * 2, 1080 * 2))).RectTransform;
+        wall.Stretch(0, 0, 0, 0);
 
         var title = Ui.Object("title", canvas);
         title.Stretch(0, 0, 0, 0);
@@ -65,7 +72,7 @@ sealed class IntroScript : IClipScript
         (_selka, _selkaGroup) = Portrait(canvas, characters["Selka_Happy"], "selka", new(560, 670));
         (_parvo, _parvoGroup) = Portrait(canvas, characters["Parvo_Happy"], "parvo", new(560, 670));
 
-        (_caption, _captionText) = Caption(canvas, 1180, 52f);
+        _caption = new ClipCaption(canvas, CaptionSize, CaptionShift, 50f);
 
         var board = Ui.Object("board", canvas);
         board.Place(new(0.5f, 0.58f), new(Columns * Cell + 40, Rows * Cell + 40));
@@ -102,8 +109,7 @@ sealed class IntroScript : IClipScript
     /// <summary>Places everything for the moment <paramref name="t"/> seconds into the clip.</summary>
     public void Pose(float t)
     {
-        var zoom = 1f + 0.06f * t / Length;
-        _wall.Transform.LocalScale = new(zoom, zoom, 1);
+        // The wall stands still: a frame that repeats the one before costs the clip almost nothing.
         _veil.Alpha = 1f - Ramp(t, 0f, 0.6f) + Ramp(t, Length - 0.5f, Length);
 
         // The title grows in, its stars drift outward, and the whole title lifts away.
@@ -123,17 +129,16 @@ sealed class IntroScript : IClipScript
         var inSelka = Ease(Ramp(t, TitleEnd - 0.2f, TitleEnd + 0.6f));
         var inParvo = Ease(Ramp(t, TitleEnd + 1.6f, TitleEnd + 2.4f));
         var leave = Ease(Ramp(t, CharactersEnd - 0.5f, CharactersEnd + 0.1f));
-        _selka.AnchoredPosition = new(1920 + 300 - (inSelka - leave) * 640, 390);
-        _parvo.AnchoredPosition = new(-300 + (inParvo - leave) * 640, 390);
+        _selka.AnchoredPosition = new(1920 - PortraitFromEdge + PortraitTravel - (inSelka - leave) * PortraitTravel, PortraitY);
+        _parvo.AnchoredPosition = new(PortraitFromEdge - PortraitTravel + (inParvo - leave) * PortraitTravel, PortraitY);
         _selkaGroup.Alpha = inSelka * (1 - leave);
         _parvoGroup.Alpha = inParvo * (1 - leave);
 
-        var line = t < TitleEnd + 1.8f ? "سلام! من سلکا هستم."
-            : t < CharactersEnd ? "من هم پروو! با هم خانه‌ها را زیبا می‌کنیم."
-            : t < BoardEnd - 1.6f ? "هر بازی سکه می‌دهد..."
-            : "...و با سکه‌ها خانه را می‌چینیم!";
-        _captionText.Value = line;
-        _caption.Alpha = Ramp(t, TitleEnd, TitleEnd + 0.4f) * (1f - Ramp(t, BoardEnd - 0.2f, BoardEnd + 0.2f));
+        if (t < TitleEnd + 1.8f) _caption.Say(Selka, 1, "سلام! من سلکا هستم.");
+        else if (t < CharactersEnd) _caption.Say(Parvo, -1, "من هم پروو! با هم خانه‌ها را زیبا می‌کنیم.");
+        else if (t < BoardEnd - 1.6f) _caption.Say(Selka, 1, "هر بازی سکه می‌دهد...");
+        else _caption.Say(Parvo, -1, "...و با سکه‌ها خانه را می‌چینیم!");
+        _caption.Group.Alpha = Ramp(t, TitleEnd, TitleEnd + 0.4f) * (1f - Ramp(t, BoardEnd - 0.2f, BoardEnd + 0.2f));
 
         // The board: blocks fall in column by column, the red swaps in, and the line of three bursts.
         _board.Alpha = Ramp(t, CharactersEnd - 0.3f, CharactersEnd + 0.2f) * (1f - Ramp(t, BoardEnd - 0.3f, BoardEnd + 0.2f));

@@ -16,7 +16,16 @@ public sealed class VideoVerb : IVerb
     /// <summary>The courtyard's ending; its name without the extension is the scene the room's definition names.</summary>
     public const string FarewellFile = "CourtyardFarewell.webp";
     const string Intro = "intro", Farewell = "farewell";
-    const int Width = 960, Height = 540, FramesPerSecond = 12, Quality = 62;
+
+    /// <summary>How a clip is encoded: its picture size in pixels, its frame rate and its WebP quality.</summary>
+    readonly record struct Format(int Width, int Height, int FramesPerSecond, int Quality);
+
+    // The opening is shown over the whole logical screen, so it is drawn at that size. Its wall stands still: most
+    // of each frame then equals the one before and costs nothing, where a slow zoom made every frame a new picture
+    // and, at a low quality, left strips of the older frame that read as a band across the clip. The ending pans
+    // a photo of the room, so every pixel changes each frame; it keeps its half size, which it can afford.
+    static readonly Format IntroFormat = new(1920, 1080, 15, 90);
+    static readonly Format FarewellFormat = new(960, 540, 12, 62);
 
     public int Run(string[] args)
     {
@@ -36,12 +45,13 @@ public sealed class VideoVerb : IVerb
         {
             var world = new World(new ManualClocks(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
             IClipScript script = clip == Farewell ? new FarewellScript(world) : new IntroScript(world);
-            using var renderer = new SoftwareRenderer(Width, Height);
+            var (width, height, framesPerSecond, quality) = clip == Farewell ? FarewellFormat : IntroFormat;
+            using var renderer = new SoftwareRenderer(width, height);
             var scene = new SceneRenderer();
-            var count = (int)(script.Seconds * FramesPerSecond);
+            var count = (int)(script.Seconds * framesPerSecond);
             for (var f = 0; f < count; f++)
             {
-                script.Pose(f / (float)FramesPerSecond);
+                script.Pose(f / (float)framesPerSecond);
                 renderer.Clear(Color.Black);
                 scene.Render(world, renderer);
                 renderer.SavePng(Path.Combine(frames, string.Create(CultureInfo.InvariantCulture, $"f{f:D4}.png")));
@@ -50,8 +60,8 @@ public sealed class VideoVerb : IVerb
             Directory.CreateDirectory(Path.GetDirectoryName(output)!);
             var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
             [
-                "-hide_banner", "-loglevel", "error", "-y", "-framerate", FramesPerSecond.ToString(CultureInfo.InvariantCulture),
-                "-i", Path.Combine(frames, "f%04d.png"), "-c:v", "libwebp_anim", "-quality", Quality.ToString(CultureInfo.InvariantCulture),
+                "-hide_banner", "-loglevel", "error", "-y", "-framerate", framesPerSecond.ToString(CultureInfo.InvariantCulture),
+                "-i", Path.Combine(frames, "f%04d.png"), "-c:v", "libwebp_anim", "-quality", quality.ToString(CultureInfo.InvariantCulture),
                 "-loop", "1", "-map_metadata", "-1", "-bitexact", output,
             ])
             { RedirectStandardError = true }) ?? throw new InvalidOperationException("ffmpeg could not start");

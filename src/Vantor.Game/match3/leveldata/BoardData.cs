@@ -117,12 +117,14 @@ public class BoardData
         }
     }
 
-    // Each path reads its own copy of the sofas, so a level kept only as JSON keeps them too.
+    // The sofa bytes decide whether a level has sofas, on both paths: with no bytes the JSON copy is not read and
+    // the sofas already held stay; with bytes, the path's own copy replaces them.
     void ReadSofas(bool withMessagePack)
     {
-        SofaModule?[]? sofas = null;
-        if (withMessagePack && sofaData is { Length: > 0 }) sofas = MessagePackSerializer.Deserialize<SofaModule?[]>(sofaData);
-        if (!withMessagePack && !string.IsNullOrWhiteSpace(sofaDataJson)) sofas = LevelJson.Read<SofaModule?[]>(sofaDataJson);
+        if (sofaData is not { Length: > 0 }) return;
+        sofaList = null;
+        SofaModule?[]? sofas = withMessagePack ? MessagePackSerializer.Deserialize<SofaModule?[]>(sofaData)
+            : string.IsNullOrWhiteSpace(sofaDataJson) ? null : LevelJson.Read<SofaModule?[]>(sofaDataJson);
         if (sofas == null) return;
         List<SofaModule> list = [];
         foreach (var sofa in sofas) list.Add(sofa ?? throw new InvalidDataException("a stored sofa is missing"));

@@ -9,7 +9,8 @@ public sealed class SplashScreenAnalytic : Component
     protected override void Start()
     {
         EngineLog.Info("start");
-        Analytics.Init();
+        // The desktop's analytics client needs no start-up of its own, and the facade is started by the boot
+        // controller alone: starting it here as well would start every reporter twice.
         if (FirstLaunchEvents.Send(FirstLaunchEvents.SplashScreen)) EngineLog.Info("tech events called");
     }
 }

@@ -18,6 +18,10 @@ public sealed partial class HomeEditorCanvas
     public const float NotEnoughRiseSeconds = 0.8f;
     public const float NotEnoughHold = 0.5f;
     public const float NotEnoughShrinkSeconds = 0.5f;
+    // Its size before the grow, and where its centre starts: grown and risen, its top edge stays clear of the
+    // top strip's counters.
+    static readonly Vector2 NotEnoughSize = new(560, 110);
+    const float NotEnoughY = -(TopPanel.Height + 20f + NotEnoughRise + 110f * NotEnoughGrowScale / 2f);
     public const float BarWidth = 640f;
     const float BarEdge = 40f;
 
@@ -51,14 +55,19 @@ public sealed partial class HomeEditorCanvas
         _luxuryRefBtn.GameObject.SetActive(false);
         _luxuryItemsRefView = LuxuryReferenceView.Create(root);
 
-        _notEnoughSource = Ui.Text("not-enough", root, "", 56f, KitColors.Cream);
+        // The message is a small kit panel under the top strip of counters: in the middle of the screen it lay on
+        // the very spot the player had just tried to furnish.
+        var box = Ui.Image("not-enough", root, KitSprites.Panel);
+        box.Type = ImageType.Sliced;
+        box.RaycastTarget = false;
+        _notEnoughBox = box.RectTransform;
+        _notEnoughBox.Place(new(0.5f, 1f), NotEnoughSize, new(0, NotEnoughY));
+        _notEnoughBox.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        _notEnoughSource = Ui.Text("not-enough-text", box.GameObject, "", 40f, KitColors.Ink);
         _notEnoughSource.Weight = FontWeight.Black;
-        _notEnoughSource.OutlineColor = KitColors.Ink;
-        _notEnoughSource.OutlineWidth = 4f;
         _notEnoughSource.Wrap = false;
         _notEnoughSource.RaycastTarget = false;
-        _notEnoughSource.RectTransform.Place(new(0.5f, 0.5f), new(900, 100));
-        _notEnoughSource.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        _notEnoughSource.RectTransform.Stretch(36, 16, 36, 16);
     }
 
     static StagePrizeProgressUI Bar(GameObject root, bool top)
@@ -71,19 +80,19 @@ public sealed partial class HomeEditorCanvas
         return bar;
     }
 
-    /// <summary>Grows at the middle of the screen, rises and shrinks away; the shrink's start tells the listeners.</summary>
+    /// <summary>Grows under the top strip, rises a little and shrinks away; the shrink's start tells the listeners.</summary>
     void PlayNotEnough()
     {
-        var text = _notEnoughSource;
-        var rt = text.RectTransform;
+        var rt = _notEnoughBox;
         _notEnoughSequence?.Kill();
-        rt.AnchoredPosition = Vector2.Zero;
-        text.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        rt.AnchoredPosition = new(0, NotEnoughY);
+        rt.SizeDelta = NotEnoughSize with { X = MathF.Max(NotEnoughSize.X, MathF.Ceiling(_notEnoughSource.PreferredSize.X) + 80f) };
+        rt.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         _notEnoughSequence = World.Tweens.Sequence(this)
-            .Append(text.Transform.ScaleTo(new Vector3(NotEnoughGrowScale, NotEnoughGrowScale, 1f), NotEnoughGrowSeconds))
-            .Append(rt.TweenTo(() => rt.AnchoredPosition.Y, y => rt.AnchoredPosition = rt.AnchoredPosition with { Y = y }, NotEnoughRise, NotEnoughRiseSeconds))
+            .Append(rt.Transform.ScaleTo(new Vector3(NotEnoughGrowScale, NotEnoughGrowScale, 1f), NotEnoughGrowSeconds))
+            .Append(rt.TweenTo(() => rt.AnchoredPosition.Y, y => rt.AnchoredPosition = rt.AnchoredPosition with { Y = y }, NotEnoughY + NotEnoughRise, NotEnoughRiseSeconds))
             .AppendInterval(NotEnoughHold)
             .AppendCallback(() => OnNotEnoughResourceFinished?.Invoke())
-            .Append(text.Transform.ScaleTo(new Vector3(0f, 0f, 1f), NotEnoughShrinkSeconds));
+            .Append(rt.Transform.ScaleTo(new Vector3(0f, 0f, 1f), NotEnoughShrinkSeconds));
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class HomeEditorCanvas : KitWindow
     Func<GameObject, string, SetUiElement> _setUiElementTemplate = SetUiElement.Create;
     RectTransform _actionsParent = null!;
     Text _notEnoughSource = null!;
+    RectTransform _notEnoughBox = null!;
     public Sprite?[] IconSprites = [];
     SetView _setViewDown = null!, _setViewUp = null!;
     StagePrizeProgressUI _stagePrizeProgressUiDown = null!, _stagePrizeProgressUiUp = null!;

@@ -311,7 +311,7 @@ public sealed partial class GameUiManager
         StartMatch3ButtonPressed?.Invoke();
     }
 
-    /// <summary>The home-level reward window's OK: its gems, then the next room. Its screen is still a shell.</summary>
+    /// <summary>The home-level reward window's OK: its gems, then the next room.</summary>
     void OnHomeLevelWinningOk()
     {
         HomeLevelWinning.Close();
@@ -319,7 +319,7 @@ public sealed partial class GameUiManager
         CurrentLevelCompleted?.Invoke();
     }
 
-    /// <summary>Level selection closed: back home. Its screen is still a shell.</summary>
+    /// <summary>Level selection closed: back home.</summary>
     void OnLevelSelectionClosed()
     {
         PlayClip("CloseMiniWindow");
@@ -328,7 +328,7 @@ public sealed partial class GameUiManager
         CloseDarkBg(-1);
     }
 
-    /// <summary>Settings closed: back to the pause menu in a level, else home. Its screen is still a shell.</summary>
+    /// <summary>Settings closed: back to the pause menu in a level, else home.</summary>
     void OnSettingMenuClosed()
     {
         if (_isMatch3Open)
@@ -341,7 +341,7 @@ public sealed partial class GameUiManager
         CloseDarkBg(-1);
     }
 
-    /// <summary>Social menu closed: back home. Its screen is still a shell.</summary>
+    /// <summary>Social menu closed: back home.</summary>
     void OnSocialMenuClosed()
     {
         _isSocialMenuOpen = false;
@@ -350,7 +350,7 @@ public sealed partial class GameUiManager
         CloseDarkBg(-1);
     }
 
-    /// <summary>Rate-us closed: back to the social menu or home. Its screen is still a shell.</summary>
+    /// <summary>Rate-us closed: back to the social menu or home.</summary>
     void OnRateUsClosed()
     {
         if (_isSocialMenuOpen) SocialMenu.Close();

@@ -133,14 +133,21 @@ public class BoardDataTests
         Assert.False(level.cells![0].IsBoosterHost);
     }
 
-    [Fact]
-    public void A_level_kept_only_as_json_keeps_its_sofas()
+    [Theory]
+    [InlineData(false, "none", 0)]
+    [InlineData(true, "none", 0)]
+    [InlineData(false, "empty", 0)]
+    [InlineData(true, "empty", 0)]
+    [InlineData(false, "kept", 1)]
+    [InlineData(true, "kept", 1)]
+    public void The_sofa_bytes_decide_whether_a_level_has_sofas_even_when_read_as_json(bool withMessagePack, string bytes, int sofas)
     {
         var level = Level();
         level.Serialize();
-        level.sofaData = null;
-        level.Deserialize(false);
-        Assert.Single(level.sofaList!);
+        Assert.NotNull(level.sofaDataJson);
+        level.sofaData = bytes switch { "none" => null, "empty" => [], _ => level.sofaData };
+        level.Deserialize(withMessagePack);
+        Assert.Equal(sofas, level.sofaList?.Count ?? 0);
     }
 
     public static TheoryData<string, string> DamagedJson() => new()

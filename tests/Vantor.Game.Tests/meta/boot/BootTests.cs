@@ -149,6 +149,39 @@ public sealed class BootTests : IDisposable
         Assert.NotNull(Controller.Context.Get<Vantor.Meta.Challenges.ChallengeModule>());
     }
 
+    /// <summary>Counts the facade's start-ups made on the thread that created it, so parallel tests do not add to it.</summary>
+    sealed class InitCounter : Vantor.Analytic.IAnalyticsReporter
+    {
+        readonly int _thread = Environment.CurrentManagedThreadId;
+        public int Inits;
+        public void Init() { if (Environment.CurrentManagedThreadId == _thread) Inits++; }
+        public void SetAbGroup(string abGroup) { }
+        public void ReportEvent(string eventName) { }
+        public void ReportBusiness(string currency, int amount, string itemType, string itemId, string cartType) { }
+        public void ReportAd(Vantor.Analytic.AdAction adAction, Vantor.Analytic.AdType adType, string adSdkName, string place) { }
+        public void ReportProgression(Vantor.Analytic.ProgressionStatus progressionStatus, string progression1, int score) { }
+        public void ReportProgression(Vantor.Analytic.ProgressionStatus progressionStatus, string progression1, string progression2, int score) { }
+        public void ReportResource(Vantor.Analytic.ResourceFlowType flowType, string currency, int amount, string itemType, string itemId) { }
+    }
+
+    [Fact]
+    public void A_launch_starts_the_analytics_facade_once()
+    {
+        var counter = new InitCounter();
+        Vantor.Analytic.Analytics.Reporters.Add(counter);
+        try
+        {
+            var host = HeadlessDriverHost.Create(Start);
+            var storage = _storage = Engine.Storage.OpenFolder(_folder);
+            HostServices.Use(host.World, new SilentAudio(), storage);
+            PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
+            BootScenes.Start(host.World);
+            new Driver.Driver(host).WaitFor("start");
+            Assert.Equal(1, counter.Inits);
+        }
+        finally { Vantor.Analytic.Analytics.Reporters.Remove(counter); }
+    }
+
     [Fact]
     public void A_newer_version_shows_the_update_alert_whose_ok_opens_the_game_page_in_the_main_regional_store()
     {

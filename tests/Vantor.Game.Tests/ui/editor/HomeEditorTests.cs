@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Data;
+using Vantor.Engine;
 using Vantor.HomeDesign;
 using Vantor.HomeDesign.Data;
 using Vantor.HomeDesign.Utils;
@@ -51,6 +52,20 @@ public sealed class HomeEditorTests : IDisposable
         Assert.False(Editor.IsCatchingTaps);
         Assert.Empty(Editor.UiElements);
         Assert.Null(Editor.ActiveSetView);
+    }
+
+    [Fact]
+    public void The_not_enough_message_stands_under_the_counters_and_off_the_spot_just_tried()
+    {
+        using var poor = new EditorRoom(coins: 0);
+        poor.Offer("Sofa");
+        var spot = poor.Element("Sofa").GetComponent<RectTransform>()!.ScreenRect;
+        poor.Drop("Sofa");
+        poor.Story.Wait(1.2f); // grown and risen, not yet shrinking
+        var message = poor.Editor.NotEnoughText.GameObject.Parent!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(message.Width > 0 && message.Height > 0);
+        Assert.True(message.YMax <= LogicalScreen.Height - Vantor.UI.Home.TopPanel.Height, $"the message reaches {message.YMax}");
+        Assert.Equal(0f, message.Intersect(spot).Width * message.Intersect(spot).Height);
     }
 
     [Fact]

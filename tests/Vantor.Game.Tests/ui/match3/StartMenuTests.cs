@@ -32,6 +32,14 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_ribbon_stays_under_the_homes_top_strip_of_counters()
+    {
+        OpenLevel();
+        var ribbon = _menu.Header.RectTransform.ScreenRect;
+        Assert.True(ribbon.YMax <= LogicalScreen.Height - Vantor.UI.Home.TopPanel.Height, $"the ribbon reaches {ribbon.YMax}");
+    }
+
+    [Fact]
     public void Play_confirmed_comes_after_the_closing_animation_and_before_closed()
     {
         OpenLevel();

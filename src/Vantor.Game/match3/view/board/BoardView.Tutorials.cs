@@ -88,7 +88,6 @@ public partial class BoardView
                     {
                         if (round != _round) return;
                         ShowNextTutorial();
-                        DeActivePauseBTN();
                     };
                 }
             }
@@ -97,7 +96,10 @@ public partial class BoardView
         _TutorialStep++;
     }
 
-    /// <summary>After a step hides: the tutorial is over once the step after the last has been asked for.</summary>
+    /// <summary>
+    /// Each hide check of a step, told through the steps' static event: the tutorial is over once the step after
+    /// the last has been asked for.
+    /// </summary>
     void DeActivePauseBTN()
     {
         EngineLog.Info("Tutoreal Has Finished  ");

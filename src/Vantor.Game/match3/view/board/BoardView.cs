@@ -101,6 +101,23 @@ public partial class BoardView : Component, IBoardView
         colorPosition = [];
         BaseModule.Cleared -= AddCellToCollectCounter;
         BaseModule.Cleared += AddCellToCollectCounter;
+        ListenToTutorialSteps(this);
+    }
+
+    // The steps' announcement is process-wide, like the step on screen: only the view that set up the latest level
+    // answers it, so a view left behind by an earlier scene never turns the pause button.
+    static BoardView? _tutorialListener;
+
+    static void ListenToTutorialSteps(BoardView? view)
+    {
+        if (_tutorialListener is { } old) BoardTutorial.OndeActiveBtnWhenTutorealDown -= old.DeActivePauseBTN;
+        _tutorialListener = view;
+        if (view is not null) BoardTutorial.OndeActiveBtnWhenTutorealDown += view.DeActivePauseBTN;
+    }
+
+    void StopListeningToTutorialSteps()
+    {
+        if (ReferenceEquals(_tutorialListener, this)) ListenToTutorialSteps(null);
     }
 
     public virtual void Dispose()
@@ -109,6 +126,7 @@ public partial class BoardView : Component, IBoardView
         _disposed = true;
         _onShowComplete = null;
         BaseModule.Cleared -= AddCellToCollectCounter;
+        StopListeningToTutorialSteps();
         StopAllRoutines();
         _layerStack?.Clear();
         reshuffleEffect = null;
@@ -117,8 +135,12 @@ public partial class BoardView : Component, IBoardView
     }
 
     // A view destroyed in the middle of a level (its scene torn down) is never disposed: it must not stay on the
-    // modules' static event.
-    protected override void OnDestroy() => BaseModule.Cleared -= AddCellToCollectCounter;
+    // modules' and the tutorial steps' static events.
+    protected override void OnDestroy()
+    {
+        BaseModule.Cleared -= AddCellToCollectCounter;
+        StopListeningToTutorialSteps();
+    }
 
     public virtual void CreateCellView(Cell cell) => cell.SetView(new CellView(Stack, _boardViewData));
 

@@ -202,7 +202,10 @@ public sealed partial class LevelSelector : Component
     public void Step(int delta)
     {
         var n = int.TryParse(InputText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? Math.Max(0, parsed + delta) : 0;
+        // Only the number is written: the typed-character check must not run on the text being replaced.
+        _checking = true;
         _input!.Value = n.ToString(CultureInfo.InvariantCulture);
+        _checking = false;
         _previousText = _input.Value;
         _resultPanel!.GameObject.SetActive(false);
     }

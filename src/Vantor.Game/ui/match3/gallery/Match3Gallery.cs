@@ -28,9 +28,13 @@ public static class Match3Gallery
     public const string PowerUpBuy = "powerup-purchase";
     public const string Win = "win";
     public const string WinLuxury = "win-luxury";
+    // The same two windows in the winter night's room, whose characters wear their winter pictures.
+    public const string StartMenuWinter = "start-menu-winter";
+    public const string WinWinter = "win-winter";
+    const string WinterRoom = "Yalda_night";
 
     public static readonly string[] Pages =
-        [StartMenu, StartMenuTutorial, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury];
+        [StartMenu, StartMenuTutorial, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
 
     /// <summary>The sample player: some gems and coins, two power-ups, energy at 0 of 5.</summary>
     public static PlayerProfileV3 SamplePlayer()
@@ -62,16 +66,18 @@ public static class Match3Gallery
     {
         using var building = Kit.For(world);
         var profile = SamplePlayer();
+        if (page is StartMenuWinter or WinWinter) profile.State!.LatestLoadedLevel = WinterRoom;
         var level = SampleLevel();
         var parent = GalleryStage.Canvas(world, "match3-gallery", CanvasOrder);
         switch (page)
         {
             case StartMenu:
             case StartMenuTutorial:
+            case StartMenuWinter:
                 {
                     var menu = Make<Match3StartMenu>(Match3StartMenu.Create, parent);
                     menu.VideoAvailable(true, profile.State!.LastMatch3LevelWon);
-                    menu.Init(SampleLevel(page == StartMenu ? 7 : TutorialLevels.PreGame[0]), profile, false, false);
+                    menu.Init(SampleLevel(page == StartMenuTutorial ? TutorialLevels.PreGame[0] : 7), profile, false, false);
                     menu.Open();
                     return menu;
                 }

@@ -50,6 +50,7 @@ public sealed partial class Match3GameUi
         _Bg.Sprite ??= KitSprites.Panel;
         _Bg.Type = _Bg.Sprite == KitSprites.Panel ? ImageType.Sliced : ImageType.Simple;
         _header.Sprite ??= KitSprites.Ribbon;
+        _levelNo.OutlineColor = art.HeaderOutline();
     }
 
     protected override void BuildLayout()

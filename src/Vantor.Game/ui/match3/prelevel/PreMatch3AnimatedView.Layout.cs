@@ -26,6 +26,7 @@ public sealed partial class PreMatch3AnimatedView
     protected override void BuildLayout()
     {
         defaultSelka = Match3Sprites.Character("Selka_Excited");
+        _characterImages.AddRange(CharacterImageSet.Load(nameof(PreMatch3AnimatedView)));
         var band = Ui.Image("band", GameObject, null, KitColors.Ink.WithAlpha(0.82f));
         band.RaycastTarget = false;
         _blackStrip = band.RectTransform;

@@ -13,6 +13,11 @@ namespace Vantor.UI.Match3;
 public sealed partial class Match3StartMenu
 {
     public static readonly Vector2 BodySize = new(1000, 900);
+    // The card and its ribbon stay under the home's top strip of counters, which shows behind the card: the card
+    // sits low, and the ribbon lies across its top edge rather than above it.
+    const float BodyY = -65f;
+    const float HeaderHeight = 150f;
+    const float HeaderDrop = 55f;
     public static readonly Vector2 CharacterSize = new(440, 525);
     const float CharacterInset = 250f;
     // The characters are busts cut off at the chest: the pivot sits high enough that the cut stays below the
@@ -67,6 +72,7 @@ public sealed partial class Match3StartMenu
         _Bg.Type = _Bg.Sprite == KitSprites.Panel ? ImageType.Sliced : ImageType.Simple;
         _header.Color = _header.Sprite is null ? HeaderTint(art) : Color.White;
         _header.Sprite ??= KitSprites.Ribbon;
+        _levelNo.OutlineColor = art.HeaderOutline();
         var purple = art is LevelArt.Hard or LevelArt.Luxury;
         PlayButtonArt(purple ? "play-button-purple" : "play-button-yellow", purple ? PurpleOutline : KitColors.Outline(Tone.Cost));
     }
@@ -109,19 +115,20 @@ public sealed partial class Match3StartMenu
         _randomLevelBg = Match3Sprites.Ui("bg-random");
         defaultSelka = Match3Sprites.Character("Selka_Happy");
         defaultParvo = Match3Sprites.Character("Parvo_Excited");
+        _characterImages.AddRange(CharacterImageSet.Load(nameof(Match3StartMenu)));
 
         _selka = Character("selka", new(0f, 0f), CharacterInset);
         _parvo = Character("parvo", new(1f, 0f), -CharacterInset);
 
         _mainBody = Ui.Object("body", GameObject);
-        _mainBody.Place(new(0.5f, 0.5f), BodySize, new(0, -20));
+        _mainBody.Place(new(0.5f, 0.5f), BodySize, new(0, BodyY));
         _Bg = Ui.Image("background", _mainBody.GameObject, KitSprites.Panel);
         _Bg.Type = ImageType.Sliced;
         _Bg.RectTransform.Stretch();
 
         _header = Ui.Image("header", _mainBody.GameObject, KitSprites.Ribbon);
         _header.RaycastTarget = false;
-        _header.RectTransform.Place(new(0.5f, 1f), new(760, 150), new(0, 10));
+        _header.RectTransform.Place(new(0.5f, 1f), new(760, HeaderHeight), new(0, -HeaderDrop));
         _levelNo = Ui.Text("level", _header.GameObject, "", 48, KitColors.Cream);
         _levelNo.Weight = FontWeight.Black;
         _levelNo.OutlineColor = KitColors.LapisDeep;

@@ -17,7 +17,23 @@ public sealed class TutorialChainTests
 
         public bool IsValidSwap(Point pos, Direction direction) => pos.x == 0;
 
-        public void Hide() => OnHide?.Invoke();
+        // As a real step: the hide, then the announcement every hide check makes.
+        public void Hide()
+        {
+            OnHide?.Invoke();
+            Announce(GameObject.World);
+        }
+    }
+
+    /// <summary>A real step's hide check that hides nothing of the board's: it only raises the steps' static event.</summary>
+    static void Announce(World world)
+    {
+        var holder = new GameObject("announcer", null, world);
+        holder.SetActive(false);
+        var step = holder.AddComponent<BoardTutorial>();
+        step.HideByFall = false;
+        step.Hide();
+        GameObject.Destroy(holder);
     }
 
     /// <summary>Registers tutorial templates of <see cref="Step"/> under the given names until disposed.</summary>
@@ -76,6 +92,36 @@ public sealed class TutorialChainTests
         Assert.False(stage.View.HasTutorial);
         Assert.False(BoardView.isTutorealActive);
         Assert.True(stage.View.IsValidSwap(new Point(1, 0), Direction.Left));
+    }
+
+    [Fact]
+    public void The_pause_button_comes_back_at_the_steps_announcement_and_only_for_a_view_still_in_use()
+    {
+        using var stage = new BoardStage();
+        using var templates = new Templates("first");
+        var finished = 0;
+        void Finished() => finished++;
+        BoardView.TutorealFinishedActivePauseBTN += Finished;
+        try
+        {
+            var level = BoardStage.Level("##");
+            level.boardTutorialPrefabs = ["first"];
+            stage.View.SetBoardData(level);
+            stage.View.ShowNextTutorial();
+            Announce(stage.World); // a hide check that hides nothing: the tutorial still runs
+            Assert.True(BoardView.isTutorealActive);
+
+            stage.View.GridObject!.GetComponentInChildren<Step>()!.OnHide!();
+            Assert.Equal(0, finished);
+            Announce(stage.World);
+            Assert.Equal(1, finished);
+            Assert.False(BoardView.isTutorealActive);
+
+            stage.View.Dispose();
+            Announce(stage.World);
+            Assert.Equal(1, finished);
+        }
+        finally { BoardView.TutorealFinishedActivePauseBTN -= Finished; }
     }
 
     [Fact]

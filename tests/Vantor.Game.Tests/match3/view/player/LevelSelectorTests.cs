@@ -41,6 +41,21 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
+    public void Stepping_only_writes_the_number_and_keeps_the_chosen_level_and_colour()
+    {
+        using var stage = new BoardStage();
+        var player = LevelSelector.Open(stage.World);
+        Assert.True(player.Select(2));
+        player.SetInput("9998");
+        var colour = player.InputColor;
+
+        player.Step(1);
+        Assert.Equal("9999", player.InputText);
+        Assert.Equal(2, player.Level!.index);
+        Assert.Equal(colour, player.InputColor);
+    }
+
+    [Fact]
     public void The_panel_slides_out_and_comes_back_to_its_place()
     {
         using var stage = new BoardStage();
