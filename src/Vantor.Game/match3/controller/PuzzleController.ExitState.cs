@@ -38,6 +38,7 @@ public sealed partial class PuzzleController
             {
                 // The panel leaves the stack now: the win window is not on it, and nothing else answers the back key.
                 ui.RemoveWindow(ui.Match3GameUi);
+                ui.Match3GameUi.StopTutorials();
                 var r = _resultContext!.PlayResult!;
                 var luxury = Agent.IsLuxuryLevel;
                 var coins = luxury ? 0 : Agent.CalcReward((uint)Math.Max(0, r.RemainingMoves));
