@@ -95,6 +95,23 @@ public sealed class StartMenuTests : IDisposable
         Assert.Equal(art, _menu.ShownArt.ToString().ToLowerInvariant());
     }
 
+    [Theory]
+    [InlineData(7, 1, true)]
+    [InlineData(7, 0, false)]
+    [InlineData(6, 2, false)]
+    public void Back_at_the_level_just_lost_nobody_cheers(int lastPlayed, int retries, bool thoughtful)
+    {
+        var ints = _scene.Profile.IntVariables ??= [];
+        ints["LastMatch3LevelPlayed"] = lastPlayed;
+        ints["CurrentMatch3Retries"] = retries;
+        OpenLevel(7);
+        var parvo = _menu.GameObject.Find("parvo")!.GetComponent<Image>()!.Sprite;
+        var selka = _menu.GameObject.Find("selka")!.GetComponent<Image>()!.Sprite;
+        Assert.NotNull(parvo);
+        Assert.Equal(thoughtful, ReferenceEquals(parvo, Match3Sprites.Character(Match3StartMenu.RetryParvo)));
+        Assert.Equal(thoughtful, ReferenceEquals(selka, Match3Sprites.Character(Match3StartMenu.RetrySelka)));
+    }
+
     [Fact]
     public void The_goals_show_by_name_and_the_buttons_show_what_is_owned_and_what_the_level_allows()
     {
