@@ -13,7 +13,10 @@ public sealed class BundleElement : Component
     public void Init(Sprite? sprite, CurrencyName currency, int count)
     {
         if (_currencyImage is not null) _currencyImage.Sprite = sprite;
-        if (_countToBeAdded is not null) _countToBeAdded.Value = Count(currency, count);
+        if (_countToBeAdded is null) return;
+        _countToBeAdded.Value = Count(currency, count);
+        // "×3" reads from the left, as everywhere in the game; "60 دقیقه" is Persian and reads from the right.
+        _countToBeAdded.Direction = currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
     }
 
     /// <summary>Energy comes as minutes of infinite energy, "60 دقیقه"; anything else as "×3".</summary>

@@ -73,6 +73,46 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
+    public void Few_earnings_fill_the_success_panel_and_everything_stays_inside_it_clear_of_its_button()
+    {
+        var cases = new (ProductEarning[] Earnings, bool Grown)[]
+        {
+            ([E(CurrencyName.Gem, 400)], true),
+            ([E(CurrencyName.HammerPowerUp, 3)], true),
+            ([E(CurrencyName.Gem, 400), E(CurrencyName.Coin, 500)], true),
+            ([E(CurrencyName.Gem, 120), E(CurrencyName.Coin, 1000), E(CurrencyName.SquarePowerUp, 2), E(CurrencyName.Energy, 60)], true),
+            ([E(CurrencyName.Gem, 5), E(CurrencyName.Coin, 1), E(CurrencyName.Coupon, 1), E(CurrencyName.Energy, 1), E(CurrencyName.FatPowerUp, 1), E(CurrencyName.SquarePowerUp, 2)], false),
+        };
+        var screen = _scene.Hub.PurchaseSuccessScreen;
+        foreach (var (earnings, grown) in cases)
+        {
+            var panel = OpenSuccess(earnings);
+            var what = string.Join("+", earnings.Select(e => e.Currency));
+            Assert.True(grown == panel.Transform.LocalScale.X > 1f, what + " at scale " + panel.Transform.LocalScale.X);
+            var frame = screen.GameObject.FindDeep("dialog")!.GetComponent<Engine.RectTransform>()!.ScreenRect;
+            var ok = screen.GameObject.FindDeep(PurchaseSuccessScreen.OkButtonName)!.GetComponent<Engine.RectTransform>()!.ScreenRect;
+            var pieces = Tiles(panel).Select(t => t.GetComponent<Engine.RectTransform>()!.ScreenRect).ToList();
+            if (panel._gemEarningUi!.GameObject.ActiveSelf)
+            {
+                // The counter's row runs the panel's width; what shows of it is the gem and its number.
+                var gems = panel._gemEarningUi.GetComponent<Engine.RectTransform>()!.ScreenRect;
+                pieces.Add(panel._gemEarningUi._gemImage!.RectTransform.ScreenRect);
+                pieces.Add(panel._gemEarningUi._gemCountText!.RectTransform.ScreenRect);
+                // A gem counter alone stands in the panel's middle, not at its top over an empty band.
+                if (pieces.Count == 2)
+                    Assert.InRange(gems.Center.Y - panel.GetComponent<Engine.RectTransform>()!.ScreenRect.Center.Y, -2f, 2f);
+            }
+            foreach (var piece in pieces)
+            {
+                Assert.True(piece.X >= frame.X && piece.XMax <= frame.XMax && piece.Y >= frame.Y && piece.YMax <= frame.YMax, $"{what}: {piece} leaves the panel {frame}");
+                Assert.True(piece.YMax <= ok.Y || piece.Y >= ok.YMax, $"{what}: {piece} lies on the button {ok}");
+            }
+            screen.CloseBTNPressed();
+            _scene.Driver.Frames(40);
+        }
+    }
+
+    [Fact]
     public void The_success_screen_closes_by_its_button_and_by_the_back_key_and_pays_nothing()
     {
         var gems = _scene.Profile.Wallet!.GetAmount(CurrencyName.Gem);
