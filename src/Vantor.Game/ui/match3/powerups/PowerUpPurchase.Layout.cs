@@ -18,6 +18,8 @@ public sealed partial class PowerUpPurchase
     Text _showName = null!, _description = null!, _price = null!, _gemAmountText = null!, _packs = null!;
     Image _image = null!;
 
+    public Button CloseButton => _closeBtn;
+
     protected override void BuildLayout()
     {
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
