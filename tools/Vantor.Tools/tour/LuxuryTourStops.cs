@@ -15,6 +15,14 @@ static class LuxuryTourStops
         {
             foreach (var page in LuxuryGallery.WindowPages)
                 yield return TourStop.GalleryPage(page, world => LuxuryGallery.Show(world, page), OpenFrames);
+            // Before the player has reached the room that opens it, the bar's luxury button only says where to go.
+            yield return new TourStop("luxury-locked", (d, s) =>
+            {
+                d.Frames(10);
+                var hub = Vantor.UI.GalleryStage.Hub(s.World);
+                hub.ShowAlert(Vantor.UI.AlertType.Info, Vantor.UI.GameUiManager.LuxuryButtonSender, Vantor.UI.GameUiManager.LuxuryHeader, Vantor.UI.GameUiManager.LuxuryText);
+                d.Frames(OpenFrames);
+            }, Vantor.Desktop.DeveloperScreens.KitShowcaseScreen);
             yield return new TourStop(LuxuryGallery.Reference, (d, s) =>
             {
                 d.Frames(10);

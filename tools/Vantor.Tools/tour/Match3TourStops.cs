@@ -1,3 +1,6 @@
+using Vantor.Engine;
+using Vantor.Match3;
+using Vantor.Match3.AutoPlay;
 using Vantor.UI.Match3;
 
 namespace Vantor.Tools.Tour;
@@ -36,6 +39,79 @@ static class Match3TourStops
                 }
                 d.Frames(SettleFrames / 2);
             });
+            // The windows around a played level, reached as a player reaches them: the win window over the board,
+            // the lost-energy notice after giving up, and the start menu of the level played again.
+            yield return new TourStop("m3-level-won", (d, s) =>
+            {
+                var level = StartLevel(d, s.World);
+                PlayUntilOver(d, level, new AutoPlayer(1, AutoPlayer.DefaultNoise));
+                d.WaitFor("next");
+                d.Frames(WinFrames);
+            }, Vantor.Desktop.DeveloperScreens.Levels);
+            yield return new TourStop("m3-level-gave-up", (d, s) => GiveUp(d, s.World, EnergyNoticeFrames), Vantor.Desktop.DeveloperScreens.Levels);
+            yield return new TourStop("m3-level-again", (d, s) =>
+            {
+                GiveUp(d, s.World, 0);
+                d.WaitFor("play");
+                d.Frames(SettleFrames * 3);
+            }, Vantor.Desktop.DeveloperScreens.Levels);
+        }
+    }
+
+    const int WinFrames = 260;
+    /// <summary>After giving up: the notice has popped in and swelled, and the next start menu opens under it.</summary>
+    const int EnergyNoticeFrames = 75;
+
+    static PuzzleController StartLevel(Driver.Driver d, World world)
+    {
+        d.WaitFor("play");
+        var level = d.WaitFor<PuzzleController>();
+        d.Frames(SettleFrames);
+        d.Click("play");
+        d.Until(() => level.CurrentStateName == "Puzzle Play" && WaitsForSwap(level) || Ui.ScreenRectOf(world, BoardTutorial.OkButtonName) is not null, "the level to start");
+        if (Ui.ScreenRectOf(world, BoardTutorial.OkButtonName) is not null)
+        {
+            d.Frames(SettleFrames);
+            d.Click(BoardTutorial.OkButtonName);
+        }
+        return level;
+    }
+
+    static void GiveUp(Driver.Driver d, World world, int frames)
+    {
+        // The first level teaches with notes of its own; the second is played as any other.
+        var first = StartLevel(d, world);
+        PlayUntilOver(d, first, new AutoPlayer(1, AutoPlayer.DefaultNoise));
+        d.WaitFor("next");
+        d.Frames(WinFrames);
+        d.Click("next");
+        d.Until(() => Ui.ScreenRectOf(world, "play") is null, "the first level to end");
+        var level = StartLevel(d, world);
+        // A player down to the last move: the first level is too kind to lose in a short tour, so the goal tracker
+        // is told so, as the tour's own staging.
+        typeof(QuestGiver).GetProperty(nameof(QuestGiver.CurrentMoves))!.SetValue(null, 1);
+        PlayUntilOver(d, level, new AutoPlayer(3, 10_000f));
+        d.WaitFor("give-up");
+        d.Frames(SettleFrames * 2);
+        d.Click("give-up");
+        d.Frames(frames);
+    }
+
+    static bool WaitsForSwap(PuzzleController level) =>
+        level.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
+
+    static void PlayUntilOver(Driver.Driver d, PuzzleController level, AutoPlayer player)
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            d.Until(() => WaitsForSwap(level) || level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
+            if (level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
+            if (player.Choose(level.Board!) is not { } move) return;
+            var camera = level._puzzleCamera!;
+            var from = camera.WorldToScreen(level.boardView!.CellToWorld(move.Cell));
+            var to = camera.WorldToScreen(level.boardView.CellToWorld(move.Cell.Step(move.Direction)));
+            d.DragBetween(new(from.X, from.Y), new(to.X, to.Y));
+            d.Frames(2);
         }
     }
 

@@ -33,11 +33,14 @@ public sealed partial class PuzzleController
                 _finish = true;
                 return;
             }
-            Agent.HandCameraBack();
+            // Won, the board stays behind the win window until "next": the room's camera, which would draw it as a
+            // tilted copy cut by the room, comes back only once the board is gone.
+            if (!(Won && _gameUi is not null)) Agent.HandCameraBack();
             if (Won && _gameUi is { } ui)
             {
                 // The panel leaves the stack now: the win window is not on it, and nothing else answers the back key.
                 ui.RemoveWindow(ui.Match3GameUi);
+                ui.Match3GameUi.StopTutorials();
                 var r = _resultContext!.PlayResult!;
                 var luxury = Agent.IsLuxuryLevel;
                 var coins = luxury ? 0 : Agent.CalcReward((uint)Math.Max(0, r.RemainingMoves));
@@ -62,6 +65,7 @@ public sealed partial class PuzzleController
         void OnNext()
         {
             Agent.DisposeBoard();
+            Agent.HandCameraBack();
             _finish = true;
         }
 

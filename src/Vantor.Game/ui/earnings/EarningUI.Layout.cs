@@ -27,7 +27,7 @@ public static class EarningPanel
         panel._spriteList = CurrencyPictures.All();
 
         var gemRow = Ui.Object("gems", root.GameObject);
-        gemRow.Place(new(0.5f, 1f), new(size.X, 96), new(0, -48));
+        gemRow.Place(new(0.5f, 1f), new(size.X, 96), new(0, GemRowY));
         var gem = gemRow.AddComponent<GemEarningUI>();
         gem._tweenTime = gemSeconds;
         var icon = Kit.Icon(CurrencyName.Gem, 92, "gem");
@@ -71,6 +71,8 @@ public static class EarningPanel
     }
 
     const float GemRowSpace = 110f;
+    /// <summary>The gem counter's middle, below the panel's top.</summary>
+    public const float GemRowY = -48f;
 
     static PowerupEarningUIElement Tile(GameObject container, float seconds)
     {

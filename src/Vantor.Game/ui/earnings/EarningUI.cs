@@ -23,6 +23,11 @@ public sealed class EarningUI : Component
     /// <summary>Makes a tile inside the given container; the builder sets it.</summary>
     public Func<GameObject, PowerupEarningUIElement>? _tileTemplate;
     public float _showPowerupDelay = 0.5f;
+    /// <summary>
+    /// Whether the panel scales to what it shows, with a lone gem counter in its middle: a window that shows nothing
+    /// else would otherwise hold a small picture in a large empty panel, or run two rows of tiles off its foot.
+    /// </summary>
+    public bool _growWhenFew;
     public ProductEarning?[]? _earnings;
 
     Routine? _routine;
@@ -46,6 +51,31 @@ public sealed class EarningUI : Component
     {
         _routine?.Stop();
         _routine = StartRoutine(Run());
+    }
+
+    /// <summary>
+    /// The panel's scale for what it shows: one thing large, two a little less, one row of tiles a little; two rows
+    /// under the gem counter would run past the panel's foot onto the button below it, so they shrink instead.
+    /// </summary>
+    public static float ScaleFor(bool gems, int tiles) => (tiles + (gems ? 1 : 0)) switch
+    {
+        <= 1 => LoneScale,
+        2 => PairScale,
+        _ => tiles <= MaxConstraint ? RowScale : TwoRowScale,
+    };
+
+    public const float LoneScale = 1.7f;
+    public const float PairScale = 1.25f;
+    public const float RowScale = 1.15f;
+    // No smaller: the tiles' counts stay at the least text size.
+    public const float TwoRowScale = 0.84f;
+
+    void Grow(bool gems, int tiles)
+    {
+        var scale = ScaleFor(gems, tiles);
+        Transform.LocalScale = new(scale, scale, 1f);
+        if (_gemEarningUi?.GetComponent<RectTransform>() is { } row && GetComponent<RectTransform>() is { } panel)
+            row.AnchoredPosition = row.AnchoredPosition with { Y = tiles == 0 ? -panel.SizeDelta.Y / 2 : EarningPanel.GemRowY };
     }
 
     IEnumerator Run()
@@ -89,6 +119,7 @@ public sealed class EarningUI : Component
                 EarningPanel.PlaceTiles(container, panelRect.SizeDelta, belowGems: gem is not null, count);
             container.Rebuild();
         }
+        if (_growWhenFew) Grow(gem is not null, count);
         GetComponent<LayoutGroup>()?.Rebuild();
 
         foreach (var earning in earnings)

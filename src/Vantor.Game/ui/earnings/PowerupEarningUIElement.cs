@@ -11,6 +11,7 @@ public sealed class PowerupEarningUIElement : Component
 {
     public const float Overshoot = 2f;
     public const string Minutes = "دقیقه";
+    public const string Times = "×";
 
     public Image? _powerupImage;
     public Text? _powerupCountText;
@@ -42,15 +43,17 @@ public sealed class PowerupEarningUIElement : Component
             _powerupImage.Transform.ScaleTo(1f, _tweenTime).SetEase(t => BackOut(t, Overshoot));
         if (_powerupCountText is not { } text) return;
         text.GameObject.SetActive(true);
+        // "×3" reads from the left, as everywhere in the game; "60 دقیقه" is Persian and reads from the right.
+        text.Direction = earning.Currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
         if (earning.Currency == CurrencyName.Energy)
         {
-            text.Value = Minutes + "0";
-            World.Tweens.To(() => 0f, v => text.Value = Whole(v) + Minutes, earning.Amount, 2 * _tweenTime, this);
+            text.Value = "0 " + Minutes;
+            World.Tweens.To(() => 0f, v => text.Value = Whole(v) + " " + Minutes, earning.Amount, 2 * _tweenTime, this);
         }
         else
         {
-            text.Value = "x0";
-            World.Tweens.To(() => 0f, v => text.Value = "x" + Whole(v), earning.Amount, _tweenTime, this);
+            text.Value = Times + "0";
+            World.Tweens.To(() => 0f, v => text.Value = Times + Whole(v), earning.Amount, _tweenTime, this);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Vantor.UI;
 /// <summary>What the success screen looks like: a dialog with the title on its ribbon, the earnings panel, an OK button, and confetti over it.</summary>
 public sealed partial class PurchaseSuccessScreen
 {
-    public static readonly Vector2 DialogSize = new(1000, 760);
+    public static readonly Vector2 DialogSize = new(1000, 820);
     public const float ConfettiSeconds = 1.6f;
     public const string Ok = "باشه";
     public const string OkButtonName = "success-ok";
@@ -29,8 +29,9 @@ public sealed partial class PurchaseSuccessScreen
         _title = dialog.Title!;
         _closeBtn = dialog.CloseButton!;
         var body = dialog.Content!;
-        _earningUI = EarningPanel.Build(body.GameObject, new(DialogSize.X - 160, 430));
-        _earningUI.GetComponent<RectTransform>()!.AnchoredPosition = new(0, 40);
+        _earningUI = EarningPanel.Build(body.GameObject, new(DialogSize.X - 160, 480));
+        _earningUI.GetComponent<RectTransform>()!.AnchoredPosition = new(0, 50);
+        _earningUI._growWhenFew = true;
         _okBtn = Kit.Button(OkButtonName, Ok, Tone.Confirm, 320);
         _okBtn.GameObject.SetParent(body.GameObject);
         _okBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(320, Kit.ButtonSize.Y), new(0, 70));

@@ -21,12 +21,15 @@ public sealed partial class AlertBox
     protected override void BuildLayout()
     {
         HubScrim.Add(GameObject);
+        // The text's box is sized for three lines before the column lays it out, so that a message longer than
+        // one line wraps inside the panel above the button rather than running under it.
+        _textToShow = Kit.Paragraph("text", "", TextWidth, align: TextAlign.Center);
+        _textToShow.RectTransform.SizeDelta = new(TextWidth, 220);
         _dialog = Kit.Dialog(HubTexts.Attention, DialogSize,
-            _textToShow = Kit.Paragraph("text", "", TextWidth, align: TextAlign.Center),
+            _textToShow,
             _okBtn = Kit.Button("ok", HubTexts.Ok, Tone.Confirm, 280)).In(GameObject);
         _headerText = _dialog.Title!;
         _closeBtn = _dialog.CloseButton!;
-        _textToShow.RectTransform.SizeDelta = new(TextWidth, 220);
 
         _infoHeaderBack = HubSprites.AlertInfo;
         _warningHeaderBack = HubSprites.AlertWarning;

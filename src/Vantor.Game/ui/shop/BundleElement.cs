@@ -13,12 +13,15 @@ public sealed class BundleElement : Component
     public void Init(Sprite? sprite, CurrencyName currency, int count)
     {
         if (_currencyImage is not null) _currencyImage.Sprite = sprite;
-        if (_countToBeAdded is not null) _countToBeAdded.Value = Count(currency, count);
+        if (_countToBeAdded is null) return;
+        _countToBeAdded.Value = Count(currency, count);
+        // "×3" reads from the left, as everywhere in the game; "60 دقیقه" is Persian and reads from the right.
+        _countToBeAdded.Direction = currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
     }
 
-    /// <summary>Energy comes as minutes of infinite energy, "60دقیقه"; anything else as "X3".</summary>
+    /// <summary>Energy comes as minutes of infinite energy, "60 دقیقه"; anything else as "×3".</summary>
     public static string Count(CurrencyName currency, int count) =>
         currency == CurrencyName.Energy
-            ? count.ToString(CultureInfo.InvariantCulture) + ShopTexts.Minutes
+            ? count.ToString(CultureInfo.InvariantCulture) + " " + ShopTexts.Minutes
             : ShopTexts.Times + count.ToString(CultureInfo.InvariantCulture);
 }

@@ -20,12 +20,14 @@ public static class ShopGallery
     public const string Shop = "shop";
     public const string ShopScrolled = "shop-bundles";
     public const string Success = "purchase-success";
+    public const string SuccessGems = "purchase-success-gems";
+    public const string SuccessOne = "purchase-success-one";
     public const string OfferPrefix = "offer-";
 
     /// <summary>The offers' pages: one per served offer.</summary>
     public static IReadOnlyList<string> Pages(string contentRoot)
     {
-        var pages = new List<string> { Shop, ShopScrolled, Success };
+        var pages = new List<string> { Shop, ShopScrolled, Success, SuccessGems, SuccessOne };
         for (var i = 0; i < OfferCount(ServedOffers(contentRoot)); i++) pages.Add(OfferPrefix + (i + 1));
         return pages;
     }
@@ -57,6 +59,17 @@ public static class ShopGallery
                         new ProductEarning { Currency = CurrencyName.SquarePowerUp, Amount = 2 },
                         new ProductEarning { Currency = CurrencyName.Energy, Amount = 60 },
                     ], "خرید موفق");
+                    screen.Open();
+                    return screen;
+                }
+            case SuccessGems:
+            case SuccessOne:
+                {
+                    // The common purchases: a gem pack, or one pack of a power-up.
+                    var screen = GalleryStage.Window<PurchaseSuccessScreen>(parent);
+                    screen.Init(page == SuccessGems
+                        ? new ProductEarning { Currency = CurrencyName.Gem, Amount = 400 }
+                        : new ProductEarning { Currency = CurrencyName.HammerPowerUp, Amount = 3 }, "خرید موفق");
                     screen.Open();
                     return screen;
                 }

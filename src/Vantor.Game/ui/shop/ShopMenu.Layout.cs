@@ -94,10 +94,13 @@ public sealed partial class ShopMenu
     }
 
     // Where each part of a card stands, as its centre's distance below the card's top edge.
-    static readonly CardLook SimpleLook = new(TitleY: 38, TitleSize: 30, PictureY: 128, Picture: new(210, 120), AmountY: 200,
-        OldPriceY: 250, BuyBottom: 12, BuyWidth: 240, DiscountAt: new(56, -128), RibbonAt: new(-66, -86));
+    // The struck-out price has a band of its own between the amount and the buy button, and the button is wide
+    // enough for the largest price with its "تومان".
+    static readonly CardLook SimpleLook = new(TitleY: 38, TitleSize: 30, PictureY: 116, Picture: new(200, 104), AmountY: 186,
+        OldPriceY: 238, BuyBottom: 12, BuyWidth: 270, DiscountAt: new(56, -120), RibbonAt: new(-66, -86));
     static readonly CardLook BundleLook = new(TitleY: 40, TitleSize: 36, PictureY: 230, Picture: new(360, 290), AmountY: 420,
-        OldPriceY: 650, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
+        OldPriceY: 642, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
+    const float BuyHeight = 100f;
 
     readonly record struct CardLook(float TitleY, float TitleSize, float PictureY, Vector2 Picture, float AmountY,
         float OldPriceY, float BuyBottom, float BuyWidth, Vector2 DiscountAt, Vector2 RibbonAt);
@@ -162,7 +165,7 @@ public sealed partial class ShopMenu
 
         var buy = Kit.Button("buy", "", Tone.Cost, look.BuyWidth);
         buy.GameObject.SetParent(card.GameObject);
-        buy.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(look.BuyWidth, Kit.ButtonSize.Y), new(0, look.BuyBottom + Kit.ButtonSize.Y / 2));
+        buy.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(look.BuyWidth, BuyHeight), new(0, look.BuyBottom + BuyHeight / 2));
         button._newPrice = buy.GameObject.Find("label")!.GetComponent<Text>()!;
         button._newPrice.FontSize = 34;
         button.BindBuyButton(buy);

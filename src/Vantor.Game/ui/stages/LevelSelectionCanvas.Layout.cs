@@ -109,7 +109,9 @@ public sealed partial class LevelSelectionCanvas
     {
         var tab = Ui.Image(name, parent, StageSprites.TabOff);
         tab.Type = ImageType.Sliced;
-        tab.RaycastTarget = false;
+        // The tab under a label takes its click, the label itself none: a player taps the word, not the little switch.
+        tab.RaycastTarget = true;
+        tab.AddComponent<Button>();
         tab.RectTransform.Place(new(0.5f, 0.5f), TabSize, new(x, 0));
         label = Ui.Text("label", tab.GameObject, text, Kit.LabelSize + 2, KitColors.Cream);
         label.Weight = FontWeight.Bold;
@@ -151,6 +153,8 @@ public sealed partial class LevelSelectionCanvas
     public float SwitchScaleX => _switchBtn.Transform.LocalScale.X;
     public Button CloseButton => _closeBtn;
     public Button SwitchButton => _switchBtn;
+    public Text CareerLabel => _careerText;
+    public Text ChallengeLabel => _challengeText;
     public Button NextArrow => _next;
     public Button PreviousArrow => _previous;
 }

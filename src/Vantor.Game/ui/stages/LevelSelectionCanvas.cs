@@ -116,6 +116,17 @@ public sealed partial class LevelSelectionCanvas : KitWindow
         _challengeTab.Sprite = _careerOn ? StageSprites.TabOff : StageSprites.TabOn;
     }
 
+    // A label switches to its own mode; the mode already shown stays.
+    void OnCareerTab()
+    {
+        if (!_careerOn) OnSwitchMode();
+    }
+
+    void OnChallengeTab()
+    {
+        if (_careerOn) OnSwitchMode();
+    }
+
     void OnSwitchMode()
     {
         if (_closing) return;
@@ -210,6 +221,8 @@ public sealed partial class LevelSelectionCanvas : KitWindow
     {
         _closeBtn.Clicked += OnCloseBtnClicked;
         _switchBtn.Clicked += OnSwitchMode;
+        _careerTab.GetComponent<Button>()!.Clicked += OnCareerTab;
+        _challengeTab.GetComponent<Button>()!.Clicked += OnChallengeTab;
         _careerSelector.CurrentLevelCompleted += OnCareerLevelCompleted;
         _challengeSelector.ReOpenEventConfirmed += OnChallengeReOpened;
         _challengeSelector.DownloadChallenge += OnDownloadChallenge;
@@ -226,6 +239,8 @@ public sealed partial class LevelSelectionCanvas : KitWindow
     {
         _closeBtn.Clicked -= OnCloseBtnClicked;
         _switchBtn.Clicked -= OnSwitchMode;
+        _careerTab.GetComponent<Button>()!.Clicked -= OnCareerTab;
+        _challengeTab.GetComponent<Button>()!.Clicked -= OnChallengeTab;
         _careerSelector.CurrentLevelCompleted -= OnCareerLevelCompleted;
         _challengeSelector.ReOpenEventConfirmed -= OnChallengeReOpened;
         _challengeSelector.DownloadChallenge -= OnDownloadChallenge;

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Vantor.Core.AssetStreaming;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.HomeDesign.Data;
 using Vantor.Match3;
 using Vantor.UI.Home;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Stages;
 
@@ -41,7 +43,18 @@ public sealed class NormalStageSelector : StageSelectorBase
         // Swipes may start on the picture as on a card.
         picture.RaycastTarget = true;
         picture.RectTransform.Stretch();
+        // The arch names its chapter on the plaque at its foot; chapters are counted from one, as the medal at its
+        // top does.
+        var label = Ui.Text("chapter", divider.GameObject, StageTexts.Chapter + " " + (chapter + 1).ToString(CultureInfo.InvariantCulture), 46, KitColors.Cream);
+        label.Weight = FontWeight.Black;
+        label.OutlineColor = KitColors.Ink;
+        label.OutlineWidth = 4f;
+        label.Wrap = false;
+        label.RectTransform.Place(new(0.5f, 0f), new(DividerWidth - 120, 70), new(0, ChapterLabelY));
     }
+
+    /// <summary>The chapter's name sits on the arch's plaque, this far above its foot.</summary>
+    const float ChapterLabelY = 130f;
 
     public override void SetState(GameState? state)
     {

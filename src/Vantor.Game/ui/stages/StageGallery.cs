@@ -18,12 +18,13 @@ public static class StageGallery
     public const int CanvasOrder = 50;
     public const string Career = "stages-career";
     public const string CareerLocked = "stages-career-locked";
+    public const string Chapter = "stages-chapter";
     public const string ChallengeRunning = "stages-challenge-running";
     public const string ChallengeCompleted = "stages-challenge-completed";
     public const string ChallengeExpired = "stages-challenge-expired";
     const string SampleChallenge = "Yalda_night";
 
-    public static readonly string[] Pages = [Career, CareerLocked, ChallengeRunning, ChallengeCompleted, ChallengeExpired];
+    public static readonly string[] Pages = [Career, CareerLocked, Chapter, ChallengeRunning, ChallengeCompleted, ChallengeExpired];
 
     /// <summary>
     /// The shipped rooms, with copies of the first standing in for career rooms not built yet, so that the career
@@ -32,6 +33,8 @@ public static class StageGallery
     public static List<StageData> SampleStages()
     {
         var stages = StageList.Load();
+        // In the order the game gives the selection, by room number: the carousel places itself by that number.
+        stages.Sort((a, b) => a.StageIndex.CompareTo(b.StageIndex));
         var careers = 0;
         var challenge = false;
         foreach (var s in stages)
@@ -119,10 +122,21 @@ public static class StageGallery
         window.Init(stages, null, new GameData());
         window.SetState(state);
         window.SetChallengeData(profile, module);
-        var career = page is Career or CareerLocked;
+        var career = page is Career or CareerLocked or Chapter;
         window.Open(career ? LevelSelectionCanvas.NormalOption : LevelSelectionCanvas.ChallengeOption);
         // On to the first locked room, as a player's swipe would.
         if (page == CareerLocked) window.NextWidget();
+        // On to the second chapter's first room, beside which its arch stands.
+        if (page == Chapter)
+        {
+            var widgets = window.careerSelector.Widgets;
+            for (var i = 0; i < widgets.Count; i++)
+                if (widgets[i].Data.ChapterIndex > 0)
+                {
+                    window.careerSelector.GoToWidget(i);
+                    break;
+                }
+        }
         return window;
     }
 

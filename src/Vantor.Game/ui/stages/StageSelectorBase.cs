@@ -15,7 +15,9 @@ public abstract class StageSelectorBase : Component, IPointerDownHandler, IPoint
 {
     public const float SwipeDistance = 150f;
     public const float DefaultTweenTime = 0.35f;
-    public const float CardGap = 60f;
+    // Wide enough that neighbouring cards and the chapter arch stand clearly apart, small enough that both
+    // neighbours of the middle card still stand whole inside the screen and clear of the arrows.
+    public const float CardGap = 76f;
 
     public event Action<StageData>? EnterButtonClicked;
     public event Action<StageData>? ReOpenEventConfirmed;

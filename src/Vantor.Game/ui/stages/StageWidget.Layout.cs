@@ -100,7 +100,8 @@ public sealed partial class StageWidget
         var ribbon = Ui.Image(name, o, KitSprites.Ribbon);
         ribbon.Type = ImageType.Sliced;
         ribbon.RaycastTarget = false;
-        PlaceTop(ribbon.RectTransform, new(CardSize.X - 20, 112), -14);
+        // The ribbon's tails stay inside the card's frame, so that two cards side by side never seem to overlap.
+        PlaceTop(ribbon.RectTransform, new(CardSize.X - 60, 112), -14);
         title = Ui.Text("title", ribbon.GameObject, "", Kit.TitleSize - 4, KitColors.Cream);
         title.Weight = FontWeight.Black;
         title.OutlineColor = outline;

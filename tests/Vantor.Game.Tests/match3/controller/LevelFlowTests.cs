@@ -48,12 +48,16 @@ public sealed class LevelFlowTests
         using var scene = new LevelScene();
         var d = scene.Driver;
         var coins = scene.Amount(CurrencyName.Coin);
+        var room = new GameObject("room-camera", null, scene.World) { Tag = PuzzleController.MainCameraTag }.AddComponent<Camera>();
         scene.Play();
         scene.PlayUntilOver(seed: 1);
         d.WaitFor("next");
         d.Frames(240);
+        // The board stays behind the win window: the room's camera would draw it again, tilted, until it is gone.
+        Assert.False(room.Enabled);
         d.Click("next");
         d.Until(() => !scene.Controller.GameObject.ActiveSelf, "the level to end");
+        Assert.True(room.Enabled);
         Assert.Equal(1, scene.Profile.State!.LastMatch3LevelWon);
         Assert.True(scene.Amount(CurrencyName.Coin) >= coins + scene.Session.Levels[0].reward);
         // The one energy taken at the first move came back with the win.

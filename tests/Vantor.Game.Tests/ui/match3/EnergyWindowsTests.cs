@@ -104,7 +104,12 @@ public sealed class EnergyWindowsTests : IDisposable
         window.Open();
         _scene.StepSeconds(Vantor.UI.WindowKit.KitPopTransition.OpenSeconds + 0.1f);
         Assert.True(window.ReducedEnergy.Transform.LocalScale.X > rest, "it pops in large once the window is open");
-        _scene.StepSeconds(2f);
+        _scene.StepSeconds(EnergyReduction.PopSeconds + EnergyReduction.SwellSeconds);
+        Assert.Equal(["close-clicked:True"], order);
+        // The level is left as closing starts, and the notice stays up over what opens next long enough to read.
+        _scene.StepSeconds(EnergyReduction.ReadSeconds - 0.1f);
+        Assert.Equal(["close-clicked:True"], order);
+        _scene.StepSeconds(1f);
         Assert.Equal(["close-clicked:True", "closed"], order);
         Assert.Equal(0f, window.ReducedEnergy.Transform.LocalScale.X);
     }

@@ -103,6 +103,23 @@ public sealed class StartMenuTests : IDisposable
         Assert.Equal(art, _menu.ShownArt.ToString().ToLowerInvariant());
     }
 
+    [Theory]
+    [InlineData(7, 1, true)]
+    [InlineData(7, 0, false)]
+    [InlineData(6, 2, false)]
+    public void Back_at_the_level_just_lost_nobody_cheers(int lastPlayed, int retries, bool thoughtful)
+    {
+        var ints = _scene.Profile.IntVariables ??= [];
+        ints["LastMatch3LevelPlayed"] = lastPlayed;
+        ints["CurrentMatch3Retries"] = retries;
+        OpenLevel(7);
+        var parvo = _menu.GameObject.Find("parvo")!.GetComponent<Image>()!.Sprite;
+        var selka = _menu.GameObject.Find("selka")!.GetComponent<Image>()!.Sprite;
+        Assert.NotNull(parvo);
+        Assert.Equal(thoughtful, ReferenceEquals(parvo, Match3Sprites.Character(Match3StartMenu.RetryParvo)));
+        Assert.Equal(thoughtful, ReferenceEquals(selka, Match3Sprites.Character(Match3StartMenu.RetrySelka)));
+    }
+
     [Fact]
     public void The_goals_show_by_name_and_the_buttons_show_what_is_owned_and_what_the_level_allows()
     {
@@ -164,6 +181,37 @@ public sealed class StartMenuTests : IDisposable
         // Acknowledged once, it never shows again.
         OpenLevel(TutorialLevels.PreGame[0]);
         Assert.Null(_menu.ActiveTutorial);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    static Rect On(Component c) => c.GetComponent<RectTransform>()!.ScreenRect;
+
+    [Fact]
+    public void The_hint_at_a_power_up_lies_on_no_button_and_the_purchase_close_button_stands_apart_from_the_menu_s()
+    {
+        foreach (var i in new[] { 0, 3 })
+        {
+            OpenLevel(TutorialLevels.PreGame[i]);
+            var group = _menu.TutorialGroups[i];
+            group.OkBtnClicked();
+            _scene.Step();
+            var hint = group._steps[1];
+            Assert.True(hint.GameObject.ActiveInHierarchy);
+            foreach (var part in hint.GameObject.GetComponentsInChildren<Graphic>())
+                foreach (var button in _menu.PowerUpButtons)
+                    Assert.False(Overlap(On(part), On(button)), $"{part.GameObject.Name} of hint {i} at {On(part)} lies on {button.Data.CurrencyName} at {On(button)}");
+            Assert.False(_menu.GameObject.FindDeep("powerups-label")!.ActiveSelf);
+            _menu.ConfirmPlay();
+            _scene.StepSeconds(1.2f);
+            Assert.True(_menu.GameObject.FindDeep("powerups-label")!.ActiveSelf, "the power-ups' title comes back with the hint gone");
+        }
+
+        OpenLevel(7);
+        var purchase = _scene.Make<PowerUpPurchase>(PowerUpPurchase.Create);
+        purchase.Open(PowerUps.Of(CurrencyName.SquarePowerUp)!, _scene.Wallet, false);
+        _scene.StepSeconds(1f);
+        Assert.False(Overlap(On(purchase.CloseButton), On(_menu.CloseButton)), $"{On(purchase.CloseButton)} and {On(_menu.CloseButton)}");
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class EarningsTests : IDisposable
         panel = OpenSuccess(E(CurrencyName.Coin, 3), E(CurrencyName.Energy, 60), E(CurrencyName.HammerPowerUp, 0));
         Assert.False(panel._gemEarningUi!.GameObject.ActiveSelf);
         Assert.Equal(2, panel.ConstraintCount);
-        Assert.Equal(["x3", "60دقیقه"], Tiles(panel).Select(t => t._powerupCountText!.Value));
+        Assert.Equal(["×3", "60 دقیقه"], Tiles(panel).Select(t => t._powerupCountText!.Value));
         Assert.Equal("خرید موفق", _scene.Hub.PurchaseSuccessScreen.Title);
 
         // A second opening reuses one tile per currency; five currencies clamp the columns to three.
@@ -48,7 +48,7 @@ public sealed class EarningsTests : IDisposable
         panel = OpenSuccess(E(CurrencyName.Coin, 1), E(CurrencyName.Coupon, 1), E(CurrencyName.Energy, 1), E(CurrencyName.FatPowerUp, 1), E(CurrencyName.Coin, 5), E(CurrencyName.SquarePowerUp, 2), E(CurrencyName.Gem, 5));
         Assert.Equal(5, panel._powerupEarningUiElements!.Count);
         Assert.Equal(3, panel.ConstraintCount);
-        Assert.Equal("x5", panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!.Value);
+        Assert.Equal("×5", panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!.Value);
         Assert.Equal(27, panel._gemEarningUi!.PreferredWidth);
     }
 
@@ -68,6 +68,46 @@ public sealed class EarningsTests : IDisposable
             }
             else Assert.InRange(tile.Center.Y - box.Center.Y, -2f, 2f);
             _scene.Hub.PurchaseSuccessScreen.CloseBTNPressed();
+            _scene.Driver.Frames(40);
+        }
+    }
+
+    [Fact]
+    public void Few_earnings_fill_the_success_panel_and_everything_stays_inside_it_clear_of_its_button()
+    {
+        var cases = new (ProductEarning[] Earnings, bool Grown)[]
+        {
+            ([E(CurrencyName.Gem, 400)], true),
+            ([E(CurrencyName.HammerPowerUp, 3)], true),
+            ([E(CurrencyName.Gem, 400), E(CurrencyName.Coin, 500)], true),
+            ([E(CurrencyName.Gem, 120), E(CurrencyName.Coin, 1000), E(CurrencyName.SquarePowerUp, 2), E(CurrencyName.Energy, 60)], true),
+            ([E(CurrencyName.Gem, 5), E(CurrencyName.Coin, 1), E(CurrencyName.Coupon, 1), E(CurrencyName.Energy, 1), E(CurrencyName.FatPowerUp, 1), E(CurrencyName.SquarePowerUp, 2)], false),
+        };
+        var screen = _scene.Hub.PurchaseSuccessScreen;
+        foreach (var (earnings, grown) in cases)
+        {
+            var panel = OpenSuccess(earnings);
+            var what = string.Join("+", earnings.Select(e => e.Currency));
+            Assert.True(grown == panel.Transform.LocalScale.X > 1f, what + " at scale " + panel.Transform.LocalScale.X);
+            var frame = screen.GameObject.FindDeep("dialog")!.GetComponent<Engine.RectTransform>()!.ScreenRect;
+            var ok = screen.GameObject.FindDeep(PurchaseSuccessScreen.OkButtonName)!.GetComponent<Engine.RectTransform>()!.ScreenRect;
+            var pieces = Tiles(panel).Select(t => t.GetComponent<Engine.RectTransform>()!.ScreenRect).ToList();
+            if (panel._gemEarningUi!.GameObject.ActiveSelf)
+            {
+                // The counter's row runs the panel's width; what shows of it is the gem and its number.
+                var gems = panel._gemEarningUi.GetComponent<Engine.RectTransform>()!.ScreenRect;
+                pieces.Add(panel._gemEarningUi._gemImage!.RectTransform.ScreenRect);
+                pieces.Add(panel._gemEarningUi._gemCountText!.RectTransform.ScreenRect);
+                // A gem counter alone stands in the panel's middle, not at its top over an empty band.
+                if (pieces.Count == 2)
+                    Assert.InRange(gems.Center.Y - panel.GetComponent<Engine.RectTransform>()!.ScreenRect.Center.Y, -2f, 2f);
+            }
+            foreach (var piece in pieces)
+            {
+                Assert.True(piece.X >= frame.X && piece.XMax <= frame.XMax && piece.Y >= frame.Y && piece.YMax <= frame.YMax, $"{what}: {piece} leaves the panel {frame}");
+                Assert.True(piece.YMax <= ok.Y || piece.Y >= ok.YMax, $"{what}: {piece} lies on the button {ok}");
+            }
+            screen.CloseBTNPressed();
             _scene.Driver.Frames(40);
         }
     }

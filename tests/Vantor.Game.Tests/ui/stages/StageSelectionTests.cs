@@ -208,6 +208,23 @@ public sealed class StageSelectionTests : IDisposable
     static DateTime GameTimeNow() => Vantor.Timers.GameTime.Now;
 
     [Fact]
+    public void Each_label_of_the_switch_takes_a_click_and_leads_to_its_own_mode()
+    {
+        var now = HomeHub.Start;
+        _module.challengeEvents.Add(Dated("Nowruz", now.AddDays(-1), now.AddDays(9)));
+        Give(Career);
+        Selection.Open(LevelSelectionCanvas.NormalOption);
+        _home.Frames(40);
+        Assert.True(Selection.AreLabelsShown);
+        foreach (var (label, careerAfter) in new[] { (Selection.ChallengeLabel, false), (Selection.ChallengeLabel, false), (Selection.CareerLabel, true), (Selection.CareerLabel, true) })
+        {
+            _home.Driver.ClickAt(label.RectTransform.ScreenCenter);
+            _home.Frames(20);
+            Assert.Equal((label.Value, careerAfter), (label.Value, Selection.CareerOn));
+        }
+    }
+
+    [Fact]
     public void The_challenge_carousel_aligns_on_the_shown_cards_and_swipes_take_150_pixels()
     {
         // Yalda's card comes first on the strip but shows nothing: only Nowruz is on.

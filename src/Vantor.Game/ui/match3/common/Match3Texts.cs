@@ -34,7 +34,7 @@ public static class Match3Texts
     public const string GiveUp = "واگذار";
 
     public const string PackOfferTitle = "بسته‌ی حرکت";
-    public const string PackEarningSuffix = " X 5 حرکت";
+    public const string PackEarningSuffix = " × 5 حرکت";
     public const string Buy = "خرید";
 
     public const string PowerUpBuyTitle = "خرید کمک";
@@ -43,16 +43,18 @@ public static class Match3Texts
     public const string YouWin = "بردی!";
     public const string Next = "ادامه";
     public const string GemsByVideo = "جایزه‌ی ویدیو";
-    public const string PackCountSuffix = " x";
+    public const string PackCountSuffix = " ×";
+    /// <summary>The one mark for "times" across the game: ×3 is three of a thing.</summary>
+    public const string Times = "×";
 
     public const string TapPowerUp = "روی این کمک بزن";
     public const string NowPlay = "حالا بازی را شروع کن";
     public const string NowUseOnBoard = "حالا روی صفحه بزن";
-    public const string PreBlasterExplain = "پیش از شروع، یک موشک روی صفحه می‌نشیند. برای هدیه، الماس کافی گرفتی!";
+    public const string PreBlasterExplain = "پیش از شروع، یک موشک روی صفحه می‌نشیند که ردیف و ستونش را با هم پاک می‌کند.";
     public const string PreRainbowExplain = "پیش از شروع، یک رنگین‌کمان روی صفحه می‌نشیند و همه‌ی یک رنگ را برمی‌دارد.";
-    public const string SquareExplain = "پیش از شروع، یک ستاره روی صفحه می‌نشیند.";
-    public const string FatExplain = "پیش از شروع، یک مهره‌ی غول‌آسا روی صفحه می‌نشیند.";
+    public const string SquareExplain = "پیش از شروع، دو ستاره روی صفحه می‌نشینند و هر کدام به سراغ یکی از هدف‌ها می‌پرند.";
+    public const string FatExplain = "پیش از شروع، یک مهره‌ی غول‌آسا روی صفحه می‌نشیند که وقتی بترکد، تا دو خانه دوروبرش را پاک می‌کند.";
     public const string HammerExplain = "با چکش هر خانه‌ای را که بخواهی خالی کن. امتحانش کن!";
-    public const string InBlasterExplain = "انفجار یک ردیف کامل را در یک حرکت پاک می‌کند.";
+    public const string InBlasterExplain = "موشک را روی هر خانه‌ای بزنی، ردیف و ستون آن خانه را با هم پاک می‌کند.";
     public const string InRainbowExplain = "رنگین‌کمان همه‌ی مهره‌های یک رنگ را با هم برمی‌دارد.";
 }

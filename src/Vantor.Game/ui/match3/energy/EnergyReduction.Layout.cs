@@ -9,6 +9,11 @@ namespace Vantor.UI.Match3;
 public sealed partial class EnergyReduction
 {
     public static readonly Vector2 DialogSize = new(640, 460);
+    /// <summary>
+    /// How long the notice stays up once its energy has swelled: the swell alone is under a second, too quick to read
+    /// as the level is left, and the notice stands over the next window while it opens.
+    /// </summary>
+    public const float ReadSeconds = 1.2f;
 
     RectTransform _reducedEnergy = null!;
 
@@ -22,5 +27,9 @@ public sealed partial class EnergyReduction
         var dialog = Kit.Dialog(Match3Texts.EnergyLost, DialogSize, _reducedEnergy).In(GameObject);
         dialog.CloseButton!.GameObject.SetActive(false);
         Match3Dialog.Pop(this, dialog);
+        var hold = dialog.AddComponent<HoldThenClose>();
+        hold.HoldSeconds = ReadSeconds;
+        hold.Then = closeUiTransition!;
+        closeUiTransition = hold;
     }
 }

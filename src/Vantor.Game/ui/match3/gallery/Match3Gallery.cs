@@ -16,6 +16,8 @@ public static class Match3Gallery
     public const int CanvasOrder = 50;
     public const string StartMenu = "start-menu";
     public const string StartMenuTutorial = "start-menu-tutorial";
+    public const string StartMenuPointer = "start-menu-pointer";
+    public const string PowerUpBuyOverStart = "powerup-purchase-over-start";
     public const string PreLevel = "pre-level";
     public const string GamePanel = "game-panel";
     public const string GamePanelTutorial = "game-panel-tutorial";
@@ -34,7 +36,7 @@ public static class Match3Gallery
     const string WinterRoom = "Yalda_night";
 
     public static readonly string[] Pages =
-        [StartMenu, StartMenuTutorial, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
+        [StartMenu, StartMenuTutorial, StartMenuPointer, PowerUpBuyOverStart, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
 
     /// <summary>The sample player: some gems and coins, two power-ups, energy at 0 of 5.</summary>
     public static PlayerProfileV3 SamplePlayer()
@@ -80,6 +82,25 @@ public static class Match3Gallery
                     menu.Init(SampleLevel(page == StartMenuTutorial ? TutorialLevels.PreGame[0] : 7), profile, false, false);
                     menu.Open();
                     return menu;
+                }
+            case StartMenuPointer:
+                {
+                    // The star's tutorial after its OK: the hint points at the third button of the row.
+                    var menu = Make<Match3StartMenu>(Match3StartMenu.Create, parent);
+                    menu.Init(SampleLevel(TutorialLevels.PreGame[2]), profile, false, false);
+                    menu.Open();
+                    menu.TutorialGroups[2].OkBtnClicked();
+                    return menu;
+                }
+            case PowerUpBuyOverStart:
+                {
+                    // Choosing a power-up none of which is owned, before a level: the purchase over the start menu.
+                    var menu = Make<Match3StartMenu>(Match3StartMenu.Create, parent);
+                    menu.Init(SampleLevel(), profile, false, false);
+                    menu.Open();
+                    var window = Make<PowerUpPurchase>(PowerUpPurchase.Create, parent);
+                    window.Open(PowerUps.Of(CurrencyName.SquarePowerUp)!, profile.Wallet!, false);
+                    return window;
                 }
             case PreLevel:
                 {

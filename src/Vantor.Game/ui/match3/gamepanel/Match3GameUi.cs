@@ -170,6 +170,12 @@ public sealed partial class Match3GameUi : KitWindow
         foreach (var group in _powerUpTutorialGroups) group.Finish();
     }
 
+    /// <summary>The level is won: the panel stays under the win window, its tutorial hints do not.</summary>
+    public void StopTutorials()
+    {
+        foreach (var group in _powerUpTutorialGroups) group.Stop();
+    }
+
     public void SetChallengeState(bool isChallengeAvailable)
     {
         _coupons.SetActive(isChallengeAvailable);

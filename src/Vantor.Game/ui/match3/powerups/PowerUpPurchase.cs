@@ -33,7 +33,7 @@ public sealed partial class PowerUpPurchase : KitWindow
         KitText.Fit(_description, _description.RectTransform.SizeDelta.X);
         _price.Value = data.PriceByGem.ToString(CultureInfo.InvariantCulture);
         _image.Sprite = KitSprites.Icon(data.CurrencyName);
-        _packs.Value = "x" + data.NumberOfPacks.ToString(CultureInfo.InvariantCulture);
+        _packs.Value = Match3Texts.Times + data.NumberOfPacks.ToString(CultureInfo.InvariantCulture);
         if (_wallet is not null) _wallet.CurrencyChanged -= OnCurrencyChanged;
         _wallet = wallet;
         _gemAmountText.Value = wallet.GetAmount(CurrencyName.Gem).ToString(CultureInfo.InvariantCulture);

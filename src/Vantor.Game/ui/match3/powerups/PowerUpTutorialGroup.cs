@@ -71,4 +71,12 @@ public sealed class PowerUpTutorialGroup : Component
         _isActive = false;
         _steps[2].Hide();
     }
+
+    /// <summary>Takes every step off the screen without marking it done: the level is over, and no hint is left on
+    /// what comes after it.</summary>
+    public void Stop()
+    {
+        _isActive = false;
+        foreach (var step in _steps) step.HidePlain();
+    }
 }

@@ -17,7 +17,8 @@ public static class PowerUpTutorialTemplate
     const float TextInset = 300;
     const float PointerWidth = 470;
 
-    public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget)
+    public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget,
+        PointFrom pointFrom = PointFrom.Left, GameObject? coveredLabel = null)
     {
         var root = Ui.Object("tutorial-" + data.CurrencyName, parent).Stretch();
         var group = root.AddComponent<PowerUpTutorialGroup>();
@@ -34,11 +35,41 @@ public static class PowerUpTutorialTemplate
         note.RectTransform.Place(new(0.5f, 0.5f), NoteSize, new(0, 60));
         var step0 = note.AddComponent<PowerUpTutorialStep>();
 
-        var step1 = Pointer(button.GameObject, "point-powerup", Match3Texts.TapPowerUp);
+        var step1 = pointFrom != PointFrom.Left
+            ? PointerAbove(button, "point-powerup", Match3Texts.TapPowerUp, pointFrom == PointFrom.AboveWordLeft, coveredLabel)
+            : Pointer(button.GameObject, "point-powerup", Match3Texts.TapPowerUp);
         var step2 = Pointer(nextTarget.GameObject, "point-next", next);
         group._steps = [step0, step1, step2];
         foreach (var step in group._steps) step.GameObject.SetActive(false);
         return group;
+    }
+
+    /// <summary>
+    /// A hand just over <paramref name="target"/>, pointing down at it, with the word beside it on the side of the
+    /// row's middle. Used for a row of buttons, where a hint from the side would lie on the neighbouring button. The
+    /// word takes the place of the row's title, <paramref name="coveredLabel"/>, which steps aside while it shows.
+    /// </summary>
+    static PowerUpTutorialStep PointerAbove(RectTransform target, string name, string text, bool toLeft, GameObject? coveredLabel)
+    {
+        const float hand = 80f, lift = 6f, height = 70f;
+        var rt = Ui.Object(name, target.GameObject);
+        rt.Place(new(0.5f, 1f), new(PointerWidth, height), new(0, lift + height / 2), new(toLeft ? 1f - hand / 2 / PointerWidth : hand / 2 / PointerWidth, 0.5f));
+        var handImage = Ui.Image("hand", rt.GameObject, Match3Sprites.Ui("hand") ?? KitSprites.Icon(CurrencyName.Energy));
+        handImage.RaycastTarget = false;
+        handImage.PreserveAspect = true;
+        handImage.RectTransform.Place(new(toLeft ? 1f : 0f, 0.5f), new(hand, hand), new(toLeft ? -hand / 2 : hand / 2, 0));
+        handImage.Transform.LocalAngle = 180f;
+        var label = Ui.Text("say", rt.GameObject, text, 32, KitColors.Cream);
+        label.OutlineColor = KitColors.Ink;
+        label.OutlineWidth = 3f;
+        label.Weight = FontWeight.Bold;
+        label.Wrap = false;
+        label.Align = toLeft ? TextAlign.Right : TextAlign.Left;
+        var labelWidth = PointerWidth - hand - 12;
+        label.RectTransform.Place(new(toLeft ? 0f : 1f, 0.5f), new(labelWidth, 50), new(toLeft ? labelWidth / 2 : -labelWidth / 2, 0));
+        var step = rt.AddComponent<PowerUpTutorialStep>();
+        step._covers = coveredLabel;
+        return step;
     }
 
     /// <summary>
@@ -62,4 +93,15 @@ public static class PowerUpTutorialTemplate
         label.RectTransform.Place(new(0f, 0.5f), new(PointerWidth - 110, 50), new((PointerWidth - 110) / 2, 0));
         return rt.AddComponent<PowerUpTutorialStep>();
     }
+}
+
+/// <summary>Where a tutorial's hint stands as it points at a power-up's button.</summary>
+public enum PointFrom
+{
+    /// <summary>Beside the button, for a column of buttons.</summary>
+    Left,
+    /// <summary>Over the button with the word on its left, for the right half of a row of buttons.</summary>
+    AboveWordLeft,
+    /// <summary>Over the button with the word on its right, for the left half of a row.</summary>
+    AboveWordRight,
 }

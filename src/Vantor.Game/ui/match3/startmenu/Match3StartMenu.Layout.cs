@@ -179,7 +179,9 @@ public sealed partial class Match3StartMenu
         {
             var button = _powerUpButtons[i];
             var group = PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.PreGame[i], explains[i],
-                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!);
+                button.GetComponent<RectTransform>()!, Match3Texts.NowPlay, _playButton.GetComponent<RectTransform>()!,
+                // The row runs from the right: the first half's hints read leftwards, into the window.
+                i < _powerUpButtons.Count / 2 ? PointFrom.AboveWordLeft : PointFrom.AboveWordRight, _powerUpParentHeader.GameObject);
             // The note lies over the goals well, which is lower and narrower than the note, and hides it whole
             // rather than leaving its edges and label showing around the note.
             group._steps[0].GetComponent<RectTransform>()!.AnchoredPosition = new(0, BodySize.Y / 2 + GoalsWithPowerUpsY + NoteLift);
