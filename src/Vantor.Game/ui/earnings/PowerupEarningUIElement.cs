@@ -11,7 +11,6 @@ public sealed class PowerupEarningUIElement : Component
 {
     public const float Overshoot = 2f;
     public const string Minutes = "دقیقه";
-    public const string Times = "×";
 
     public Image? _powerupImage;
     public Text? _powerupCountText;
@@ -47,13 +46,13 @@ public sealed class PowerupEarningUIElement : Component
         text.Direction = earning.Currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
         if (earning.Currency == CurrencyName.Energy)
         {
-            text.Value = "0 " + Minutes;
-            World.Tweens.To(() => 0f, v => text.Value = Whole(v) + " " + Minutes, earning.Amount, 2 * _tweenTime, this);
+            text.Value = Minutes + "0";
+            World.Tweens.To(() => 0f, v => text.Value = Whole(v) + Minutes, earning.Amount, 2 * _tweenTime, this);
         }
         else
         {
-            text.Value = Times + "0";
-            World.Tweens.To(() => 0f, v => text.Value = Times + Whole(v), earning.Amount, _tweenTime, this);
+            text.Value = "x0";
+            World.Tweens.To(() => 0f, v => text.Value = "x" + Whole(v), earning.Amount, _tweenTime, this);
         }
     }
 

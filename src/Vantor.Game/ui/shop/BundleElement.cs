@@ -19,9 +19,9 @@ public sealed class BundleElement : Component
         _countToBeAdded.Direction = currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
     }
 
-    /// <summary>Energy comes as minutes of infinite energy, "60 دقیقه"; anything else as "×3".</summary>
+    /// <summary>Energy comes as minutes of infinite energy, "60دقیقه"; anything else as "X3".</summary>
     public static string Count(CurrencyName currency, int count) =>
         currency == CurrencyName.Energy
-            ? count.ToString(CultureInfo.InvariantCulture) + " " + ShopTexts.Minutes
+            ? count.ToString(CultureInfo.InvariantCulture) + ShopTexts.Minutes
             : ShopTexts.Times + count.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,7 +12,7 @@ public static class ShopTexts
     public const string Economy = "به‌صرفه";
     public const string TomanSuffix = " تومان";
     public const string Minutes = "دقیقه";
-    public const string Times = "×";
+    public const string Times = "X";
     public const string Empty = "فعلاً چیزی برای فروش نیست.";
 
     /// <summary>"##,###": thousands grouped, no decimals, and nothing at all for zero.</summary>

@@ -66,14 +66,14 @@ public sealed class LevelWindowsTests : IDisposable
         var window = OutOfMoves(2, 0, 2);
         Assert.True(window.UsePackButton.GameObject.ActiveSelf);
         Assert.False(window.BuyMovesButton.GameObject.ActiveSelf);
-        Assert.Equal("2 ×", window.PackCount.Value);
+        Assert.Equal("2 x", window.PackCount.Value);
         var used = 0;
         window.ExtraMoveFromPackConfirmed += () => { used++; window.Close(); };
         window.UsePackButton.Click();
         window.UsePackButton.Click();
         Assert.Equal(1, used);
         Assert.Equal(1u, _scene.Wallet.GetAmount(CurrencyName.ExtraMovePack));
-        Assert.Equal("1 ×", window.PackCount.Value);
+        Assert.Equal("1 x", window.PackCount.Value);
 
         var last = OutOfMovesAgain(window, 2);
         window.ExtraMoveFromPackConfirmed += () => { };
@@ -121,7 +121,7 @@ public sealed class LevelWindowsTests : IDisposable
         Assert.Equal(badge, offer.Price.GameObject.ActiveSelf);
         if (badge) Assert.Equal(old, offer.Price.Value);
         if (rate == 30) Assert.Equal("30%", offer.DiscountAmount.Value);
-        Assert.Equal("3 × 5 حرکت", offer.EarningAmount.Value);
+        Assert.Equal("3 X 5 حرکت", offer.EarningAmount.Value);
     }
 
     [Fact]

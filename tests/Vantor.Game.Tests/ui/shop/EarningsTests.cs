@@ -39,7 +39,7 @@ public sealed class EarningsTests : IDisposable
         panel = OpenSuccess(E(CurrencyName.Coin, 3), E(CurrencyName.Energy, 60), E(CurrencyName.HammerPowerUp, 0));
         Assert.False(panel._gemEarningUi!.GameObject.ActiveSelf);
         Assert.Equal(2, panel.ConstraintCount);
-        Assert.Equal(["×3", "60 دقیقه"], Tiles(panel).Select(t => t._powerupCountText!.Value));
+        Assert.Equal(["x3", "60دقیقه"], Tiles(panel).Select(t => t._powerupCountText!.Value));
         Assert.Equal("خرید موفق", _scene.Hub.PurchaseSuccessScreen.Title);
 
         // A second opening reuses one tile per currency; five currencies clamp the columns to three.
@@ -48,7 +48,7 @@ public sealed class EarningsTests : IDisposable
         panel = OpenSuccess(E(CurrencyName.Coin, 1), E(CurrencyName.Coupon, 1), E(CurrencyName.Energy, 1), E(CurrencyName.FatPowerUp, 1), E(CurrencyName.Coin, 5), E(CurrencyName.SquarePowerUp, 2), E(CurrencyName.Gem, 5));
         Assert.Equal(5, panel._powerupEarningUiElements!.Count);
         Assert.Equal(3, panel.ConstraintCount);
-        Assert.Equal("×5", panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!.Value);
+        Assert.Equal("x5", panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!.Value);
         Assert.Equal(27, panel._gemEarningUi!.PreferredWidth);
     }
 

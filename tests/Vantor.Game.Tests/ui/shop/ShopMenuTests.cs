@@ -63,7 +63,7 @@ public sealed class ShopMenuTests : IDisposable
         // Two gem earnings: no content line, the later amount stays.
         Assert.Empty(bundles[0].Elements);
         Assert.Equal("7", bundles[0]._gemsToGet!.Value);
-        Assert.Equal(["×3", "60 دقیقه"], bundles[1].Elements.Select(e => e._countToBeAdded!.Value));
+        Assert.Equal(["X3", "60دقیقه"], bundles[1].Elements.Select(e => e._countToBeAdded!.Value));
         Assert.Equal("9", bundles[1]._gemsToGet!.Value);
         // Five simple products stand in three columns; the coin product keeps its gem text as the template has it.
         var w = ShopMenu.SimpleSize.X;
