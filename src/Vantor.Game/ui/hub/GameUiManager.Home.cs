@@ -22,8 +22,7 @@ public sealed partial class GameUiManager
 
     public const string LuxuryButtonSender = "LuxuryButton";
     public const string LuxuryHeader = "خانه‌های لوکس";
-    // The room's name is held on one line by no-break spaces.
-    public const string LuxuryText = "برای شروع چالش لاکچری باید حداقل به مرحله «پنت‌هاوس\u00A0رپر\u00A0معروف» برسی.";
+    public const string LuxuryText = "برای شروع چالش لاکچری باید حداقل به مرحله “پنت‌هاوس رپر معروف” برسی";
     public const string LuxuryRefSender = "LuxuryRefButton";
     public const string NoLuxuryItemsText = "این مرحله هنوز وسایل لوکس نداره";
     public const string SocialSender = "SocialActionsBtn";
