@@ -34,7 +34,7 @@ public static class Match3Texts
     public const string GiveUp = "واگذار";
 
     public const string PackOfferTitle = "بسته‌ی حرکت";
-    public const string PackEarningSuffix = " × 5 حرکت";
+    public const string PackEarningSuffix = " X 5 حرکت";
     public const string Buy = "خرید";
 
     public const string PowerUpBuyTitle = "خرید کمک";
@@ -43,8 +43,8 @@ public static class Match3Texts
     public const string YouWin = "بردی!";
     public const string Next = "ادامه";
     public const string GemsByVideo = "جایزه‌ی ویدیو";
-    public const string PackCountSuffix = " ×";
-    /// <summary>The one mark for "times" across the game: ×3 is three of a thing.</summary>
+    public const string PackCountSuffix = " x";
+    /// <summary>The purchase window's count of units: ×3 is three of a thing.</summary>
     public const string Times = "×";
 
     public const string TapPowerUp = "روی این کمک بزن";
