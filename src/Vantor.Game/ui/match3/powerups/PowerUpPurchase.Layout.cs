@@ -22,6 +22,10 @@ public sealed partial class PowerUpPurchase
 
     protected override void BuildLayout()
     {
+        // The veil dims the start menu or the board behind, so the window on top reads as the one to answer.
+        var scrim = Kit.Scrim();
+        scrim.GameObject.SetParent(GameObject);
+        scrim.Fill();
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _gemAmountText = gems.GameObject.Find("amount")!.GetComponent<Text>()!;
         _image = Kit.Icon(CurrencyName.HammerPowerUp, 190, "picture");
