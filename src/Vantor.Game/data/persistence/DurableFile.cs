@@ -23,11 +23,14 @@ public static class DurableFile
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>The file's bytes, or null when there is no file.</summary>
+    /// <summary>
+    /// The file's bytes, or null when there is no file. What cannot be read as a profile-sized file (a folder, a
+    /// pipe, a device, a file past <see cref="Vantor.Engine.BoundedFile.SaveLimit"/>) throws an
+    /// <see cref="IOException"/>, as a failing disk does.
+    /// </summary>
     public static byte[]? ReadIfExists(string path)
     {
-        if (!File.Exists(path)) return null;
-        try { return File.ReadAllBytes(path); }
+        try { return Vantor.Engine.BoundedFile.Read(path, Vantor.Engine.BoundedFile.SaveLimit); }
         catch (FileNotFoundException) { return null; }
         catch (DirectoryNotFoundException) { return null; }
     }

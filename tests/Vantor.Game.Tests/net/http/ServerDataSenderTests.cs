@@ -110,6 +110,7 @@ public class ServerDataSenderTests : IDisposable
         { "cut", LoopbackServer.Cut("{\"MaximumEnergy\":"), "error" },
         { "empty", LoopbackServer.Ok(""), "" },
         { "html", LoopbackServer.Ok("<html>sign in</html>", "text/html"), "<html>sign in</html>" },
+        { "past the size bound", LoopbackServer.Ok(new string(' ', ServerDataSender.ReplyLimit + 1)), "error" },
     };
 
     [Theory, MemberData(nameof(Faults))]
