@@ -167,7 +167,7 @@ static class DamagedStarts
     }
 
     /// <summary>A middle-game player written by the game, then given the four copies at their levels.</summary>
-    static DateTime MakeTemplate(string folder)
+    internal static DateTime MakeTemplate(string folder)
     {
         using var game = new SoakGame(folder);
         var clock = SoakProfiles.Write(game, SoakProfiles.Middle, GameSoak.Start);
@@ -187,7 +187,7 @@ static class DamagedStarts
         return clock;
     }
 
-    static void Reset(string template, string folder)
+    internal static void Reset(string template, string folder)
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
@@ -277,6 +277,9 @@ static class DamagedStarts
             return "no copy readable: stopped at the alert, nothing written";
         }
         game.PressStart().WaitForHome();
+        // A folder in the main file's place: every save of the session misses it, and the home says so.
+        if (variant.Spoils.Any(s => s.Target == Target.Main && s.Kind.Name == "a folder in its place"))
+            game.RealUntil(() => game.World.FindObjectOfType<Vantor.UI.AlertBox>() is { BodyText: ProfileModule.CannotSaveMessage, GameObject.ActiveInHierarchy: true }, "the notice that the game cannot save");
         var loaded = game.Profile!.State!.LastMatch3LevelWon;
         if (loaded != expected) throw new SoakCheckFailed($"level {loaded} loaded, the best readable copy holds {expected}");
         if (Vantor.AppLifeCycle.App.DeviceUid != game.Profile.Id) throw new SoakCheckFailed($"the device id {Vantor.AppLifeCycle.App.DeviceUid} is not the profile's {game.Profile.Id}");
@@ -302,6 +305,10 @@ static class DamagedStarts
         };
         return seconds > 30 ? $"{which} loaded, home reached (slow: {seconds:F0} s)" : $"{which} loaded, home reached";
     }
+
+    /// <summary>The levels of the main file and the two backups; -1 for one that holds no whole profile.</summary>
+    internal static int[] Levels(Data.ProfileFiles files) =>
+        [Inspect(files.Main).Level, Inspect(files.Backup).Level, Inspect(files.Backup2).Level];
 
     static (Found Found, int Level) Inspect(string path)
     {
