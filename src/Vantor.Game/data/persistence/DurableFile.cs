@@ -12,7 +12,14 @@ public static class DurableFile
     {
         var pending = path + PendingSuffix;
         WriteFlushed(pending, bytes);
-        File.Move(pending, path, overwrite: true);
+        try { File.Move(pending, path, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Something that is no file stands at the target: the bytes are not left lying beside it.
+            try { File.Delete(pending); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>Writes the file in place and flushes it to the disk before returning.</summary>

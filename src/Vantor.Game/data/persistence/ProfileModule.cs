@@ -47,7 +47,7 @@ public class ProfileModule : Module, ILoadable
     public const string StorageErrorMessage = "پرونده‌ی بازی خوانده نشد. بازی را ببندید و دوباره باز کنید.";
 
     /// <summary>The player-facing text shown, once a session, when a save could not be written where it belongs.</summary>
-    public const string CannotSaveMessage = "بازی نمی‌تواند پیشرفت شما را ذخیره کند. جای خالی دیسک و دسترسی پوشه‌ی بازی را بررسی کنید.";
+    public const string CannotSaveMessage = "بازی نمی‌تواند پیشرفت شما را ذخیره کند.";
 
     /// <summary>Set at the first save of the session that could not write the main file.</summary>
     public string? SaveError { get; private set; }
