@@ -21,7 +21,7 @@ public sealed class DiskFileStore : IFileStore
     public byte[]? Read(string name)
     {
         var path = PathOf(name);
-        try { return File.Exists(path) ? File.ReadAllBytes(path) : null; }
+        try { return BoundedFile.Read(path, BoundedFile.SaveLimit); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StorageException($"cannot read {path}: {e.Message}", e);

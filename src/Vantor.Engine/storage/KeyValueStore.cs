@@ -16,10 +16,22 @@ public sealed class KeyValueStore
 
     KeyValueStore(IFileStore files, Dictionary<string, string> values) { _files = files; _values = values; }
 
-    /// <summary>Reads the store; a damaged file is reported, never replaced, so nothing stored is lost.</summary>
-    public static KeyValueStore Open(IFileStore files)
+    public const string DamagedSuffix = ".damaged";
+
+    /// <summary>
+    /// Reads the store. A damaged or unreadable file is kept aside under <see cref="DamagedSuffix"/> and the store
+    /// starts empty: it holds nothing the game cannot make again (a start time, first-run flags), while stopping
+    /// the start would leave the player nothing but deleting files by hand.
+    /// </summary>
+    public static KeyValueStore Open(IFileStore files) => Open(files, out _);
+
+    /// <summary>As <see cref="Open(IFileStore)"/>; <paramref name="setAside"/> names what was kept aside, and why.</summary>
+    public static KeyValueStore Open(IFileStore files, out string? setAside)
     {
-        var bytes = files.Read(FileName);
+        setAside = null;
+        byte[]? bytes;
+        try { bytes = files.Read(FileName); }
+        catch (StorageException e) { return Aside(files, e.Message, out setAside); }
         if (bytes is null) return new(files, new(StringComparer.Ordinal));
         try
         {
@@ -29,9 +41,28 @@ public sealed class KeyValueStore
         }
         catch (JsonException e)
         {
-            throw new StorageException($"the stored settings {files.Location}/{FileName} are damaged ({e.Message})", e);
+            return Aside(files, $"the stored settings {files.Location}/{FileName} are damaged ({e.Message})", out setAside);
         }
     }
+
+    static KeyValueStore Aside(IFileStore files, string why, out string setAside)
+    {
+        var store = new KeyValueStore(files, new(StringComparer.Ordinal));
+        try
+        {
+            files.Replace(FileName, FileName + DamagedSuffix);
+            setAside = why + "; kept as " + FileName + DamagedSuffix;
+        }
+        catch (StorageException e)
+        {
+            // What stands in the file's place cannot even be moved: the settings live for this run only.
+            store._memoryOnly = true;
+            setAside = why + "; it cannot be moved aside either (" + e.Message + "), so nothing is stored this run";
+        }
+        return store;
+    }
+
+    bool _memoryOnly;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
@@ -50,6 +81,7 @@ public sealed class KeyValueStore
 
     public void Save()
     {
+        if (_memoryOnly) return;
         var sorted = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
         _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(sorted, JsonOptions));
     }

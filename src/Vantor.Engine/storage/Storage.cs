@@ -12,13 +12,29 @@ public sealed class Storage : IDisposable
     {
         Files = files;
         _lock = heldLock;
-        Settings = KeyValueStore.Open(files);
-        DeviceId = Vantor.Engine.DeviceId.LoadOrCreate(files);
+        Settings = KeyValueStore.Open(files, out var setAside);
+        if (setAside is not null) Repairs.Add(setAside);
+        DeviceId = Vantor.Engine.DeviceId.LoadOrCreate(files, out var remade);
+        DeviceIdRemade = remade;
+        if (remade) Repairs.Add($"the device id in {files.Location}/{Vantor.Engine.DeviceId.FileName} was damaged and is made again");
     }
 
     public IFileStore Files { get; }
     public KeyValueStore Settings { get; }
-    public string DeviceId { get; }
+    public string DeviceId { get; private set; }
+    /// <summary>True when the stored device id was damaged and a new one was made in its place.</summary>
+    public bool DeviceIdRemade { get; private set; }
+    /// <summary>What opening found damaged and kept aside, one line each.</summary>
+    public List<string> Repairs { get; } = [];
+
+    /// <summary>Puts a remade device id back to the one the player's profile holds; false when nothing changed.</summary>
+    public bool RestoreDeviceId(string? id)
+    {
+        if (!DeviceIdRemade || id == DeviceId || !Vantor.Engine.DeviceId.Restore(Files, id)) return false;
+        DeviceId = id!;
+        DeviceIdRemade = false;
+        return true;
+    }
     /// <summary>The folder on the disk, or null in memory.</summary>
     public string? Folder { get; private init; }
 

@@ -65,7 +65,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void The_key_value_store_keeps_values_across_opening_and_refuses_a_damaged_file()
+    public void The_key_value_store_keeps_values_across_opening_and_keeps_a_damaged_file_aside()
     {
         var files = new MemoryFileStore();
         var kv = KeyValueStore.Open(files);
@@ -84,13 +84,17 @@ public sealed class StorageTests : IDisposable
         Assert.False(again.HasKey("StartTime"));
 
         files.Write(KeyValueStore.FileName, "{\"half\": "u8);
-        var e = Assert.Throws<StorageException>(() => KeyValueStore.Open(files));
-        Assert.Contains("damaged", e.Message);
-        Assert.Equal("{\"half\": ", Encoding.UTF8.GetString(files.Read(KeyValueStore.FileName)!));
+        var fresh = KeyValueStore.Open(files, out var setAside);
+        Assert.Contains("damaged", setAside);
+        Assert.False(fresh.HasKey("profile-json"));
+        Assert.Equal("{\"half\": ", Encoding.UTF8.GetString(files.Read(KeyValueStore.FileName + KeyValueStore.DamagedSuffix)!));
+        fresh.SetInt("StartTime", 3);
+        fresh.Save();
+        Assert.Equal(3, KeyValueStore.Open(files).GetInt("StartTime"));
     }
 
     [Fact]
-    public void The_device_id_is_made_once_and_a_damaged_one_is_not_replaced()
+    public void The_device_id_is_made_once_and_a_damaged_one_is_kept_aside_until_the_profile_gives_it_back()
     {
         var files = new MemoryFileStore();
         var first = DeviceId.LoadOrCreate(files);
@@ -99,9 +103,52 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(first, DeviceId.LoadOrCreate(new MemoryFileStore()));
 
         files.Write(DeviceId.FileName, "not an id"u8);
-        Assert.Throws<StorageException>(() => DeviceId.LoadOrCreate(files));
-        Assert.Equal("not an id", Encoding.UTF8.GetString(files.Read(DeviceId.FileName)!));
+        using var storage = Engine.Storage.InMemory(files);
+        Assert.True(storage.DeviceIdRemade);
+        Assert.NotEqual(first, storage.DeviceId);
+        Assert.Equal("not an id", Encoding.UTF8.GetString(files.Read(DeviceId.FileName + DeviceId.DamagedSuffix)!));
+        // The profile that loads next knows the player by the old id: it comes back, and only once.
+        Assert.False(storage.RestoreDeviceId("not an id"));
+        Assert.True(storage.RestoreDeviceId(first));
+        Assert.Equal(first, storage.DeviceId);
+        Assert.Equal(first, DeviceId.LoadOrCreate(files));
+        Assert.False(storage.RestoreDeviceId(DeviceId.LoadOrCreate(new MemoryFileStore())));
     }
+
+    [Fact]
+    public async Task Only_a_file_of_bounded_size_is_read_and_nothing_in_its_place_can_hang_the_read()
+    {
+        Directory.CreateDirectory(_dir);
+        string At(string name) => Path.Combine(_dir, name);
+        File.WriteAllBytes(At("small"), [1, 2, 3]);
+        using (var huge = File.Create(At("huge"))) huge.SetLength(3L << 30);
+        Directory.CreateDirectory(At("folder"));
+        File.CreateSymbolicLink(At("loop-a"), At("loop-b"));
+        File.CreateSymbolicLink(At("loop-b"), At("loop-a"));
+        File.CreateSymbolicLink(At("zeros"), "/dev/zero");
+        File.CreateSymbolicLink(At("to-small"), At("small"));
+        Assert.Equal(0, Mkfifo(At("pipe"), 0x1a4));
+
+        (string Name, string Outcome)[] cases =
+        [
+            ("absent", "none"), ("small", "3"), ("to-small", "3"), ("huge", "refused"), ("folder", "refused"),
+            ("loop-a", "refused"), ("zeros", "0"), ("pipe", "0"),
+        ];
+        var files = new DiskFileStore(_dir);
+        foreach (var (name, outcome) in cases)
+        {
+            var read = Task.Run(() =>
+            {
+                try { return files.Read(name) is { } bytes ? bytes.Length.ToString() : "none"; }
+                catch (StorageException) { return "refused"; }
+            });
+            Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, name + " hangs the read");
+            Assert.Equal((name, outcome), (name, await read));
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    static extern int Mkfifo(string path, int mode);
 
     [Fact]
     public void A_second_copy_cannot_open_a_folder_that_is_in_use()

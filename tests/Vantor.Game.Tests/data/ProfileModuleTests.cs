@@ -139,7 +139,8 @@ public class ProfileModuleTests
         module.ReadFile = path => { tries++; throw new IOException("locked"); };
         var called = 0;
         module.Load(_ => called++);
-        Assert.Equal((1, 3), (called, tries));
+        // Each of the three files is asked three times before the next source is tried.
+        Assert.Equal((1, 9), (called, tries));
         Assert.NotNull(module.StorageError);
         module.Create();
         module.Save();

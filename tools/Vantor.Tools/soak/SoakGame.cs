@@ -28,6 +28,10 @@ sealed class SoakGame : IDisposable
     public SoakGame(string folder) => Folder = folder;
 
     public string Folder { get; }
+    /// <summary>The outside services' settings of every launch; the built-in stand-ins when null.</summary>
+    public PlatformSettings? Settings { get; set; }
+    /// <summary>How long, in real seconds, a start-up wait may take before it counts as stuck.</summary>
+    public double Patience { get; set; } = StartSeconds;
     public HeadlessDriverHost Host { get; private set; } = null!;
     public Driver.Driver Driver { get; private set; } = null!;
     public World World => Host.World;
@@ -49,7 +53,7 @@ sealed class SoakGame : IDisposable
         World.Quitting += () => HasQuit = true;
         var storage = _storage = Engine.Storage.OpenFolder(Folder);
         HostServices.Use(World, new SilentAudio(), storage);
-        PlatformServices.Current = PlatformServices.Create(World, PlatformSettings.Offline(), storage);
+        PlatformServices.Current = PlatformServices.Create(World, Settings ?? PlatformSettings.Offline(), storage);
         TerminalMethods.Clear();
         BootScenes.Start(World);
         RealUntil(() => Profile is not null || Profiles?.StorageError is not null, "the profile to load");
@@ -87,8 +91,9 @@ sealed class SoakGame : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, giving tasks that finish in real time the time to.</summary>
-    public void RealUntil(Func<bool> done, string what, double seconds = StartSeconds)
+    public void RealUntil(Func<bool> done, string what, double seconds = 0)
     {
+        if (seconds <= 0) seconds = Patience;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {

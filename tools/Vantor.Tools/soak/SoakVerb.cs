@@ -8,7 +8,7 @@ namespace Vantor.Tools.Soak;
 /// Kills a process that saves the profile in a loop at random moments, and checks after each kill that the next
 /// start finds the last completed save or the one that was in progress.
 /// </summary>
-[Verb("soak", "kill a saving process at random moments and check that no save is lost (--kills N, --seed S; --bench; --damaged N; " +
+[Verb("soak", "kill a saving process at random moments and check that no save is lost (--kills N, --seed S; --bench; --damaged N --seed S: start the game over damaged folders; --server: start it against hostile servers; " +
     "--game: random play of the whole game, --seed S --actions N --profile early|middle|late --stop --trace --mouse-only)")]
 public sealed class SoakVerb : IVerb
 {
@@ -23,7 +23,8 @@ public sealed class SoakVerb : IVerb
         if (args.Length == 2 && args[0] == ChildFlag) return SaveLoop.Run(args[1]);
         if (args.Length >= 1 && args[0] == "--bench") return SaveBench.Run();
         if (args.Length >= 1 && args[0] == GameSoakMode.Flag) return GameSoakMode.Run(args);
-        if (args.Length >= 1 && args[0] == "--damaged") return DamagedLaunches.Run(Option(args, "--damaged", DamagedLaunches.DefaultCount));
+        if (args.Length >= 1 && args[0] == ServerStarts.Flag) return ServerStarts.Run();
+        if (args.Length >= 1 && args[0] == "--damaged") return DamagedStarts.Run(Option(args, "--damaged", DamagedStarts.DefaultCount), Option(args, "--seed", 1));
         var kills = Option(args, "--kills", DefaultKills);
         var seed = Option(args, "--seed", 1);
         var folder = Directory.CreateTempSubdirectory("plinthora-soak-").FullName;

@@ -23,6 +23,7 @@ public class App : Module, ILoadable
     static World? _signals;
     static string? _persistentDataPath;
     static string? _deviceUid;
+    static Storage? _storage;
 
     public AppSettings? Settings;
     bool _isLoaded;
@@ -116,6 +117,16 @@ public class App : Module, ILoadable
     {
         if (storage.Folder is { } folder) PersistentDataPath = folder;
         DeviceUid = storage.DeviceId;
+        _storage = storage;
+    }
+
+    /// <summary>
+    /// When the stored device id was damaged and made again, the loaded profile's id, which the server knows the
+    /// player by, takes the new one's place.
+    /// </summary>
+    public static void KeepProfileId(string? id)
+    {
+        if (_storage is { } storage && storage.RestoreDeviceId(id)) DeviceUid = storage.DeviceId;
     }
 
     /// <summary>
@@ -132,5 +143,6 @@ public class App : Module, ILoadable
         }
         _instance = null;
         _deviceUid = null;
+        _storage = null;
     }
 }

@@ -12,7 +12,14 @@ public static class DurableFile
     {
         var pending = path + PendingSuffix;
         WriteFlushed(pending, bytes);
-        File.Move(pending, path, overwrite: true);
+        try { File.Move(pending, path, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Something that is no file stands at the target: the bytes are not left lying beside it.
+            try { File.Delete(pending); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>Writes the file in place and flushes it to the disk before returning.</summary>
@@ -23,11 +30,14 @@ public static class DurableFile
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>The file's bytes, or null when there is no file.</summary>
+    /// <summary>
+    /// The file's bytes, or null when there is no file. What cannot be read as a profile-sized file (a folder, a
+    /// pipe, a device, a file past <see cref="Vantor.Engine.BoundedFile.SaveLimit"/>) throws an
+    /// <see cref="IOException"/>, as a failing disk does.
+    /// </summary>
     public static byte[]? ReadIfExists(string path)
     {
-        if (!File.Exists(path)) return null;
-        try { return File.ReadAllBytes(path); }
+        try { return Vantor.Engine.BoundedFile.Read(path, Vantor.Engine.BoundedFile.SaveLimit); }
         catch (FileNotFoundException) { return null; }
         catch (DirectoryNotFoundException) { return null; }
     }

@@ -14,6 +14,7 @@ public sealed class KeyValueFile : IKeyValueStore
     readonly Dictionary<string, string> _values = [];
     readonly HashSet<string> _dirty = [];
     readonly HashSet<string> _deleted = [];
+    readonly HashSet<string> _unreadable = [];
 
     public KeyValueFile(string folder)
     {
@@ -29,13 +30,23 @@ public sealed class KeyValueFile : IKeyValueStore
         }
         foreach (var file in files)
         {
-            try { _values[Decode(Path.GetFileName(file)[..^Suffix.Length])] = File.ReadAllText(file, Encoding.UTF8); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            string key;
+            try { key = Decode(Path.GetFileName(file)[..^Suffix.Length]); }
+            catch (FormatException) { continue; }
+            try
             {
+                if (DurableFile.ReadIfExists(file) is { } bytes) _values[key] = Encoding.UTF8.GetString(bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _unreadable.Add(key);
                 Vantor.Logger.EngineLog.Error("a stored setting is unreadable: " + file + ": " + e.Message);
             }
         }
     }
+
+    /// <summary>True when the key's file exists but could not be read (too large, not a file, refused).</summary>
+    public bool CouldNotRead(string key) => _unreadable.Contains(key);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string? GetString(string key) => _values.TryGetValue(key, out var v) ? v : null;
@@ -56,6 +67,7 @@ public sealed class KeyValueFile : IKeyValueStore
     public void Save()
     {
         Directory.CreateDirectory(_folder);
+        _unreadable.ExceptWith(_dirty);
         foreach (var key in _dirty) DurableFile.Write(PathOf(key), Encoding.UTF8.GetBytes(_values[key]));
         _dirty.Clear();
         foreach (var key in _deleted) File.Delete(PathOf(key));

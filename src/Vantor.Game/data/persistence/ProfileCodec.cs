@@ -46,12 +46,19 @@ public static class ProfileCodec
     }
 
     /// <summary>
-    /// The version fallback: version 3, then 2, 1 and 0, each repaired and migrated. Only a profile with a wallet
-    /// and a game state counts; any other result, or an error, moves on to the next version.
+    /// The version fallback: version 3, then 2, 1 and 0, each repaired and migrated. Only bytes with the shape
+    /// of a saved profile (<see cref="ProfileShape"/>) are read at all, and only a profile with a wallet and a game
+    /// state counts; any other result, or an error, moves on to the next version.
     /// </summary>
     public static PlayerProfileV3? Decode(ReadOnlyMemory<byte> bytes, out ProfileReading reading)
     {
         reading = ProfileReading.None;
+        if (ProfileShape.Problem(bytes) is { } problem)
+        {
+            EngineLog.Error("deserializing pv3 exception: ");
+            EngineLog.Error("not a saved profile: " + problem);
+            return null;
+        }
         Exception? error;
         try
         {

@@ -29,6 +29,7 @@ public class ProfileModule : Module, ILoadable
     Action<IModule>? _onLoaded;
     AssetLoader? _loader;
     byte[]? _lastWritten;
+    byte[]? _rotated;
 
     ProfileFiles? _files;
     IKeyValueStore? _store;
@@ -36,11 +37,22 @@ public class ProfileModule : Module, ILoadable
     /// <summary>Whole minutes since the application started; the engine's real time by default.</summary>
     public Func<double> RealTimeSinceStartup = () => World.Current?.Time.RealTime ?? 0;
 
-    /// <summary>Set when the profile files exist but could not be read: the game must stop, and nothing is saved.</summary>
+    /// <summary>
+    /// Set when no source gave a profile and at least one of them exists but could not be read: the game must
+    /// not start a new player over it, and nothing is saved.
+    /// </summary>
     public string? StorageError { get; private set; }
 
     /// <summary>The player-facing text shown when the files cannot be read.</summary>
     public const string StorageErrorMessage = "پرونده‌ی بازی خوانده نشد. بازی را ببندید و دوباره باز کنید.";
+
+    /// <summary>The player-facing text shown, once a session, when a save could not be written where it belongs.</summary>
+    public const string CannotSaveMessage = "بازی نمی‌تواند پیشرفت شما را ذخیره کند.";
+
+    /// <summary>Set at the first save of the session that could not write the main file.</summary>
+    public string? SaveError { get; private set; }
+
+    bool _saveErrorTold;
 
     public ProfileFiles Files
     {
@@ -90,11 +102,22 @@ public class ProfileModule : Module, ILoadable
     /// </summary>
     PlayerProfileV3? LoadLocal()
     {
+        var unreadable = false;
+        var profile = LoadSources(ref unreadable);
+        // A source that exists but could not be read may hold the player's progress: a new player's first save
+        // would bury it.
+        if (profile is null && unreadable) StorageError = StorageErrorMessage;
+        return profile;
+    }
+
+    PlayerProfileV3? LoadSources(ref bool unreadable)
+    {
         string[] paths = [Files.Main, Files.Backup, Files.Backup2];
         var lossy = new PlayerProfileV3?[paths.Length];
         for (var i = 0; i < paths.Length; i++)
         {
-            if (!TryReadFile(paths[i], out var bytes)) return null;
+            // A file that cannot be read is passed over as a damaged one is; it is not copied aside.
+            if (!TryReadFile(paths[i], out var bytes)) { unreadable = true; continue; }
             if (bytes is null) continue;
             var profile = ProfileCodec.Decode(bytes, out var reading);
             if (reading == ProfileReading.Intact) return profile;
@@ -103,11 +126,12 @@ public class ProfileModule : Module, ILoadable
         }
         foreach (var profile in lossy)
             if (profile is not null) return profile;
+        unreadable |= Store.CouldNotRead(JsonKey) || Store.CouldNotRead(JsonBackupKey);
         return FromStore(JsonKey, "could not deserialize profile in prefs")
             ?? FromStore(JsonBackupKey, "could not deserialize profile backup in prefs");
     }
 
-    /// <summary>Reads a file that may be absent; an I/O failure is retried, then stops the load.</summary>
+    /// <summary>Reads a file that may be absent; an I/O failure is retried, then the file counts as unreadable.</summary>
     bool TryReadFile(string path, out byte[]? bytes)
     {
         for (var attempt = 1; ; attempt++)
@@ -120,10 +144,8 @@ public class ProfileModule : Module, ILoadable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Error("read file at path unsuccessful because of " + e.Message + " path: " + path);
-                if (attempt < ReadAttempts) continue;
-                // A profile that exists but cannot be read must not be taken for a new player: the next
-                // save would replace it.
-                StorageError = StorageErrorMessage;
+                // What is no file, or too large, will not change by asking again.
+                if (attempt < ReadAttempts && e is not Vantor.Engine.UnreadableFileException) continue;
                 bytes = null;
                 return false;
             }
@@ -154,7 +176,7 @@ public class ProfileModule : Module, ILoadable
         try
         {
             var profile = ProfileJson.Read<PlayerProfileV3>(text);
-            if (profile is not { IsPlayable: true }) return null;
+            if (profile is not { IsPlayable: true, Id.Length: > 0 }) return null;
             return (PlayerProfileV3)profile.CheckForNull();
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException
@@ -169,7 +191,7 @@ public class ProfileModule : Module, ILoadable
     void OnLoad(PlayerProfileV3? profile)
     {
         _profile = null;
-        if (profile is { IsPlayable: true }) Adopt((PlayerProfileV3)profile.CheckForNull());
+        if (profile is { IsPlayable: true, Id.Length: > 0 }) Adopt((PlayerProfileV3)profile.CheckForNull());
         ServerDataSender.Instance.ProfileModule = this;
         var callback = _onLoaded;
         _onLoaded = null;
@@ -184,6 +206,7 @@ public class ProfileModule : Module, ILoadable
         profile.IntVariables.TryAdd(Strings.NumberOfMatch3Retries, 0);
         profile.IntVariables.TryAdd(Strings.AdsWatched, 0);
         profile.Wallet!.Init(profile);
+        App.KeepProfileId(profile.Id);
     }
 
     public PlayerProfileV3 Create()
@@ -264,8 +287,20 @@ public class ProfileModule : Module, ILoadable
 
         SaveJsonCopy(p);
         var wrote = WriteFiles();
-        if (!wrote) EngineLog.Error("the last good save stands");
+        if (!wrote)
+        {
+            EngineLog.Error("the last good save stands");
+            SaveError ??= CannotSaveMessage;
+        }
         ServerDataSender.Instance.SaveProfile(this);
+    }
+
+    /// <summary>The notice that the game cannot save, given once a session; null otherwise.</summary>
+    public string? TakeSaveNotice()
+    {
+        if (SaveError is null || _saveErrorTold) return null;
+        _saveErrorTold = true;
+        return SaveError;
     }
 
     int SessionMinutes() => (int)(RealTimeSinceStartup() / 60);
@@ -278,7 +313,8 @@ public class ProfileModule : Module, ILoadable
             Store.SetString(JsonKey, ProfileJson.Write(p));
             Store.Save();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException
+            or Vantor.Engine.StorageException)
         {
             EngineLog.Error("could not serialize profile to save to prefs");
             EngineLog.Error(e.ToString());
@@ -307,7 +343,7 @@ public class ProfileModule : Module, ILoadable
             EngineLog.Error(e.ToString());
             return false;
         }
-        RotateBackups(files);
+        var mainIntact = RotateBackups(files);
         try
         {
             DurableFile.WriteFlushed(files.Temp, bytes);
@@ -317,6 +353,7 @@ public class ProfileModule : Module, ILoadable
             // The main file stays as it was: a torn or empty temporary file never takes its place.
             EngineLog.Error("while saving excepton ");
             EngineLog.Error(e.ToString());
+            if (!mainIntact) KeepInBackup(files, bytes);
             return false;
         }
         try
@@ -330,34 +367,87 @@ public class ProfileModule : Module, ILoadable
         {
             EngineLog.Error("while saving excepton ");
             EngineLog.Error(e.ToString());
+            if (!mainIntact) KeepInBackup(files, bytes);
             return false;
         }
     }
 
     /// <summary>
-    /// Only a main file that reads back as a playable profile moves into the first backup, and the first backup
-    /// into the second, each by a durable write.
+    /// The main file cannot take the save and holds no profile either (a folder or an unreadable file stands in
+    /// its place), so the next start passes over it to the first backup: the save goes there, after an intact
+    /// first backup has moved into the second, so that the next start finds this save and not an older one.
     /// </summary>
-    void RotateBackups(ProfileFiles files)
+    void KeepInBackup(ProfileFiles files, byte[] bytes)
     {
         try
         {
-            var main = DurableFile.ReadIfExists(files.Main);
-            if (main is null) return;
-            // The bytes this module wrote last were a whole profile; anything else is read to find out.
-            if (_lastWritten is null || !main.AsSpan().SequenceEqual(_lastWritten))
-            {
-                ProfileCodec.Decode(main, out var reading);
-                if (reading != ProfileReading.Intact) return;
-            }
-            var backup = DurableFile.ReadIfExists(files.Backup) ?? [];
-            DurableFile.Write(files.Backup2, backup);
-            DurableFile.Write(files.Backup, main);
+            if (ReadOrNull(files.Backup, out _) is { } backup && Intact(backup)) DurableFile.Write(files.Backup2, backup);
+            DurableFile.Write(files.Backup, bytes);
+            EngineLog.Error("the save was kept in the first backup");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("making backup of last save file failed " + e.Message);
         }
+    }
+
+    static bool ReadsIntact(string path) => ReadOrNull(path, out _) is { } bytes && Intact(bytes);
+
+    static bool Intact(byte[] bytes)
+    {
+        ProfileCodec.Decode(bytes, out var reading);
+        return reading == ProfileReading.Intact;
+    }
+
+    static byte[]? ReadOrNull(string path, out bool unreadable)
+    {
+        unreadable = false;
+        try { return DurableFile.ReadIfExists(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unreadable = true;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Only a main file that reads back as a playable profile moves into the first backup, and the first backup
+    /// into the second, each by a durable write; a first backup that does not read as a whole profile never
+    /// replaces a second one that does. True when the main file read back whole.
+    /// </summary>
+    bool RotateBackups(ProfileFiles files)
+    {
+        byte[]? main;
+        try
+        {
+            main = DurableFile.ReadIfExists(files.Main);
+            if (main is null) return false;
+            // The bytes this module wrote last were a whole profile; anything else is read to find out.
+            if (_lastWritten is null || !main.AsSpan().SequenceEqual(_lastWritten))
+            {
+                ProfileCodec.Decode(main, out var reading);
+                if (reading != ProfileReading.Intact) return false;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("making backup of last save file failed " + e.Message);
+            return false;
+        }
+        try
+        {
+            var backup = ReadOrNull(files.Backup, out var unreadable);
+            // The first backup is most often the main file of the save before, which read back whole then.
+            var backupIntact = backup is not null && (_rotated is not null && backup.AsSpan().SequenceEqual(_rotated) || Intact(backup));
+            if (backupIntact || !unreadable && !ReadsIntact(files.Backup2)) DurableFile.Write(files.Backup2, backup ?? []);
+            DurableFile.Write(files.Backup, main);
+            _rotated = main;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("making backup of last save file failed " + e.Message);
+        }
+        return true;
     }
 
     /// <summary>Passes the profile's test group to asset loading and analytics, then saves.</summary>

@@ -47,10 +47,12 @@ public sealed class InitializeApp : PreloadState
         var holder = new GameObject(ContainerName, world: Agent.World);
         holder.DontDestroyOnLoad();
         _context = new LoadableContext(new ImplicitModuleFactory(holder, persistence: true));
+        var watch = holder.AddComponent<StorageNotices.CannotSaveWatch>();
         _context.Register<App>();
         _context.Register<ProfileModule>();
         _context.Register<AssetLoader>();
         _context.Register<AudioModule>();
+        watch.Profiles = _context.Get<ProfileModule>();
         var loader = _context.Get<AssetLoader>()!;
         loader.Init();
         loader.Load(_ => OnAssetLoaderLoaded(loader));
@@ -95,6 +97,12 @@ public sealed class InitializeApp : PreloadState
     void OnProfileLoaded(ProfileModule profiles)
     {
         Analytics.ReportEvent("Launch:Preload:Profile:Loaded");
+        // No copy could be read, yet one exists: a new player here would be saved over it. The start stops.
+        if (profiles.StorageError is { } unreadable)
+        {
+            StorageNotices.ShowUnreadable(Agent.World, unreadable);
+            return;
+        }
         var profile = profiles.GetLatestActiveProfile();
         if (profile is not null)
         {

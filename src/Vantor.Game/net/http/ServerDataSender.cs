@@ -19,6 +19,8 @@ public sealed partial class ServerDataSender
     const float ServerSaveGateSeconds = 300f;
     const float FirstSaveHeadStartSeconds = 500f;
     const int GroupTries = 5;
+    /// <summary>The largest reply taken: far above any real answer, and a reply past it counts as a failed call.</summary>
+    public const int ReplyLimit = 16 << 20;
 
     static ServerDataSender? _instance;
 
@@ -48,8 +50,8 @@ public sealed partial class ServerDataSender
     public ServerDataSender(ServerSettings settings, string builtInFolder, HttpMessageHandler? handler = null)
     {
         _settings = settings;
-        _http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout });
-        _builtIn = new(() => new HttpClient(handler ?? new BuiltInServer(builtInFolder)) { Timeout = settings.timeout });
+        _http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = settings.timeout, MaxResponseContentBufferSize = ReplyLimit });
+        _builtIn = new(() => new HttpClient(handler ?? new BuiltInServer(builtInFolder)) { Timeout = settings.timeout, MaxResponseContentBufferSize = ReplyLimit });
         lastSaveTime = (float)GameSeconds() - FirstSaveHeadStartSeconds;
         if (World.Current is { } world) Attach(world);
     }

@@ -90,7 +90,9 @@ public sealed class PlatformSettings
     {
         try
         {
-            using var reader = new JsonTextReader(new StreamReader(path));
+            var bytes = Vantor.Engine.BoundedFile.Read(path, Vantor.Engine.BoundedFile.SmallLimit)
+                ?? throw new IOException("it is gone");
+            using var reader = new JsonTextReader(new StreamReader(new MemoryStream(bytes)));
             return JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

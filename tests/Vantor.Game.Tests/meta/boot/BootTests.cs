@@ -224,6 +224,44 @@ public sealed class BootTests : IDisposable
         }
     }
 
+    [Fact]
+    public void With_no_copy_of_the_profile_readable_the_start_stops_at_an_alert_whose_answer_quits()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "dravo.users.profile"));
+        var host = HeadlessDriverHost.Create(Start);
+        var storage = _storage = Engine.Storage.OpenFolder(_folder);
+        HostServices.Use(host.World, new SilentAudio(), storage);
+        PlatformServices.Current = PlatformServices.Create(host.World, PlatformSettings.Offline(), storage);
+        var quits = 0;
+        host.World.Quitting += () => quits++;
+        BootScenes.Start(host.World);
+        var driver = new Driver.Driver(host);
+        driver.WaitFor("ok");
+        var alert = host.World.FindObjectOfType<Vantor.UI.AlertBox>()!;
+        Assert.Equal(ProfileModule.StorageErrorMessage, alert.BodyText);
+        driver.Frames(120);
+        var boot = host.World.FindObjectOfType<PreloadController>()!;
+        Assert.Null(boot.ProfileModule!.GetLatestActiveProfile());
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_folder), e => Path.GetFileName(e).StartsWith("dravo.users.profile.", StringComparison.Ordinal) || e.EndsWith("stored-settings", StringComparison.Ordinal));
+        driver.Click("ok");
+        driver.Frames(30);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void Damaged_stored_settings_and_device_id_are_kept_aside_and_the_id_comes_back_from_the_profile()
+    {
+        var (_, first) = Launch();
+        var id = Profile(first).Id!;
+        File.WriteAllText(Path.Combine(_folder, Engine.DeviceId.FileName), "damaged");
+        File.WriteAllText(Path.Combine(_folder, Engine.KeyValueStore.FileName), "{\"StartTime\":");
+        var (_, second) = Launch();
+        Assert.Equal((id, id, 2u), (App.DeviceUid, Profile(second).Id, Profile(second).launchCount));
+        Assert.Equal(id, File.ReadAllText(Path.Combine(_folder, Engine.DeviceId.FileName)).Trim());
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, Engine.DeviceId.FileName + Engine.DeviceId.DamagedSuffix)));
+        Assert.True(File.Exists(Path.Combine(_folder, Engine.KeyValueStore.FileName + Engine.KeyValueStore.DamagedSuffix)));
+    }
+
     public void Dispose()
     {
         PlatformServices.Current = null;

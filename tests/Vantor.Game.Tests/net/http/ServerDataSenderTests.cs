@@ -110,6 +110,7 @@ public class ServerDataSenderTests : IDisposable
         { "cut", LoopbackServer.Cut("{\"MaximumEnergy\":"), "error" },
         { "empty", LoopbackServer.Ok(""), "" },
         { "html", LoopbackServer.Ok("<html>sign in</html>", "text/html"), "<html>sign in</html>" },
+        { "past the size bound", LoopbackServer.Ok(new string(' ', ServerDataSender.ReplyLimit + 1)), "error" },
     };
 
     [Theory, MemberData(nameof(Faults))]
@@ -177,6 +178,18 @@ public class ServerDataSenderTests : IDisposable
         { "server error", LoopbackServer.Status(500, ""), false },
         { "unreadable stored copy", LoopbackServer.Ok(Pack("{\"State\":")), false },
     };
+
+    [Fact]
+    public void A_server_copy_without_the_players_id_is_no_profile()
+    {
+        // Its wallet and state read as empty: taken for the player, it would start at level 0 and be saved.
+        _server.Answer = _ => LoopbackServer.Ok(Pack("{\"Wallet\":{},\"State\":{}}"));
+        var module = _folder.Module();
+        var calls = 0;
+        module.Load(_ => calls++);
+        Until(() => calls > 0);
+        Assert.Null(module.GetLatestActiveProfile());
+    }
 
     [Theory, MemberData(nameof(Copies))]
     public void The_profile_copy_is_uploaded_only_over_a_copy_that_is_not_ahead(string what, string? ask, bool uploads)
