@@ -144,8 +144,10 @@ echo "window: closing delivered pause, then quit, exit 0"
 
 # The tool ends the private display it starts for itself on every way out: a signal, which it answers by closing
 # the window and then the display, and a death it cannot answer, after which its watcher ends the display.
+# A killed tool cannot remove its stop's data folder: its temporary files go under $work.
+mkdir -p "$work/tmp"
 for sig in TERM KILL; do
-  env -u DISPLAY dotnet "$tools" tour "$work/own" --only kit-showcase,console >"$work/own.log" 2>&1 &
+  env -u DISPLAY TMPDIR="$work/tmp" dotnet "$tools" tour "$work/own" --only kit-showcase,console >"$work/own.log" 2>&1 &
   tool=$!
   for _ in $(seq 300); do grep -qF "[desktop] window open" "$work/own.log" && break; sleep 0.1; done
   own_xvfb=$(pgrep -P "$tool" -x Xvfb) || fail "the tour started no Xvfb of its own: $(cat "$work/own.log")"
@@ -189,8 +191,8 @@ for k in $(seq "$lanes"); do
 done
 status=0; wait "$windows_pid" || status=$?
 lane_pids=()
-[ "$status" = 0 ] || { grep -v '^\[desktop\]' "$work/windows.log" >&2; fail "one process could not open and close 250 windows"; }
-echo "window: one process opened and closed 250 windows"
+[ "$status" = 0 ] || { grep -v '^\[desktop\]' "$work/windows.log" >&2; fail "the window tests failed (250 windows in one process, a failing teardown)"; }
+echo "window: one process opened and closed 250 windows; a failing teardown still closed its window"
 [ -z "$failed" ] || fail "tour lanes$failed failed"
 missing=$(awk '{ for (i = 2; i <= NF; i++) print $i }' "$work/pictures" | while read -r p; do
   [ -s ".tour/$p" ] && [ ".tour/$p" -nt "$work/pictures" ] || echo "$p"; done)

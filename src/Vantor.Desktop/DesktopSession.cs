@@ -81,12 +81,20 @@ public sealed class DesktopSession : IDisposable
     {
         // Quit is delivered first (the last save), then every object is torn down while its window is still open:
         // their disable and destroy steps take back the handlers they put on static events, which would otherwise
-        // keep this world, and all it loaded, alive for as long as the process runs.
-        Host.Close();
-        World.DestroyAll();
-        Host.Dispose();
-        Services.Dispose();
-        Storage.Dispose();
+        // keep this world, and all it loaded, alive for as long as the process runs. A teardown step that fails
+        // (the tour fails on any) still closes the window and lets the data folder go, or the next session in
+        // the process would find both taken.
+        try
+        {
+            Host.Close();
+            World.DestroyAll();
+        }
+        finally
+        {
+            Host.Dispose();
+            Services.Dispose();
+            Storage.Dispose();
+        }
     }
 }
 

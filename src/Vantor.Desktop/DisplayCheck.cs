@@ -15,7 +15,9 @@ public static partial class DisplayCheck
 
     // The window library loads the GL library when a window opens and unloads it when the window closes. After
     // about two hundred such loads in one process the GL library answers every display with no configuration at
-    // all, and the next window crashes; held open here, it is loaded once for the whole process.
+    // all, and the next window crashes; held open here, it is loaded once for the whole process. The glX imports
+    // below would keep it loaded too once called; this explicit hold does not depend on that, and it is what
+    // names a missing library instead of failing in an import.
     static nint _heldGl;
 
     /// <summary>Null when a window can be opened; else the one line that says why not.</summary>

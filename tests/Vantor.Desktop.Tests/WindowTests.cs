@@ -36,4 +36,35 @@ public sealed class WindowTests
             Assert.Equal((640, 360), (host.WindowWidth, host.WindowHeight));
         }
     }
+
+    /// <summary>
+    /// A session whose teardown fails, as the tour makes any failing step do, still closes its window and lets its
+    /// data folder go: the next session in the process opens on the same folder.
+    /// </summary>
+    [WindowFact]
+    public void A_failing_teardown_still_frees_the_window_and_the_data_folder()
+    {
+        var data = Directory.CreateTempSubdirectory("plinthora-window-").FullName;
+        var options = new DesktopOptions { Width = 640, Height = 360, DataDir = data, Screen = DeveloperScreens.KitShowcaseScreen };
+        try
+        {
+            var first = DesktopSession.Open(options);
+            first.World.FailOnException = true;
+            var failing = new GameObject("fails at teardown", null, first.World);
+            failing.AddComponent(new FailsWhenDestroyed());
+            failing.DontDestroyOnLoad();
+            first.Host.Frame();
+            Assert.Throws<CallbackFailedException>(first.Dispose);
+
+            using var next = DesktopSession.Open(options);
+            next.Host.Frame();
+            Assert.Equal((640, 360), (next.Host.WindowWidth, next.Host.WindowHeight));
+        }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+
+    sealed class FailsWhenDestroyed : Component
+    {
+        protected override void OnDestroy() => throw new InvalidOperationException("teardown failed");
+    }
 }
