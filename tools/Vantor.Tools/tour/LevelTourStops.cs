@@ -23,6 +23,13 @@ static class LevelTourStops
                 var name = Path.GetFileNameWithoutExtension(file);
                 yield return new TourStop("board-" + name, (d, s) => Show(d, s, file), Screen, FullSizeOnly: true);
             }
+            // The first note of each level that teaches something new, up beside its board.
+            foreach (var index in NoteLevels)
+            {
+                var name = "note-level_" + index.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+                var file = Path.Combine(Vantor.Engine.ContentPaths.Root, "levels", name["note-".Length..] + ".json");
+                yield return new TourStop(name, (d, s) => ShowNote(d, s, file), Screen);
+            }
             var luxury = Path.Combine(Vantor.Engine.ContentPaths.Root, Vantor.Meta.Luxury.LuxurySourceFile.Folder);
             foreach (var file in LevelFiles(luxury))
             {
@@ -39,6 +46,19 @@ static class LevelTourStops
         player.Play(level);
         player.Toggle();
         d.Frames(BoardFrames);
+    }
+
+    /// <summary>Levels whose notes a new player meets: counts, glass, candles, buckets, meters, gnomes, walls, layers, boosters.</summary>
+    static readonly int[] NoteLevels = [1, 3, 7, 8, 15, 17, 26, 44, 50];
+    const int NoteSettleFrames = 60;
+
+    static void ShowNote(Driver.Driver d, DesktopSession s, string file)
+    {
+        // The player alone never needs the notes; the level controller registers them in the game.
+        Vantor.Match3.BoardTutorials.Register();
+        Show(d, s, file);
+        d.Until(() => s.World.FindObjectOfType<Vantor.Match3.BoardNote>() is { Shown: true }, "the level's note shown");
+        d.Frames(NoteSettleFrames);
     }
 
     static List<string> LevelFiles(string folder)

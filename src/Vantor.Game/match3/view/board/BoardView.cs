@@ -39,6 +39,7 @@ public partial class BoardView : Component, IBoardView
     Action? _onShowComplete;
     Effect? reshuffleEffect;
     Effect? fingerBoosterBoardEffect;
+    readonly List<Cell> _cells = [];
     // Raised by every level start and dispose: callbacks made for an earlier round are dropped.
     int _round;
     bool _disposed = true;
@@ -96,6 +97,7 @@ public partial class BoardView : Component, IBoardView
         _layerStack!.UpdateTilemapSetting(_tilemapSettings);
         _layerStack.UpdateCheckerAndMask(boardData);
         _gridClickDetector!.SetData(_tilemapSettings);
+        _cells.Clear();
         PrepareTutorials(boardData);
         colorCount = [];
         colorPosition = [];
@@ -114,13 +116,22 @@ public partial class BoardView : Component, IBoardView
         reshuffleEffect = null;
         fingerBoosterBoardEffect = null;
         DisposeTutorials();
+        _cells.Clear();
     }
 
     // A view destroyed in the middle of a level (its scene torn down) is never disposed: it must not stay on the
     // modules' static event.
-    protected override void OnDestroy() => BaseModule.Cleared -= AddCellToCollectCounter;
+    protected override void OnDestroy()
+    {
+        BaseModule.Cleared -= AddCellToCollectCounter;
+        Vantor.Match3.BoardStates.SwapState.EnterState -= OnSwapEntered;
+    }
 
-    public virtual void CreateCellView(Cell cell) => cell.SetView(new CellView(Stack, _boardViewData));
+    public virtual void CreateCellView(Cell cell)
+    {
+        _cells.Add(cell);
+        cell.SetView(new CellView(Stack, _boardViewData));
+    }
 
     public virtual void CreateView(BaseModule module, Point position)
     {
