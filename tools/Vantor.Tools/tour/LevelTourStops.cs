@@ -30,6 +30,12 @@ static class LevelTourStops
                 var file = Path.Combine(Vantor.Engine.ContentPaths.Root, "levels", name["note-".Length..] + ".json");
                 yield return new TourStop(name, (d, s) => ShowNote(d, s, file), Screen);
             }
+            // Boards at every size, for what the board itself draws: boosters under pieces, glass, the tray.
+            foreach (var (stop, index) in BoardLooks)
+            {
+                var file = Path.Combine(Vantor.Engine.ContentPaths.Root, "levels", "level_" + index.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".json");
+                yield return new TourStop(stop, (d, s) => Show(d, s, file), Screen);
+            }
             var luxury = Path.Combine(Vantor.Engine.ContentPaths.Root, Vantor.Meta.Luxury.LuxurySourceFile.Folder);
             foreach (var file in LevelFiles(luxury))
             {
@@ -47,6 +53,9 @@ static class LevelTourStops
         player.Toggle();
         d.Frames(BoardFrames);
     }
+
+    /// <summary>A board with a booster of each kind under the pieces, one of glass of every thickness, one of ragged outline.</summary>
+    static readonly (string Stop, int Level)[] BoardLooks = [("board-boosters", 19), ("board-glass", 32), ("board-tray", 17)];
 
     /// <summary>Levels whose notes a new player meets: counts, glass, candles, buckets, meters, gnomes, walls, layers, boosters.</summary>
     static readonly int[] NoteLevels = [1, 3, 7, 8, 15, 17, 26, 44, 50];

@@ -2,22 +2,29 @@ using System.Numerics;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
 using Vantor.Match3.Cells.Modules;
+using Vantor.Match3.View.Modules;
 using Vantor.Utilities;
 
 namespace Vantor.Match3.View;
 
 /// <summary>
 /// Sprite masks over every invisible cell: the module tile layers are drawn only outside them, so a hole shows
-/// none of their tiles over 0.86 of a cell around its centre.
+/// none of their tiles over 0.86 of a cell around its centre. Beside them, the pieces' clip: rectangles over
+/// the columns' runs of visible cells, inside which alone pieces are drawn, so a new piece slides in from under
+/// the tray's edge instead of showing above the board before it drops.
 /// </summary>
 public sealed class MaskTilemap : BaseCustomTilemap
 {
     public const int Order = 2;
     public const string MaskName = "Mask-Sprite";
     public static readonly Vector3 maskScale = new(0.86f, 0.86f, 1f);
+    public const string ClipName = "Piece-Clip";
+    /// <summary>How a piece's pictures meet the masks: drawn only inside the pieces' clip (and the holes' masks).</summary>
+    public const MaskInteraction PieceClip = MaskInteraction.VisibleInsideMask;
 
     readonly ObjectPool<GameObject> maskPool;
     readonly List<GameObject> activeMaskObjects = [];
+    readonly List<GameObject> _clips = [];
     readonly GameObject _holder;
 
     public MaskTilemap(GameObject parent) : base(parent, "MaskTilemap", Order)
@@ -27,6 +34,7 @@ public sealed class MaskTilemap : BaseCustomTilemap
     }
 
     public IReadOnlyList<GameObject> ActiveMasks => activeMaskObjects;
+    public IReadOnlyList<GameObject> Clips => _clips;
     public int PooledCount => maskPool.CountAll;
 
     GameObject NewMask()
@@ -49,6 +57,56 @@ public sealed class MaskTilemap : BaseCustomTilemap
                 mask.Transform.Position = _tileMap.CellToWorld(new Vector2Int(x + _boardOffset.x, y + _boardOffset.y));
                 activeMaskObjects.Add(mask);
             }
+        foreach (var (x0, x1, y0, y1) in ClipRects(boardData)) AddClip(x0, x1, y0, y1);
+    }
+
+    /// <summary>
+    /// The pieces' clip in board cells: each column's runs of visible cells, and neighbouring columns with the
+    /// same run joined into one rectangle, so a plain board is a single clip. Inclusive bounds.
+    /// </summary>
+    public static List<(int X0, int X1, int Y0, int Y1)> ClipRects(BoardData boardData)
+    {
+        List<(int X0, int X1, int Y0, int Y1)> rects = [];
+        List<(int X0, int X1, int Y0, int Y1)> open = [];
+        for (int x = 0; x < boardData.width; x++)
+        {
+            List<(int X0, int X1, int Y0, int Y1)> next = [];
+            var y = 0;
+            while (y < boardData.height)
+            {
+                if (!IsVisible(boardData, x, y))
+                {
+                    y++;
+                    continue;
+                }
+                var y0 = y;
+                while (y < boardData.height && IsVisible(boardData, x, y)) y++;
+                var joined = open.FindIndex(r => r.X1 == x - 1 && r.Y0 == y0 && r.Y1 == y - 1);
+                if (joined >= 0)
+                {
+                    next.Add(open[joined] with { X1 = x });
+                    open.RemoveAt(joined);
+                }
+                else next.Add((x, x, y0, y - 1));
+            }
+            rects.AddRange(open);
+            open = next;
+        }
+        rects.AddRange(open);
+        return rects;
+    }
+
+    void AddClip(int x0, int x1, int y0, int y1)
+    {
+        var clip = new GameObject(ClipName, _holder);
+        var mask = clip.AddComponent<SpriteMask>();
+        mask.Size = new Vector2(x1 - x0 + 1, y1 - y0 + 1);
+        mask.BackOrder = BlockTemplate.SortingOrder;
+        mask.FrontOrder = BlockTemplate.SortingOrder + 1;
+        var low = _tileMap.CellToWorld(new Vector2Int(x0 + _boardOffset.x, y0 + _boardOffset.y));
+        var high = _tileMap.CellToWorld(new Vector2Int(x1 + _boardOffset.x, y1 + _boardOffset.y));
+        clip.Transform.Position = (low + high) / 2f;
+        _clips.Add(clip);
     }
 
     /// <summary>
@@ -62,5 +120,7 @@ public sealed class MaskTilemap : BaseCustomTilemap
     {
         foreach (var mask in activeMaskObjects) maskPool.Release(mask);
         activeMaskObjects.Clear();
+        foreach (var clip in _clips) GameObject.Destroy(clip);
+        _clips.Clear();
     }
 }

@@ -56,4 +56,22 @@ public sealed class BackdropTests
         var mask = (MaskTilemap)stage.View.LayerStack!.Mask;
         Assert.Equal(2, mask.ActiveMasks.Count);
     }
+
+    /// <summary>The pieces' clip in cells (x0, x1, y0, y1): the top row of each is the board's top edge in its columns.</summary>
+    public static TheoryData<string, (int, int, int, int)[]> ClipCases => new()
+    {
+        { "###\n###", [(0, 2, 0, 1)] },
+        // The side columns stop a row lower: pieces there slide in from under the lower edge.
+        { ".#.\n###\n###", [(0, 0, 0, 1), (1, 1, 0, 2), (2, 2, 0, 1)] },
+        // A hole splits its column in two.
+        { "###\n#.#\n###", [(1, 1, 0, 0), (1, 1, 2, 2), (0, 0, 0, 2), (2, 2, 0, 2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClipCases))]
+    public void Pieces_are_clipped_to_each_columns_runs_of_visible_cells(string rows, (int, int, int, int)[] expected)
+    {
+        var clips = MaskTilemap.ClipRects(BoardStage.Level(rows));
+        Assert.Equal(expected.OrderBy(r => r).ToArray(), clips.Select(r => (r.X0, r.X1, r.Y0, r.Y1)).OrderBy(r => r).ToArray());
+    }
 }

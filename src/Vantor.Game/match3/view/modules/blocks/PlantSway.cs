@@ -32,7 +32,7 @@ public sealed class PlantSway : Component
             art.Transform.LocalPosition = new Vector3(0f, FootDepth, 0f);
             var renderer = art.AddComponent<SpriteRenderer>();
             renderer.SortingOrder = BlockTemplate.SortingOrder;
-            renderer.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+            renderer.MaskInteraction = MaskTilemap.PieceClip;
             sway._picture = pivot.Transform;
         }
         var drawn = sway._picture.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);

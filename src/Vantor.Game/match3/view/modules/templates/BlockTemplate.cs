@@ -32,7 +32,7 @@ public static class BlockTemplate
         var content = new GameObject("content", root);
         var sprite = new GameObject("sprite", content).AddComponent<SpriteRenderer>();
         sprite.SortingOrder = SortingOrder;
-        sprite.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        sprite.MaskInteraction = MaskTilemap.PieceClip;
 
         var coupon = new GameObject("coupon", content);
         coupon.Transform.LocalPosition = CouponPosition;
@@ -40,6 +40,7 @@ public static class BlockTemplate
         var couponSprite = coupon.AddComponent<SpriteRenderer>();
         couponSprite.Sprite = BoardSprites.Board("coupon-badge");
         couponSprite.SortingOrder = SortingOrder + 1;
+        couponSprite.MaskInteraction = MaskTilemap.PieceClip;
         coupon.SetActive(false);
 
         var count = new GameObject("count", content);
