@@ -30,6 +30,9 @@ static class LevelTourStops
                 var file = Path.Combine(Vantor.Engine.ContentPaths.Root, "levels", name["note-".Length..] + ".json");
                 yield return new TourStop(name, (d, s) => ShowNote(d, s, file), Screen);
             }
+            // A new player's first level in the game itself: its first note over the level's panel, then the second.
+            yield return new TourStop("level-note", (d, s) => FirstNotes(d, s, 1), DeveloperScreens.Levels);
+            yield return new TourStop("level-note-counts", (d, s) => FirstNotes(d, s, 2), DeveloperScreens.Levels);
             // Boards at every size, for what the board itself draws: boosters under pieces, glass, the tray.
             foreach (var (stop, index) in BoardLooks)
             {
@@ -68,6 +71,21 @@ static class LevelTourStops
         Show(d, s, file);
         d.Until(() => s.World.FindObjectOfType<Vantor.Match3.BoardNote>() is { Shown: true }, "the level's note shown");
         d.Frames(NoteSettleFrames);
+    }
+
+    /// <summary>Plays from the start menu and reads the level's notes up to the <paramref name="nth"/>.</summary>
+    static void FirstNotes(Driver.Driver d, DesktopSession s, int nth)
+    {
+        d.WaitFor("play");
+        d.Frames(NoteSettleFrames * 2);
+        d.Click("play");
+        for (var i = 1; i <= nth; i++)
+        {
+            if (i > 1) d.Click(Vantor.Match3.BoardTutorial.OkButtonName);
+            d.Frames(2);
+            d.Until(() => s.World.FindObjectOfType<Vantor.Match3.BoardNote>() is { Shown: true }, "note " + i + " shown");
+            d.Frames(NoteSettleFrames);
+        }
     }
 
     static List<string> LevelFiles(string folder)
