@@ -41,7 +41,17 @@ public sealed class BoardNote : Component
 
     protected override void Update(float deltaTime)
     {
-        if (_shown || !BoardView.InPlay) return;
+        if (_shown)
+        {
+            // The step hides itself by its scale once the player has swapped; a screen canvas has to be told.
+            if (Transform.LocalScale == Vector3.Zero && Note is not null && Note.GameObject.ActiveSelf)
+            {
+                Note.GameObject.SetActive(false);
+                Veil?.GameObject.SetActive(false);
+            }
+            return;
+        }
+        if (!BoardView.InPlay) return;
         _shown = true;
         Reveal();
     }
