@@ -62,12 +62,27 @@ public sealed class StrockTilemap : BaseCustomTilemap
         _boardOffset = boardData.boardOffset;
         foreach (var (map, _, tile) in _bands)
         {
+            // The floor covers the inside of the board: the outer layers need only its edge cells, which spares
+            // the screen a whole board's worth of hidden drawing on every layer.
+            var edgeOnly = map != _tileMap;
             for (int x = 0; x < boardData.width; x++)
                 for (int y = 0; y < boardData.height; y++)
-                    if (IsVisible(boardData, x, y))
+                    if (IsVisible(boardData, x, y) && (!edgeOnly || OnEdge(boardData, x, y)))
                         map.SetTile(x + _boardOffset.x, y + _boardOffset.y, tile);
             map.RefreshAllTiles();
         }
+    }
+
+    /// <summary>Whether a visible cell has a cell beside it or at a corner that is not part of the board.</summary>
+    static bool OnEdge(BoardData boardData, int x, int y)
+    {
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= boardData.width || ny >= boardData.height || !IsVisible(boardData, nx, ny)) return true;
+            }
+        return false;
     }
 
     public override void Hide()

@@ -39,7 +39,8 @@ public static class BlockTemplate
         coupon.Transform.LocalScale = new Vector3(CouponScale);
         var couponSprite = coupon.AddComponent<SpriteRenderer>();
         couponSprite.Sprite = BoardSprites.Board("coupon-badge");
-        couponSprite.SortingOrder = SortingOrder + 1;
+        // The piece's own order, drawn after its picture, so that the pieces' clip takes the coupon along.
+        couponSprite.SortingOrder = SortingOrder;
         couponSprite.MaskInteraction = MaskTilemap.PieceClip;
         coupon.SetActive(false);
 
