@@ -90,12 +90,14 @@ sealed class LevelScene : IDisposable
         Driver.Click("play");
         Driver.Until(() => Controller.CurrentStateName == Playing && WaitsForSwap, "the level to start");
         // A first play may open with a decorator's note; the board takes swaps once it is read.
-        if (Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        // A level's notes come one after another, each at the OK of the one before.
+        for (var i = 0; i < 4 && Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null; i++)
         {
             Settle();
             Driver.Click(BoardTutorial.OkButtonName);
-            Driver.Until(() => Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+            Driver.Frames(30);
         }
+        Driver.Until(() => Vantor.Engine.Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the notes to go");
     }
 
     /// <summary>Plays random legal swaps until the moves run out and the out-of-moves window offers more.</summary>

@@ -232,12 +232,14 @@ sealed class HomeGame : IDisposable
 
     void CloseBoardNote()
     {
-        if (Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null)
+        // A level's notes come one after another, each at the OK of the one before.
+        for (var i = 0; i < 4 && Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is not null; i++)
         {
             Driver.Frames(90);
             Driver.Click(BoardTutorial.OkButtonName);
-            Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the note to go");
+            Driver.Frames(30);
         }
+        Driver.Until(() => Ui.ScreenRectOf(World, BoardTutorial.OkButtonName) is null, "the notes to go");
         // A power-up's own tutorial (levels 3, 7 and 9) waits for its OK as well.
         if (Ui.ScreenRectOf(World, PowerUpTutorialOk) is not null)
         {

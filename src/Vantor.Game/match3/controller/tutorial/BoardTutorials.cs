@@ -13,50 +13,67 @@ namespace Vantor.Match3;
 /// </summary>
 public static class BoardTutorials
 {
-    /// <summary>One step: its name, what it says, the swaps it allows, and whether the player's swap hides it.</summary>
-    public sealed record Step(string Name, string Text, (Point Cell, Direction Direction)[] Swaps, bool HideByFall, string Analytics = "");
+    /// <summary>
+    /// One step: its name, what it says, the swaps it allows, whether the player's swap hides it, and the parts of
+    /// the module ids whose cells it speaks of (those stay lit while the rest of the screen dims).
+    /// </summary>
+    public sealed record Step(string Name, string Text, (Point Cell, Direction Direction)[] Swaps, bool HideByFall, string Analytics = "",
+        string[]? Lit = null, string Speaker = Selka);
 
     public const string GridName = "_grid";
-    public const int NoteSortingOrder = 600;
-    public static readonly Vector2 NoteSize = new(560, 400);
-    /// <summary>World units between the board's floor and the note's lower edge.</summary>
-    const float NoteLift = 0.3f;
-    const float TextSize = 28f;
+    /// <summary>Over the whole screen, the level's panel and windows too: while a note is up, it is the one thing to read.</summary>
+    public const int NoteSortingOrder = 1200;
+    public const string Selka = "Selka_Happy";
+    public const string Parvo = "Parvo_Happy";
+    /// <summary>The note's width in screen pixels, whatever the board's size.</summary>
+    public const float NoteWidth = 600f;
+    public const float TextSize = 32f;
+    const float TextInset = 58f;
+    const float TopInset = 54f;
+    const float BottomInset = 46f;
+    const float OkWidth = 240f;
+    const float Gap = 24f;
+    static readonly Vector2 SpeakerSize = new(250, 300);
+    /// <summary>How much of the speaker stands behind the note's upper edge.</summary>
+    const float SpeakerTuck = 78f;
 
     /// <summary>A note with no swap of its own waits for its OK; the board takes no swap meanwhile.</summary>
     public static readonly Step[] All =
     [
-        new("level-1-welcome", "سلام! من سلکام. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ کنار هم بشن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial"),
-        new("level-2-boosters", "آفرین! چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. امتحانش کن!", [], HideByFall: false),
-        new("glass", "زیر بعضی کاشی‌ها شیشه هست. روی شیشه‌ها جور کن تا بشکنن و همه‌شون رو جمع کن!", [], HideByFall: false),
-        new("glass-layers", "این شیشه‌ها دو لایه‌ان: هر بار که روشون جور کنی، یه لایه می‌شکنه.", [], HideByFall: false),
-        new("grass", "چمن کف صفحه رو گرفته و کاشی تازه زیرش نمی‌افته. روی چمن یا کنارش جور کن تا کنار بره.", [], HideByFall: false),
-        new("crates", "جعبه‌های چوبی سر راه‌ان. کنارشون جور کن تا بشکنن.", [], HideByFall: false),
-        new("candles", "کنار هر شمع جور کن تا روشن بشه. وقتی همه‌ی شمع‌ها روشن شدن، با هم جمع می‌شن!", [], HideByFall: false),
-        new("buckets", "هر سطل با سه ضربه پر می‌شه و چند تا کاشی رو هم‌رنگ خودش می‌کنه. کنار سطل‌ها جور کن!", [], HideByFall: false),
-        new("red-boxes", "جعبه‌های قرمز با کاشی‌ها پایین میان و فقط با هم جور می‌شن. وقتی باز بشن، کاشی قرمز ازشون درمیاد.", [], HideByFall: false),
-        new("fence", "یه نرده‌ی آهنی وسط صفحه‌ست و کاشی‌ها ازش رد نمی‌شن. وقتی دو طرفش با هم ضربه بخوره، می‌شکنه.", [], HideByFall: false),
-        new("armchairs", "دو تا مبل زیر شیشه‌ان. همه‌ی شیشه‌های روی هر مبل رو بشکن تا آزاد بشه.", [], HideByFall: false),
-        new("chains", "زنجیرها کاشی‌ها رو قفل کردن. هر کاشی قرمزی که جمع کنی، قفل رو یه قدم به باز شدن نزدیک‌تر می‌کنه.", [], HideByFall: false),
-        new("plants", "گلدون‌ها جور نمی‌شن. کاشی‌های زیرشون رو بردار تا پایین بیان و از کف صفحه بیرون برن.", [], HideByFall: false),
-        new("meters", "مترها هر نوبت یه ردیف از کف بالا میان. با کاشی‌های هم‌رنگشون جورشون کن.", [], HideByFall: false),
-        new("nalbaki", "کنار هر نعلبکی یه ردیف جور کن تا به یه کاشی هم‌رنگ همون ردیف تبدیل بشه.", [], HideByFall: false),
-        new("gnomes", "کوتوله‌ها زیر تپه‌های چمن خوابیدن. روی چمن یا کنارش جور کن تا چمن کنار بره و کوتوله‌ها بیدار بشن!", [], HideByFall: false),
-        new("placed-boosters", "کمکی‌ها از قبل روی صفحه‌ان! جابه‌جاشون کن یا کنارشون جور کن تا بترکن.", [], HideByFall: false),
-        new("flowers", "گل سبز با یه ضربه دو تا گل قرمز می‌شه و هر گل قرمز چهار تا گل سفید. گل‌های سفید رو جمع کن!", [], HideByFall: false),
-        new("cannons", "توپ‌ها هر نوبت یه بار شلیک می‌کنن. هر کاشی قرمزی که گلوله ازش رد بشه، یکی بیشتر حساب می‌شه.", [], HideByFall: false),
-        new("parquet", "هر کمکی که روی پارکت بترکه، پارکت رو پهن‌تر می‌کنه. کل اتاق رو پارکت کن!", [], HideByFall: false),
-        new("iron", "ورق آهنی فقط با ضربه‌ی مستقیم خم می‌شه: باید درست روی خودش جور کنی.", [], HideByFall: false),
-        new("blockers-walls", "کاشی‌ها دور مانع‌ها سُر می‌خورن. نرده‌ی آهنی وقتی می‌شکنه که دو طرفش با هم ضربه بخورن.", [], HideByFall: false),
-        new("long-sofas", "مبل بلند وقتی آزاد می‌شه که همه‌ی شیشه‌های روش بشکنه.", [], HideByFall: false),
-        new("thick-glass", "این شیشه‌ها سه لایه دارن و هر ضربه یه لایه رو می‌شکنه. اون‌قدر روشون جفت کن تا همه‌شون بشکنن!", [], HideByFall: false),
-        new("coloured-boxes", "جعبه‌ها رنگ دارن: جعبه‌ی سبز فقط با جعبه‌های سبز جور می‌شه و وقتی باز بشه، کاشی سبز ازش درمیاد.", [], HideByFall: false),
+        new("level-1-welcome", "سلام! من سلکام. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ کنار هم بشن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial", ["simple-red"]),
+        new("counts", "اگه کنار یه انار جور کنی، اون انار یه عدد سفید می‌گیره: «2» یعنی وقتی جمعش کنی، دو تا انار حساب می‌شه.", [], HideByFall: false, Lit: ["simple-red"]),
+        new("level-2-boosters", "آفرین! چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. کمکی توی خونه‌ش می‌مونه و وقتی روی همون خونه جور کنی، می‌ترکه.", [], HideByFall: false),
+        new("glass", "زیر بعضی کاشی‌ها شیشه هست. روی شیشه‌ها جور کن تا بشکنن و همه‌شون رو جمع کن!", [], HideByFall: false, Lit: ["glass"]),
+        new("glass-layers", "این شیشه‌ها دو لایه‌ان: هر بار که روشون جور کنی، یه لایه می‌شکنه. نقطه‌های گوشه‌ی شیشه می‌گن چند لایه مونده.", [], HideByFall: false, Lit: ["glass"]),
+        new("grass", "چمن کف صفحه رو گرفته و کاشی تازه زیرش نمی‌افته. روی چمن یا کنارش جور کن تا کنار بره.", [], HideByFall: false, Lit: ["grass"]),
+        new("crates", "جعبه‌های چوبی سر راه‌ان. کنارشون جور کن تا بشکنن.", [], HideByFall: false, Lit: ["wood"], Speaker: Parvo),
+        new("candles", "کنار هر شمع جور کن تا روشن بشه. وقتی همه‌ی شمع‌ها روشن شدن، با هم جمع می‌شن!", [], HideByFall: false, Lit: ["candle"]),
+        new("buckets", "هر سطل با سه ضربه پر می‌شه و چند تا کاشی رو هم‌رنگ خودش می‌کنه. کنار سطل‌ها جور کن!", [], HideByFall: false, Lit: ["bucket"]),
+        new("red-boxes", "جعبه‌های قرمز با کاشی‌ها پایین میان و فقط با هم جور می‌شن. وقتی باز بشن، کاشی قرمز ازشون درمیاد.", [], HideByFall: false, Lit: ["box"]),
+        new("fence", "یه نرده‌ی آهنی وسط صفحه‌ست و کاشی‌ها ازش رد نمی‌شن. وقتی دو طرفش با هم ضربه بخوره، می‌شکنه.", [], HideByFall: false, Lit: ["iron-wall"], Speaker: Parvo),
+        new("armchairs", "دو تا مبل زیر شیشه‌ان. همه‌ی شیشه‌های روی هر مبل رو بشکن تا آزاد بشه.", [], HideByFall: false, Lit: ["glass"], Speaker: Parvo),
+        new("chains", "زنجیرها کاشی‌ها رو قفل کردن. هر کاشی قرمزی که جمع کنی، قفل رو یه قدم به باز شدن نزدیک‌تر می‌کنه.", [], HideByFall: false, Lit: ["lock"]),
+        new("plants", "گلدون‌ها جور نمی‌شن. کاشی‌های زیرشون رو بردار تا پایین بیان و از کف صفحه بیرون برن.", [], HideByFall: false, Lit: ["plant"]),
+        new("meters", "مترها هر نوبت یه ردیف از کف بالا میان. با کاشی‌های هم‌رنگشون جورشون کن.", [], HideByFall: false, Lit: ["meter"]),
+        new("nalbaki", "کنار هر نعلبکی یه ردیف جور کن تا به یه کاشی هم‌رنگ همون ردیف تبدیل بشه.", [], HideByFall: false, Lit: ["nalbaki"]),
+        new("gnomes", "کوتوله‌ها زیر تپه‌های چمن خوابیدن. روی چمن یا کنارش جور کن تا چمن کنار بره و کوتوله‌ها بیدار بشن!", [], HideByFall: false, Lit: ["gnome", "grass"]),
+        new("placed-boosters", "کمکی‌ها از قبل روی صفحه‌ان! هر کمکی توی خونه‌ش می‌مونه و کاشی‌ها از روش رد می‌شن. روی همون خونه جور کن تا بترکه.", [], HideByFall: false,
+            Lit: ["horizontal", "vertical", "cross", "square", "rainbow", "explosion"]),
+        new("flowers", "گل سبز با یه ضربه دو تا گل قرمز می‌شه و هر گل قرمز چهار تا گل سفید. گل‌های سفید رو جمع کن!", [], HideByFall: false, Lit: ["flower"]),
+        new("cannons", "توپ‌ها هر نوبت یه بار شلیک می‌کنن. هر کاشی قرمزی که گلوله ازش رد بشه، یکی بیشتر حساب می‌شه.", [], HideByFall: false, Lit: ["cannon"], Speaker: Parvo),
+        new("parquet", "هر کمکی که روی پارکت بترکه، پارکت رو پهن‌تر می‌کنه. کل اتاق رو پارکت کن!", [], HideByFall: false, Lit: ["parquet"]),
+        new("iron", "ورق آهنی فقط با ضربه‌ی مستقیم خم می‌شه: باید درست روی خودش جور کنی.", [], HideByFall: false, Lit: ["iron"], Speaker: Parvo),
+        new("blockers-walls", "کاشی‌ها دور مانع‌ها سُر می‌خورن. نرده‌ی آهنی وقتی می‌شکنه که دو طرفش با هم ضربه بخورن.", [], HideByFall: false, Lit: ["iron-wall", "blocker"], Speaker: Parvo),
+        new("long-sofas", "مبل بلند وقتی آزاد می‌شه که همه‌ی شیشه‌های روش بشکنه.", [], HideByFall: false, Lit: ["glass"], Speaker: Parvo),
+        new("thick-glass", "این شیشه‌ها سه لایه دارن و هر ضربه یه لایه رو می‌شکنه. اون‌قدر روشون جفت کن تا همه‌شون بشکنن!", [], HideByFall: false, Lit: ["glass"]),
+        new("coloured-boxes", "جعبه‌ها رنگ دارن: جعبه‌ی سبز فقط با جعبه‌های سبز جور می‌شه و وقتی باز بشه، کاشی سبز ازش درمیاد.", [], HideByFall: false, Lit: ["box"]),
         new("empty-cells", "توی ستون‌های کناری چیزی نمی‌افته و خونه‌هاشون خالی می‌مونه. می‌تونی یه کاشی رو به یه خونه‌ی خالی ببری!", [], HideByFall: false),
-        new("meter-flowers", "هر متر، گل هم‌رنگش رو هم توی ردیفش حساب می‌کنه. گل‌ها رو کنار مترها جور کن!", [], HideByFall: false),
-        new("thick-crates", "بعضی جعبه‌ها و ورق‌های آهنی چند لایه‌ان و چمن هم پرپشت شده: هر کدوم به اندازه‌ی لایه‌هاش ضربه می‌خواد.", [], HideByFall: false),
-        new("cannon-crates", "توپ‌های سقف هر نوبت رو به پایین شلیک می‌کنن. جعبه‌ی چوبی جلوی گلوله رو می‌گیره.", [], HideByFall: false),
+        new("meter-flowers", "هر متر، گل هم‌رنگش رو هم توی ردیفش حساب می‌کنه. گل‌ها رو کنار مترها جور کن!", [], HideByFall: false, Lit: ["meter", "flower"]),
+        new("thick-crates", "بعضی جعبه‌ها و ورق‌های آهنی چند لایه‌ان و چمن هم پرپشت شده: هر کدوم به اندازه‌ی لایه‌هاش ضربه می‌خواد.", [], HideByFall: false,
+            Lit: ["wood", "iron", "grass"], Speaker: Parvo),
+        new("cannon-crates", "توپ‌های سقف هر نوبت رو به پایین شلیک می‌کنن. جعبه‌ی چوبی جلوی گلوله رو می‌گیره.", [], HideByFall: false, Lit: ["cannon", "wood"], Speaker: Parvo),
         new("reshuffle", "این راهرو تنگه و شش رنگ داره. اگه هیچ جابه‌جایی نمونه، صفحه خودش کاشی‌ها رو به هم می‌ریزه.", [], HideByFall: false),
-        new("two-locks", "دو تا قفل داریم: قفل قرمز با جمع کردن کاشی‌های قرمز باز می‌شه و قفل سبز با کاشی‌های سبز.", [], HideByFall: false),
+        new("two-locks", "دو تا قفل داریم: قفل قرمز با جمع کردن کاشی‌های قرمز باز می‌شه و قفل سبز با کاشی‌های سبز.", [], HideByFall: false, Lit: ["lock"]),
     ];
 
     public static void Register()
@@ -99,42 +116,47 @@ public static class BoardTutorials
         return root;
     }
 
+    /// <summary>
+    /// The note on a screen canvas of its own: the speaker standing behind a framed cream panel that holds the
+    /// words and the OK button, all in screen pixels, and the veil that the note fills when it shows.
+    /// </summary>
     static void Note(Step step, GameObject root, BoardTutorial tutorial)
     {
-        var canvas = Ui.Canvas(BoardTutorial.DialogFrameName, NoteSortingOrder, CanvasRenderMode.World, root);
-        canvas.RectTransform.SizeDelta = NoteSize;
-        var panel = Ui.Image("panel", canvas.GameObject, KitSprites.Panel);
-        panel.Type = ImageType.Sliced;
-        panel.RectTransform.Stretch();
-        var text = Ui.Text("text", canvas.GameObject, step.Text, TextSize, KitColors.Ink);
-        text.Wrap = true;
-        text.Align = TextAlign.Right;
-        text.RectTransform.Stretch(52, step.HideByFall ? 48 : 160, 60, 56);
-        if (!step.HideByFall)
+        var canvas = Ui.Canvas("note-canvas", NoteSortingOrder, CanvasRenderMode.Overlay, root);
+        var note = root.AddComponent<BoardNote>();
+        note.Lit = step.Lit ?? [];
+        note.Veil = Ui.Object("veil", canvas.GameObject);
+
+        using var building = Kit.For(root.World);
+        var text = Kit.Paragraph("text", step.Text, NoteWidth - 2 * TextInset, TextSize);
+        var withOk = !step.HideByFall;
+        var frameHeight = TopInset + text.RectTransform.SizeDelta.Y + BottomInset + (withOk ? Gap + Kit.ButtonSize.Y : 0);
+        var frameSize = new Vector2(NoteWidth, MathF.Ceiling(frameHeight));
+        var size = new Vector2(NoteWidth, frameSize.Y + SpeakerSize.Y - SpeakerTuck);
+
+        var holder = Ui.Object("note", canvas.GameObject);
+        holder.Place(Vector2.Zero, size);
+        note.Note = holder;
+        // Reading starts at the right, so the speaker stands at the note's right, over its upper edge.
+        var speaker = Ui.Image("speaker", holder.GameObject, Vantor.UI.Match3.Match3Sprites.Character(step.Speaker));
+        speaker.PreserveAspect = true;
+        speaker.RaycastTarget = false;
+        speaker.RectTransform.Place(new(1f, 1f), SpeakerSize, new(-SpeakerSize.X / 2 - 24, -SpeakerSize.Y / 2));
+
+        var frame = Ui.Image(BoardTutorial.DialogFrameName, holder.GameObject, KitSprites.Panel);
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = true;
+        frame.RectTransform.Place(new(0.5f, 0f), frameSize, new(0, frameSize.Y / 2));
+        note.Frame = frame.RectTransform;
+        text.GameObject.SetParent(frame.GameObject);
+        text.RectTransform.Place(new(0.5f, 1f), text.RectTransform.SizeDelta, new(0, -TopInset - text.RectTransform.SizeDelta.Y / 2));
+        if (withOk)
         {
-            using var building = Kit.For(root.World);
-            var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, 220);
-            ok.GameObject.SetParent(root);
-            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(220, Kit.ButtonSize.Y), new(0, 34 + Kit.ButtonSize.Y / 2));
+            var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, OkWidth);
+            ok.GameObject.SetParent(frame.GameObject);
+            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(OkWidth, Kit.ButtonSize.Y), new(0, BottomInset + Kit.ButtonSize.Y / 2 - 10));
             // Without a swap to wait for, only the button hides the note.
             ok.Clicked += tutorial.Hide;
-        }
-        canvas.AddComponent<NotePlacement>();
-    }
-
-    /// <summary>
-    /// Puts the note over the lower half of the board, which takes no swap while the note is up: beside the board
-    /// the power-up column would cover it, and the power-up tutorials use the space above.
-    /// </summary>
-    sealed class NotePlacement : Component
-    {
-        protected override void Start()
-        {
-            var tutorial = GameObject.Parent?.GetComponent<BoardTutorial>();
-            var board = Board.Offset;
-            var width = World.FindObjectOfType<BoardView>() is { } view ? view.Settings.width : 0;
-            var offset = tutorial?.BoardOffset ?? board;
-            Transform.LocalPosition = new Vector3(offset.x + width / 2f, offset.y + NoteLift + NoteSize.Y / 200f, 0);
         }
     }
 }

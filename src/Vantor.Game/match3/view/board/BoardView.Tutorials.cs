@@ -35,6 +35,14 @@ public partial class BoardView
 
     static bool _tutorialActive;
 
+    /// <summary>
+    /// Whether the board has waited for the player since its level began. The level is built behind its start
+    /// menu, so a note asked for then keeps out of sight until play starts.
+    /// </summary>
+    public static bool InPlay { get; private set; }
+
+    static void OnSwapEntered() => InPlay = true;
+
     public int TutorialStep => _TutorialStep;
 
     public virtual bool HasTutorial => _currentTutorial;
@@ -48,6 +56,27 @@ public partial class BoardView
         _TutorialStep = 0;
         _tutorialTemplates = boardData.boardTutorialPrefabs == null ? [] : [.. boardData.boardTutorialPrefabs];
         isTutorealActive = false;
+        InPlay = false;
+        Vantor.Match3.BoardStates.SwapState.EnterState -= OnSwapEntered;
+        Vantor.Match3.BoardStates.SwapState.EnterState += OnSwapEntered;
+    }
+
+    /// <summary>The visible cells holding a module whose id has one of <paramref name="idParts"/> in it.</summary>
+    public List<Point> CellsWith(IReadOnlyList<string> idParts)
+    {
+        List<Point> found = [];
+        if (idParts.Count == 0) return found;
+        foreach (var cell in _cells)
+        {
+            if (!cell.IsVisible) continue;
+            foreach (var part in idParts)
+                if (cell.HasModuleWithID(part))
+                {
+                    found.Add(cell.position);
+                    break;
+                }
+        }
+        return found;
     }
 
     // A level left in the middle of a step must not hold the next level's pause button off.
@@ -56,6 +85,8 @@ public partial class BoardView
         _tutorialTemplates.Clear();
         RemoveTutorial();
         isTutorealActive = false;
+        InPlay = false;
+        Vantor.Match3.BoardStates.SwapState.EnterState -= OnSwapEntered;
     }
 
     static void RemoveTutorial()

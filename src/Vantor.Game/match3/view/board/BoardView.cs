@@ -39,6 +39,7 @@ public partial class BoardView : Component, IBoardView
     Action? _onShowComplete;
     Effect? reshuffleEffect;
     Effect? fingerBoosterBoardEffect;
+    readonly List<Cell> _cells = [];
     // Raised by every level start and dispose: callbacks made for an earlier round are dropped.
     int _round;
     bool _disposed = true;
@@ -96,6 +97,7 @@ public partial class BoardView : Component, IBoardView
         _layerStack!.UpdateTilemapSetting(_tilemapSettings);
         _layerStack.UpdateCheckerAndMask(boardData);
         _gridClickDetector!.SetData(_tilemapSettings);
+        _cells.Clear();
         PrepareTutorials(boardData);
         colorCount = [];
         colorPosition = [];
@@ -132,6 +134,7 @@ public partial class BoardView : Component, IBoardView
         reshuffleEffect = null;
         fingerBoosterBoardEffect = null;
         DisposeTutorials();
+        _cells.Clear();
     }
 
     // A view destroyed in the middle of a level (its scene torn down) is never disposed: it must not stay on the
@@ -140,9 +143,14 @@ public partial class BoardView : Component, IBoardView
     {
         BaseModule.Cleared -= AddCellToCollectCounter;
         StopListeningToTutorialSteps();
+        Vantor.Match3.BoardStates.SwapState.EnterState -= OnSwapEntered;
     }
 
-    public virtual void CreateCellView(Cell cell) => cell.SetView(new CellView(Stack, _boardViewData));
+    public virtual void CreateCellView(Cell cell)
+    {
+        _cells.Add(cell);
+        cell.SetView(new CellView(Stack, _boardViewData));
+    }
 
     public virtual void CreateView(BaseModule module, Point position)
     {

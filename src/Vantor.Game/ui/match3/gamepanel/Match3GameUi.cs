@@ -74,8 +74,7 @@ public sealed partial class Match3GameUi : KitWindow
         remainingTimes.Clear();
         remainingMoveDatas.Clear();
 
-        if (profile is not null)
-            foreach (var group in _powerUpTutorialGroups) group.Show(boardData.index, profile);
+        ShowPowerUpTutorialsAfterNotes(boardData.index, profile);
         if (_powerUpTutorialGroups.Count > 0 && _powerUpTutorialGroups[0].GameObject.Parent is { } layer
             && layer.GetComponent<RectTransform>() is { } layerRect)
             layerRect.AnchoredPosition = _powerUpsParent.AnchoredPosition;
@@ -94,6 +93,50 @@ public sealed partial class Match3GameUi : KitWindow
         if (profile is not null) _pauseButton.GameObject.SetActive(profile.TutorialStepFinished > PauseAfterTutorialStep);
         FollowBoard();
     }
+
+    /// <summary>
+    /// The board's own notes come first: a power-up's note waits for the board's first wait for the player, and
+    /// then, when the board shows notes, until the last of them is gone, so that only one note is ever up.
+    /// </summary>
+    void ShowPowerUpTutorialsAfterNotes(int level, PlayerProfileV2? profile)
+    {
+        ForgetHeldPowerUpTutorials();
+        if (profile is null) return;
+        foreach (var group in _powerUpTutorialGroups) group.Show(-1, profile);
+        _heldTutorialLevel = level;
+        _heldTutorialProfile = profile;
+        // Without a level camera the panel is shown on its own, with no board to wait for.
+        if (match3Camera is null) ShowHeldPowerUpTutorials();
+        else if (BoardView.InPlay) AfterBoardNotes();
+        else SwapState.EnterState += AfterBoardNotes;
+    }
+
+    void AfterBoardNotes()
+    {
+        SwapState.EnterState -= AfterBoardNotes;
+        if (BoardView.isTutorealActive) BoardView.TutorealFinishedActivePauseBTN += ShowHeldPowerUpTutorials;
+        else ShowHeldPowerUpTutorials();
+    }
+
+    void ShowHeldPowerUpTutorials()
+    {
+        var level = _heldTutorialLevel;
+        var profile = _heldTutorialProfile;
+        ForgetHeldPowerUpTutorials();
+        if (level < 0 || profile is null) return;
+        foreach (var group in _powerUpTutorialGroups) group.Show(level, profile);
+    }
+
+    void ForgetHeldPowerUpTutorials()
+    {
+        SwapState.EnterState -= AfterBoardNotes;
+        BoardView.TutorealFinishedActivePauseBTN -= ShowHeldPowerUpTutorials;
+        _heldTutorialLevel = -1;
+        _heldTutorialProfile = null;
+    }
+
+    int _heldTutorialLevel = -1;
+    PlayerProfileV2? _heldTutorialProfile;
 
     int Owned(PowerUpData data) => (int)Math.Min(int.MaxValue, _wallet?.GetAmount(data.CurrencyName) ?? 0);
 
@@ -215,6 +258,7 @@ public sealed partial class Match3GameUi : KitWindow
     {
         _pauseButton.Clicked -= OnPause;
         UnfollowBoard();
+        ForgetHeldPowerUpTutorials();
     }
 
     void OnPause()

@@ -56,4 +56,48 @@ public sealed class BackdropTests
         var mask = (MaskTilemap)stage.View.LayerStack!.Mask;
         Assert.Equal(2, mask.ActiveMasks.Count);
     }
+
+    /// <summary>The pieces' clip in cells (x0, x1, y0, y1): the top row of each is the board's top edge in its columns.</summary>
+    public static TheoryData<string, (int, int, int, int)[]> ClipCases => new()
+    {
+        { "###\n###", [(0, 2, 0, 1)] },
+        // The side columns stop a row lower: pieces there slide in from under the lower edge.
+        { ".#.\n###\n###", [(0, 0, 0, 1), (1, 1, 0, 2), (2, 2, 0, 1)] },
+        // A hole splits its column in two.
+        { "###\n#.#\n###", [(1, 1, 0, 0), (1, 1, 2, 2), (0, 0, 0, 2), (2, 2, 0, 2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClipCases))]
+    public void Pieces_are_clipped_to_each_columns_runs_of_visible_cells(string rows, (int, int, int, int)[] expected)
+    {
+        var clips = MaskTilemap.ClipRects(BoardStage.Level(rows));
+        Assert.Equal(expected.OrderBy(r => r).ToArray(), clips.Select(r => (r.X0, r.X1, r.Y0, r.Y1)).OrderBy(r => r).ToArray());
+    }
+
+    [Fact]
+    public void The_pieces_clip_takes_only_the_pieces_and_leaves_what_stands_in_the_cells_drawn()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level("##\n##"));
+        var clip = Assert.Single(((MaskTilemap)stage.View.LayerStack!.Mask).Clips).GetComponent<SpriteMask>()!;
+        Assert.True(clip.Covers(Vantor.Match3.View.Modules.BlockTemplate.SortingOrder));
+        // Boosters under the piece, buckets, candles and booster rings over it are drawn outside masks.
+        foreach (var order in (int[])[3, 5, 6]) Assert.False(clip.Covers(order), "order " + order);
+    }
+
+    [Fact]
+    public void Only_a_piece_not_wholly_on_the_board_is_clipped()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level(".#\n##"));
+        var stack = stage.View.LayerStack!;
+        var resting = stack.CellToWorld(new Point(0, 0));
+        var up = stack.CellToWorld(new Point(0, 1)) - resting;
+        Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(resting));
+        // Coming in from above the left column, half over its top edge, and over the hole at its top.
+        Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up * 0.5f));
+        Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up));
+        Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(stack.CellToWorld(new Point(1, 1))));
+    }
 }

@@ -47,6 +47,29 @@ public sealed class ModuleViewMendsTests
         Assert.Single(VisualsUnder(next.BoosterView.GameObject));
     }
 
+    [Theory]
+    [InlineData(BoosterType.Horizontal)]
+    [InlineData(BoosterType.Vertical)]
+    [InlineData(BoosterType.Cross)]
+    [InlineData(BoosterType.Square)]
+    [InlineData(BoosterType.Rainbow)]
+    [InlineData(BoosterType.Explosion)]
+    public void A_booster_under_a_piece_keeps_a_ring_the_size_of_its_cell_over_the_piece(BoosterType kind)
+    {
+        var stage = new ViewStage();
+        var booster = new BoosterModule { BoosterType = kind };
+        stage.Cell(At, booster);
+        var view = stage.ViewOf<BoosterModuleView>(booster);
+        view.SetType(kind);
+        var visual = Assert.Single(VisualsUnder(view.BoosterView!.GameObject));
+        List<SpriteRenderer> renderers = [];
+        visual.GetComponentsInChildren(renderers);
+        var over = renderers.FindAll(r => r.SortingOrder > BlockTemplate.SortingOrder + 1 && r.Sprite is not null);
+        var ring = Assert.Single(over);
+        var size = ring.DrawnSize * ring.Transform.LossyScale.X;
+        Assert.True(size.X >= 0.95f && size.Y >= 0.95f, $"{kind}: the ring is {size} cells");
+    }
+
     [Fact]
     public void Booster_visuals_destroyed_with_their_boards_do_not_pile_up_in_the_pool()
     {

@@ -85,7 +85,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         _blockView.PressRequest += _onPressRequest;
         _spriteRenderer = _blockView.blockSprite;
         if (_blockView.couponSprite?.Sprite is { } coupon) _couponSprite = coupon;
-        if (_spriteRenderer != null) _spriteRenderer.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        if (_spriteRenderer != null) _spriteRenderer.MaskInteraction = MaskTilemap.PieceMasking(_blockView.Transform.Position);
         UpdateSprite();
     }
 

@@ -57,6 +57,7 @@ public sealed class BlockView : Component
 
     protected override void OnEnable()
     {
+        _hiddenOffBoard = false;
         if (_clickable != null)
         {
             _clickable.Pressed -= _onPressed;
@@ -67,6 +68,27 @@ public sealed class BlockView : Component
         Transform.LocalScale = Vector3.One;
         Animator?.PlayIdle();
     }
+
+    // A piece that is not wholly on the board (coming in from above, leaving through an exit, crossing a gap) is
+    // clipped to the board's visible cells; one on it is drawn plainly, which costs no draw of its own.
+    // A piece wholly off the board is not drawn at all, as a clip would cost a draw for nothing to show.
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (blockSprite == null) return;
+        var corners = MaskTilemap.Corners(Transform.Position);
+        var off = corners == 0;
+        if (off != _hiddenOffBoard && (blockSprite.Enabled || _hiddenOffBoard))
+        {
+            blockSprite.Enabled = !off;
+            _hiddenOffBoard = off;
+        }
+        var masking = corners == 4 ? MaskInteraction.None : MaskTilemap.PieceClip;
+        if (blockSprite.MaskInteraction == masking) return;
+        blockSprite.MaskInteraction = masking;
+        if (couponSprite != null) couponSprite.MaskInteraction = masking;
+    }
+
+    bool _hiddenOffBoard;
 
     protected override void OnDisable()
     {

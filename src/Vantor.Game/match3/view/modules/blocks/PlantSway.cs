@@ -17,6 +17,7 @@ public sealed class PlantSway : Component
     const float FootDepth = 0.43f;
 
     Transform? _picture;
+    SpriteRenderer? _drawn;
     float _time;
 
     /// <summary>Gives <paramref name="effect"/> the plant's picture, once.</summary>
@@ -32,10 +33,11 @@ public sealed class PlantSway : Component
             art.Transform.LocalPosition = new Vector3(0f, FootDepth, 0f);
             var renderer = art.AddComponent<SpriteRenderer>();
             renderer.SortingOrder = BlockTemplate.SortingOrder;
-            renderer.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+            renderer.MaskInteraction = MaskTilemap.PieceClip;
             sway._picture = pivot.Transform;
         }
         var drawn = sway._picture.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        sway._drawn = drawn;
         if (drawn != null && sprite != null) drawn.Sprite = sprite;
         sway._time = 0f;
     }
@@ -54,5 +56,7 @@ public sealed class PlantSway : Component
         _picture.LocalAngle = MathF.Sin(phase) * SwayDegrees;
         var breath = 1f + MathF.Sin(phase * 2f) * BreathScale;
         _picture.LocalScale = new Vector3(1f, breath, 1f);
+        // A plant leaving through an exit slides out under the tray's edge, as a piece does.
+        if (_drawn != null) _drawn.MaskInteraction = MaskTilemap.PieceMasking(Transform.Position);
     }
 }

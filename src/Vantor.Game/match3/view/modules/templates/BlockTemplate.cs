@@ -32,14 +32,16 @@ public static class BlockTemplate
         var content = new GameObject("content", root);
         var sprite = new GameObject("sprite", content).AddComponent<SpriteRenderer>();
         sprite.SortingOrder = SortingOrder;
-        sprite.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        sprite.MaskInteraction = MaskTilemap.PieceClip;
 
         var coupon = new GameObject("coupon", content);
         coupon.Transform.LocalPosition = CouponPosition;
         coupon.Transform.LocalScale = new Vector3(CouponScale);
         var couponSprite = coupon.AddComponent<SpriteRenderer>();
         couponSprite.Sprite = BoardSprites.Board("coupon-badge");
-        couponSprite.SortingOrder = SortingOrder + 1;
+        // The piece's own order, drawn after its picture, so that the pieces' clip takes the coupon along.
+        couponSprite.SortingOrder = SortingOrder;
+        couponSprite.MaskInteraction = MaskTilemap.PieceClip;
         coupon.SetActive(false);
 
         var count = new GameObject("count", content);

@@ -21,12 +21,12 @@ public static class ObjectTemplates
     public const string LockQuest = "lock-quest";
     public const string Sweep = "VFXSweep";
 
-    // A booster is fixed to its cell while blocks pass through it: its tile glows beneath the block, and a badge
-    // and a twinkle above it keep its kind in sight over the colour that fires it.
+    // A booster is fixed to its cell while blocks pass through it: its tile glows beneath the block, and a ring
+    // round the cell, over the block's edge, keeps the charge and its reach in sight (arrows for the lines, the
+    // colours for the rainbow, stars for the star, a burst for the bomb).
     const int BoosterOrder = 3;
-    const int BoosterBadgeOrder = 6;
-    const float BadgeScale = 0.42f;
-    static readonly Vector3 BadgeAt = new(-0.27f, -0.27f, 0f);
+    const int BoosterRingOrder = 6;
+    public const string RingSuffix = "-ring";
     const int BucketOrder = 5;
     const int CandleOrder = 6;
     const int ExitOrder = 3;
@@ -107,17 +107,15 @@ public static class ObjectTemplates
         return root;
     }
 
-    /// <summary>A booster's look: its tile under the block, its badge over the block's corner, and a twinkle of light.</summary>
+    /// <summary>A booster's look: its tile under the block, its ring round the cell over the block, and a twinkle of light.</summary>
     static GameObject BuildBoosterVisual(GameObject? parent, string sprite)
     {
         var root = new GameObject("booster-" + sprite, parent);
         Picture(root, sprite, BoosterOrder);
-        var badge = new GameObject("badge", root);
-        badge.Transform.LocalPosition = BadgeAt;
-        badge.Transform.LocalScale = new Vector3(BadgeScale);
-        Picture(badge, sprite, BoosterBadgeOrder);
+        var ring = new GameObject("ring", root);
+        Picture(ring, sprite + RingSuffix, BoosterRingOrder);
         var sparkle = new GameObject("twinkle", root);
-        ParticleLooks.Twinkle(sparkle, Twinkle, BoosterBadgeOrder + 1);
+        ParticleLooks.Twinkle(sparkle, Twinkle, BoosterRingOrder + 1);
         return root;
     }
 
