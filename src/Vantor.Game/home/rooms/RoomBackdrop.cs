@@ -11,7 +11,8 @@ namespace Vantor.HomeDesign.Rooms;
 /// </summary>
 public static class RoomBackdrop
 {
-    public const string NodeName = "Backdrop";
+    // Named like the other views of the world outside, which a plan of the room leaves out.
+    public const string NodeName = "BackdropView";
 
     // Read once per process, as the models are: every entry into the room shares the picture.
     static readonly Dictionary<string, Texture> Pictures = [];
