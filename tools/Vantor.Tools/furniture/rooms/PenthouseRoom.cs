@@ -118,7 +118,7 @@ public static class PenthouseRoom
             Parts.Cylinder(m, Vector3.Zero, 0.06f, 0.004f, 12));
         // A tall plant in a black planter and a pouf with the night's records, in front by the open side.
         Props.Place(shell, "Plant", new Vector3(-2.45f, 0, 2.5f), 0f, n => Props.TallPlant(n, Lacquer));
-        Props.Place(shell, "Pouf", new Vector3(-1.3f, 0, 1.95f), -15f, n => Props.PoufAndRecords(n, PurpleVelvet, NeonPink, Vinyl));
+        Props.Place(shell, "Pouf", new Vector3(-1.3f, 0, 1.95f), -15f, n => Props.PoufAndRecords(n, PurpleVelvet, Saffron, Vinyl));
         return shell;
     }
 
