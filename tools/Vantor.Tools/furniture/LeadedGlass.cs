@@ -150,7 +150,7 @@ public static class LeadedGlass
         Parts.Box(mesh, new Vector3(0, -top - bar / 2, 0), new Vector3(width + 2 * bar, bar, depth), 0.012f);
         Parts.Box(mesh, new Vector3(-width / 2 - bar / 2, (outline.SpringY - top) / 2, 0), new Vector3(bar, outline.SpringY + top, depth), 0.012f);
         Parts.Box(mesh, new Vector3(width / 2 + bar / 2, (outline.SpringY - top) / 2, 0), new Vector3(bar, outline.SpringY + top, depth), 0.012f);
-        const int segments = 10;
+        const int segments = 8;
         for (var k = 0; k < segments; k++)
         {
             var a = outline.Edge(MathF.PI * k / segments);

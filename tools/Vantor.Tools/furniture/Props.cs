@@ -26,8 +26,8 @@ public static class Props
     /// <summary>A walnut dowry chest with brass corners and a band of painted tiles, quilts folded on its lid.</summary>
     public static void Chest(ModelNode n, KitMaterial quilt, KitMaterial second)
     {
-        Parts.Box(n[Walnut], new Vector3(0, 0.27f, 0), new Vector3(0.9f, 0.46f, 0.5f), 0.025f, round: 2);
-        Parts.Box(n[Walnut], new Vector3(0, 0.52f, 0), new Vector3(0.94f, 0.06f, 0.54f), 0.02f, round: 2);
+        Parts.Box(n[Walnut], new Vector3(0, 0.27f, 0), new Vector3(0.9f, 0.46f, 0.5f), 0.025f);
+        Parts.Box(n[Walnut], new Vector3(0, 0.52f, 0), new Vector3(0.94f, 0.06f, 0.54f), 0.02f);
         Parts.Box(n[Girih], new Vector3(0, 0.3f, 0.252f), new Vector3(0.7f, 0.16f, 0.01f), 0.003f);
         foreach (var x in new[] { -1f, 1f })
         {

@@ -282,8 +282,8 @@ public static class VemiFurniture
                     var a = i * 1.257f;
                     var head = new Vector3(MathF.Cos(a) * 0.2f, 0.95f + (i % 2) * 0.1f, MathF.Sin(a) * 0.2f);
                     Placed(n[Leaves], At(new Vector3(0, 0.45f, 0), yaw: -a * 180f / MathF.PI + 90f, pitch: 20f), m => Parts.Cylinder(m, Vector3.Zero, 0.01f, head.Y - 0.45f, 5));
-                    for (var k = 0; k < 6; k++)
-                        Parts.Ball(n[Pomegranate], head + new Vector3(MathF.Cos(k * 1.05f) * 0.045f, (k % 2) * 0.02f, MathF.Sin(k * 1.05f) * 0.045f), new Vector3(0.035f), 6);
+                    for (var k = 0; k < 3; k++)
+                        Parts.Ball(n[Pomegranate], head + new Vector3(MathF.Cos(k * 2.1f) * 0.04f, (k % 2) * 0.02f, MathF.Sin(k * 2.1f) * 0.04f), new Vector3(0.045f), 6);
                 }
                 break;
             case "Modern":
