@@ -66,4 +66,36 @@ public sealed class RoomSceneBuilderTests
         // A level switches the room's camera off by its tag, or the board would be drawn through it.
         Assert.Same(room.Camera, host.World.FindWithTag(Vantor.Match3.PuzzleController.MainCameraTag)?.GetComponent<Camera>());
     }
+
+    [Theory]
+    [InlineData("Vemi_room")]
+    [InlineData("Teahouse_kitchen")]
+    [InlineData("Play_room")]
+    [InlineData("Yalda_night")]
+    public void A_rooms_painted_world_fills_the_view_around_it_and_stands_behind_it(string title)
+    {
+        var host = new HeadlessHost();
+        var file = RoomSceneBuilder.ReadRoomFile(RoomSceneBuilder.RoomFilePath(ContentPaths.Root, title));
+        var room = RoomSceneBuilder.Build(host.World, ContentPaths.Root, new StageData { Title = title, Address = title }, file);
+        var backdrop = room.Root.Find(RoomBackdrop.NodeName) ?? throw new Xunit.Sdk.XunitException(title + " has no backdrop");
+        Assert.NotNull(room.Copy.Find(RoomBackdrop.NodeName));
+        var mesh = backdrop.GetComponent<MeshRenderer>()!.Parts[0].Mesh;
+
+        // Each corner lies beyond its own corner of the screen, so no edge of the picture shows at rest.
+        (float X, float Y)[] outward = [(-1, 1), (1, 1), (1, -1), (-1, -1)];
+        float farthestRoom = 0f, nearestPicture = float.MaxValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var screen = room.Camera.WorldToScreen(mesh.Positions[i]);
+            Assert.True((screen.X - LogicalScreen.Width / 2f) * outward[i].X > LogicalScreen.Width / 2f, $"{title}: corner {i} at x {screen.X}");
+            Assert.True((screen.Y - LogicalScreen.Height / 2f) * outward[i].Y > LogicalScreen.Height / 2f, $"{title}: corner {i} at y {screen.Y}");
+            nearestPicture = MathF.Min(nearestPicture, screen.Z);
+        }
+        Assert.True(ModelBounds.TryWorld(room.Root.Find("Shell")!, out var min, out var max));
+        foreach (var x in new[] { min.X, max.X })
+            foreach (var y in new[] { min.Y, max.Y })
+                foreach (var z in new[] { min.Z, max.Z })
+                    farthestRoom = MathF.Max(farthestRoom, room.Camera.WorldToScreen(new System.Numerics.Vector3(x, y, z)).Z);
+        Assert.True(nearestPicture > farthestRoom, $"{title}: the picture at depth {nearestPicture} cuts the room, which reaches {farthestRoom}");
+    }
 }

@@ -18,7 +18,7 @@ public sealed class RoomCheckTests
     {
         var art = new ArtFolder();
         foreach (var relative in new[] { Stage, Room, Dialogue, Tutorial, Balance, "content/levels/level_001.json", "content/models/Vemi_room.glb",
-            "content/rooms/Vemi_room/photo.png", "content/rooms/Vemi_room/blueprint.png" })
+            "content/rooms/Vemi_room/photo.png", "content/rooms/Vemi_room/blueprint.png", "content/textures/room/backdrop_afternoon.png" })
         {
             var from = Path.Combine(ContentPaths.Root, relative["content/".Length..]);
             var to = Path.Combine(art.Root, relative);
@@ -77,6 +77,10 @@ public sealed class RoomCheckTests
         { Room, "Vfx.0.Type=LongBeams", "effect Smoke has 0 players" },
         { Room, "Vfx.9.Player=Point", "its player must be \"Ui\"" },
         { Room, "Reward.FinalDelay=0.1", "FinalDelay must be above 0.2" },
+        // The painted world: a picture that is not there, one standing inside the room, one smaller than the view.
+        { Room, "Backdrop.Texture=backdrop_nowhere", "which is missing" },
+        { Room, "Backdrop.Distance=1", "Distance must be 4 or more" },
+        { Room, "Backdrop.Margin=0.8", "the view sees past its edge" },
         // The definition: prizes that never pay, a numbering with a gap.
         { Stage, "StageProgressPrizeDatas.0.AfterDecorCount=11", "can never be paid" },
         { Stage, "StageProgressPrizeDatas.1.AfterDecorCount=4", "only the first pays" },

@@ -45,6 +45,7 @@ public static class FurnitureBuilder
         foreach (var (texture, png) in TeahouseTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
         foreach (var (texture, png) in PenthouseTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
         foreach (var (texture, png) in CourtyardTextures.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
+        foreach (var (texture, png) in Backdrops.Build()) files[$"{TexturesFolder}/{texture}.png"] = png;
     }
 
     /// <summary>What a room's data needs to know of the model: each spot's changer kind and its children by index.</summary>

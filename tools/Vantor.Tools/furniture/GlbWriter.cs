@@ -42,9 +42,7 @@ public static class GlbWriter
                 primitive.SetVertexAccessor("POSITION", Vertices(model, built.Positions));
                 primitive.SetVertexAccessor("NORMAL", Vertices(model, built.Normals));
                 primitive.SetVertexAccessor("TEXCOORD_0", Vertices(model, built.Uvs));
-                var colors = new List<Vector4>(built.Occlusion.Count);
-                foreach (var o in built.Occlusion) colors.Add(new Vector4(o, o, o, 1f));
-                primitive.SetVertexAccessor("COLOR_0", Vertices(model, colors));
+                primitive.SetVertexAccessor("COLOR_0", Shades(model, built.Occlusion));
                 primitive.SetIndexAccessor(Indices(model, built.Indices));
                 primitive.Material = MaterialOf(model, material, materials);
             }
@@ -68,12 +66,44 @@ public static class GlbWriter
         return accessor;
     }
 
+    /// <summary>The baked darkening as grey vertex colours, a byte a channel: a quarter of the floats' size, and finer than the eye can tell.</summary>
+    static Accessor Shades(ModelRoot model, List<float> occlusion)
+    {
+        var bytes = new byte[occlusion.Count * 4];
+        for (var i = 0; i < occlusion.Count; i++)
+        {
+            var shade = (byte)Math.Clamp(MathF.Round(occlusion[i] * 255f), 0f, 255f);
+            bytes[i * 4] = bytes[i * 4 + 1] = bytes[i * 4 + 2] = shade;
+            bytes[i * 4 + 3] = 255;
+        }
+        var view = model.UseBufferView(bytes, 0, null, 0, BufferMode.ARRAY_BUFFER);
+        var accessor = model.CreateAccessor();
+        accessor.SetVertexData(view, 0, occlusion.Count, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE, true));
+        return accessor;
+    }
+
+    // Most meshes have fewer than 65,536 vertices: their indices take two bytes, not four.
     static Accessor Indices(ModelRoot model, List<int> values)
     {
-        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values)).ToArray();
+        var max = 0;
+        foreach (var v in values) max = Math.Max(max, v);
+        byte[] bytes;
+        IndexEncodingType encoding;
+        if (max < ushort.MaxValue)
+        {
+            // Padded to a whole number of four bytes, as the next view in the buffer must start aligned.
+            bytes = new byte[(values.Count * 2 + 3) / 4 * 4];
+            for (var i = 0; i < values.Count; i++) System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(i * 2), (ushort)values[i]);
+            encoding = IndexEncodingType.UNSIGNED_SHORT;
+        }
+        else
+        {
+            bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values)).ToArray();
+            encoding = IndexEncodingType.UNSIGNED_INT;
+        }
         var view = model.UseBufferView(bytes, 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
         var accessor = model.CreateAccessor();
-        accessor.SetIndexData(view, 0, values.Count, IndexEncodingType.UNSIGNED_INT);
+        accessor.SetIndexData(view, 0, values.Count, encoding);
         return accessor;
     }
 

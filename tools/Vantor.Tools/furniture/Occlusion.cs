@@ -9,10 +9,10 @@ namespace Vantor.Tools.Furniture;
 /// </summary>
 public static class Occlusion
 {
-    const float CornerReach = 0.45f;
-    const float CornerDepth = 0.45f;
-    const float ContactReach = 0.35f;
-    const float UnderDarkness = 0.45f;
+    const float CornerReach = 0.7f;
+    const float CornerDepth = 0.55f;
+    const float ContactReach = 0.5f;
+    const float UnderDarkness = 0.6f;
 
     /// <summary>A piece's footprint on the floor, in room space: a rectangle and how high the piece stands.</summary>
     readonly record struct Footprint(Vector2 Min, Vector2 Max, float Height);
@@ -39,11 +39,19 @@ public static class Occlusion
             if (Bounds(model, spot.LocalMatrix, out var min, out var max))
                 footprints.Add(new Footprint(new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), max.Y));
         }
+        // Props stand in the shell, but on the floor like furniture.
+        foreach (var top in room.Children)
+            foreach (var group in top.Children)
+                if (group.Name == Props.NodeName)
+                    foreach (var prop in group.Children)
+                        if (Bounds(prop, group.LocalMatrix * top.LocalMatrix, out var min, out var max))
+                            footprints.Add(new Footprint(new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), max.Y));
         foreach (var child in room.Children) Walk(child, Matrix4x4.Identity, Array.IndexOf(enclosure.Surfaces, child.Name) >= 0, footprints, enclosure);
     }
 
     static void Walk(ModelNode node, Matrix4x4 parent, bool surface, List<Footprint> footprints, Enclosure e)
     {
+        surface &= node.Name != Props.NodeName;
         var world = node.LocalMatrix * parent;
         foreach (var material in node.Materials)
         {
@@ -71,9 +79,9 @@ public static class Occlusion
             if (n.Y > 0.5f && p.Y < 0.1f)
                 ao *= 1f - UnderDarkness * Falloff(outside, ContactReach);
             else if (MathF.Abs(n.Y) < 0.5f && p.Y < f.Height + 0.1f)
-                ao *= 1f - 0.3f * Falloff(outside, ContactReach) * Falloff(MathF.Max(0f, p.Y - f.Height * 0.6f), 0.4f);
+                ao *= 1f - 0.4f * Falloff(outside, ContactReach) * Falloff(MathF.Max(0f, p.Y - f.Height * 0.6f), 0.4f);
         }
-        return Math.Clamp(ao, 0.35f, 1f);
+        return Math.Clamp(ao, 0.3f, 1f);
     }
 
     static float OnPiece(Vector3 p, Vector3 n, Enclosure e)
@@ -81,7 +89,7 @@ public static class Occlusion
         var ao = 0.62f + 0.38f * Smooth(p.Y / 0.35f);
         if (n.Y < -0.5f) ao *= 0.72f;
         ao *= Corner(p.X - e.LeftWallX) * Corner(p.Z - e.BackWallZ) * 0.3f + 0.7f;
-        return Math.Clamp(ao, 0.35f, 1f);
+        return Math.Clamp(ao, 0.3f, 1f);
     }
 
     static float Corner(float distance) => 1f - CornerDepth * Falloff(MathF.Max(0f, distance), CornerReach);

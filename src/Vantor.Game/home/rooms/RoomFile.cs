@@ -24,6 +24,20 @@ public sealed class RoomFile
     public RoomLuxuryCameraFile LuxuryCamera = new();
     /// <summary>The room's own light; absent, the default afternoon.</summary>
     public RoomLightFile? Light;
+    /// <summary>The painted world seen around the room and past its open sides; absent, the light's background colour.</summary>
+    public RoomBackdropFile? Backdrop;
+}
+
+/// <summary>
+/// The painted world behind the room: a picture in content/textures/room, how far beyond the camera's target it
+/// stands, how much larger than the rest view it is, and how far its centre is raised (a fraction of its height).
+/// </summary>
+public sealed class RoomBackdropFile
+{
+    public string Texture = "";
+    public float Distance = 14f;
+    public float Margin = 1.25f;
+    public float Lift;
 }
 
 /// <summary>How the room camera cuts to a luxury close-up: the wait before the fade and each half of the fade.</summary>

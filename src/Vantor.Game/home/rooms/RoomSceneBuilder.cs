@@ -94,6 +94,7 @@ public static class RoomSceneBuilder
             spots.Add(BuildSpot(node, spotFile, thumbnails));
         }
 
+        RoomBackdrop.Build(root, file.Backdrop, file.Camera, contentRoot);
         var vfx = BuildVfx(root, file);
         BuildLuxCameras(root, file, spots);
         var camera = BuildCamera(world, file, out var pose);
@@ -102,6 +103,8 @@ public static class RoomSceneBuilder
         file.Light?.ApplyTo(light);
         var offset = Vec(file.CopyOffset);
         var copy = BuildCopy(world, asset, file, offset, title);
+        // The copy has the same world behind it, so both halves of a wipe show it.
+        RoomBackdrop.Build(copy, file.Backdrop, file.Camera, contentRoot);
         var reward = BuildReward(root, file, pose, offset, copy);
 
         root.SetActive(true);

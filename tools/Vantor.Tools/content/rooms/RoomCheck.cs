@@ -105,6 +105,7 @@ public sealed class RoomCheck : IContentCheck
                 problems.Add(new(stageFile, $"{name} {scene} has no clip {Vantor.Meta.Video.CutScenes.Folder}/{scene}{Vantor.Meta.Video.CutScenes.Extension}: the cut-scene would end at once"));
         CheckVfx(file, room, problems);
         CheckReward(file, room, problems);
+        CheckBackdrop(file, room, layout.ContentRoot, problems);
         CheckPrizes(stageFile, stage, room, problems);
         CheckModel(layout, file, room, problems);
         CheckDialogue(layout, title, room, problems);
@@ -200,6 +201,16 @@ public sealed class RoomCheck : IContentCheck
         if (room.CopyOffset is not { Length: 3 } offset || new Vector3(offset[0], offset[1], offset[2]).Length() < 50f)
             problems.Add(new(file, "CopyOffset must put the undecorated copy at least 50 away from the room"));
         if (!(room.Camera.Fov > 0f)) problems.Add(new(file, "the camera needs a field of view"));
+    }
+
+    static void CheckBackdrop(string file, RoomFile room, string contentRoot, List<ContentProblem> problems)
+    {
+        if (room.Backdrop is not { } b) return;
+        if (!File.Exists(Path.Combine(contentRoot, "textures", "room", b.Texture + ".png")))
+            problems.Add(new(file, $"the Backdrop names the picture textures/room/{b.Texture}.png, which is missing"));
+        // Nearer than the room's own far side it would cut through the room; narrower than the view it shows its edge.
+        if (!(b.Distance >= 4f)) problems.Add(new(file, "the Backdrop's Distance must be 4 or more beyond the camera's target"));
+        if (!(b.Margin >= 1f)) problems.Add(new(file, "the Backdrop's Margin must be 1 or more, or the view sees past its edge"));
     }
 
     static void CheckPrizes(string stageFile, StageData stage, RoomFile room, List<ContentProblem> problems)

@@ -134,8 +134,9 @@ public static class PenthouseFurniture
                         Parts.Box(n[Cream], new Vector3(side * 1.63f, 0.004f, -1.0f + i * 2.0f / 29f), new Vector3(0.07f, 0.006f, 0.025f), 0.002f);
                 break;
             case "Modern":
-                Parts.Rug(n[Weave], Vector3.Zero, 3.0f, 2.0f);
-                Parts.Rug(n[Lacquer], new Vector3(0, 0.001f, 0), 3.1f, 2.1f, thickness: 0.012f);
+                // A plush rug with a rounded, deep edge, a graphic sweep across it.
+                Parts.Rug(n[ShagRug], Vector3.Zero, 3.0f, 2.0f, thickness: 0.045f);
+                Parts.Rug(n[Lacquer], Vector3.Zero, 3.08f, 2.08f, thickness: 0.012f);
                 break;
             default:
                 var start = n[CarpetCircles].Positions.Count;

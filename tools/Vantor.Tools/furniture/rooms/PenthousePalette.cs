@@ -13,6 +13,7 @@ public static class PenthousePalette
     public static readonly KitMaterial Gold = new("penthouse_gold", Color.White, "penthouse_gold", 0.95f, 0.12f);
     public static readonly KitMaterial PurpleVelvet = new("penthouse_velvet", Color.White, "penthouse_velvet", 0.2f);
     public static readonly KitMaterial Terrazzo = new("penthouse_terrazzo", Color.White, "penthouse_terrazzo", 0.6f);
+    public static readonly KitMaterial ShagRug = new("penthouse_rug", Color.White, "penthouse_rug", 0.05f);
     public static readonly KitMaterial Leather = new("penthouse_leather", Color.White, "penthouse_leather", 0.45f);
     public static readonly KitMaterial Gloss = new("penthouse_gloss", Color.Hex("#17161C"), null, 0.95f);
     public static readonly KitMaterial Chrome = new("penthouse_chrome", Color.Hex("#C9CED6"), null, 0.95f);

@@ -21,8 +21,8 @@ public static class PenthouseRoom
     public const float StageFront = -1.35f, StageLeft = 0.65f, StageHeight = 0.2f;
     public const string LuxuryStyle = "Luxury";
 
-    public static readonly Vector3 CameraPosition = new(7.2f, 5.3f, 6.9f);
-    public static readonly Vector3 CameraTarget = new(-0.4f, 1.15f, -0.6f);
+    public static readonly Vector3 CameraPosition = new(5.3f, 4.3f, 5.6f);
+    public static readonly Vector3 CameraTarget = new(-0.8f, 1.45f, -0.7f);
     public const float CameraFieldOfView = 36f;
 
     public static readonly (string Name, int Kind)[] Spots =
@@ -116,6 +116,9 @@ public static class PenthouseRoom
             Parts.Cylinder(m, Vector3.Zero, 0.22f, 0.012f, 24));
         Shapes.Placed(stage[Pomegranate], Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(new Vector3(2.55f, 2.52f, Back + 0.066f)), m =>
             Parts.Cylinder(m, Vector3.Zero, 0.06f, 0.004f, 12));
+        // A tall plant in a black planter and a pouf with the night's records, in front by the open side.
+        Props.Place(shell, "Plant", new Vector3(-2.45f, 0, 2.5f), 0f, n => Props.TallPlant(n, Lacquer));
+        Props.Place(shell, "Pouf", new Vector3(-1.3f, 0, 1.95f), -15f, n => Props.PoufAndRecords(n, PurpleVelvet, Saffron, Vinyl));
         return shell;
     }
 

@@ -21,8 +21,37 @@ public static class PenthouseTextures
         files["penthouse_gold"] = Pixels(256, (u, v) => Mix(0xF4D27A, 0xB98A2E, n.Fractal(u * 0.05f, v, 64, 2) * 0.7f + MathF.Sin(v * 40f) * 0.05f));
         files["penthouse_velvet"] = Pixels(256, (u, v) => Mix(0x5A1E78, 0x2E0C42, n.Fractal(u, v, 4, 3) * 0.9f));
         files["penthouse_terrazzo"] = Pixels(512, (u, v) => Terrazzo(n, u, v));
+        files["penthouse_rug"] = Canvas(512, (c, size) => Rug(n, c, size));
         files["penthouse_leather"] = Pixels(256, (u, v) => Mix(0x3A3236, 0x201A1E, n.Fractal(u, v, 16, 3)));
         return files;
+    }
+
+    /// <summary>
+    /// A deep-pile rug in graphite: sweeping bands of teal, violet and gold crossing it from corner to corner, a
+    /// thin gold border, and the pile's grain in the noise.
+    /// </summary>
+    static void Rug(TextureNoise n, SKCanvas c, int s)
+    {
+        using (var pile = new SKBitmap(s, s))
+        {
+            for (var y = 0; y < s; y++)
+                for (var x = 0; x < s; x++)
+                    pile.SetPixel(x, y, Mix(0x3A3A46, 0x24242E, n.Fractal(x / (float)s, y / (float)s, 32, 3)));
+            using var image = SKImage.FromBitmap(pile);
+            c.DrawImage(image, new SKRect(0, 0, s, s), new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+        (uint Colour, float Width, float Offset)[] bands = [(0x1FB5AC, 0.09f, -0.18f), (0x8A5AD8, 0.05f, 0.02f), (0xE8B84A, 0.025f, 0.14f), (0x1FB5AC, 0.03f, 0.3f)];
+        foreach (var (colour, width, offset) in bands)
+        {
+            using var band = new SKPaint { Color = Hex(colour), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * s, StrokeCap = SKStrokeCap.Butt };
+            using var b = new SKPathBuilder();
+            b.MoveTo(new SKPoint(-0.1f * s, (0.75f + offset) * s));
+            b.CubicTo(new SKPoint(0.3f * s, (0.2f + offset) * s), new SKPoint(0.7f * s, (1.0f + offset) * s), new SKPoint(1.1f * s, (0.3f + offset) * s));
+            using var path = b.Detach();
+            c.DrawPath(path, band);
+        }
+        using var edge = new SKPaint { Color = Hex(0xE8B84A), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.012f };
+        c.DrawRect(s * 0.04f, s * 0.04f, s * 0.92f, s * 0.92f, edge);
     }
 
     /// <summary>Towers against a deep blue night, their windows lit in warm and cool squares, a red light on each roof.</summary>

@@ -202,13 +202,8 @@ public static class TeahouseFurniture
                 Parts.Box(n[WornWood], new Vector3(0, -h / 2 - 0.04f, 0.08f), new Vector3(w + 0.1f, 0.05f, 0.16f), 0.01f);
                 break;
             case "Traditional":
-                // A latticed sash of walnut, coloured glass, and a sill with a geranium.
-                Parts.Frame(n[Walnut], Vector3.Zero, w, h, 0.09f, 0.12f);
-                Parts.Panel(n[StainedGlass], Vector3.Zero, w - 0.14f, h - 0.14f, twoSided: true);
-                for (var i = -2; i <= 2; i++)
-                    Parts.Box(n[Walnut], new Vector3(i * w / 6f, 0, 0.01f), new Vector3(0.025f, h - 0.14f, 0.04f), 0.006f);
-                for (var j = -2; j <= 2; j++)
-                    Parts.Box(n[Walnut], new Vector3(0, j * h / 6f, 0.01f), new Vector3(w - 0.14f, 0.025f, 0.04f), 0.006f);
+                // A pointed arch of leaded coloured glass in walnut, and a sill with a geranium.
+                LeadedGlass.Arched(n, Walnut, w - 0.12f, h - 0.12f, spring: 0.5f, rays: 7, diamondsAcross: 3);
                 Parts.Box(n[Walnut], new Vector3(0, -h / 2 - 0.04f, 0.12f), new Vector3(w + 0.24f, 0.07f, 0.26f), 0.02f, round: 2);
                 Parts.Box(n[Walnut], new Vector3(0, h / 2 + 0.08f, 0.1f), new Vector3(w + 0.3f, 0.1f, 0.2f), 0.03f, round: 2);
                 Vase(n[Terracotta], new Vector3(0.35f, -h / 2, 0.14f), 0.16f, 0.16f, 1);

@@ -22,8 +22,8 @@ public static class TeahouseRoom
     public const float TileHeight = 1.85f;
     public const float CounterTop = 0.94f;
 
-    public static readonly Vector3 CameraPosition = new(7.3f, 4.7f, 6.4f);
-    public static readonly Vector3 CameraTarget = new(-0.45f, 1.0f, -0.7f);
+    public static readonly Vector3 CameraPosition = new(6.1f, 4.1f, 5.5f);
+    public static readonly Vector3 CameraTarget = new(-0.7f, 1.25f, -0.8f);
     public const float CameraFieldOfView = 35f;
 
     public static readonly (string Name, int Kind)[] Spots =
@@ -139,6 +139,9 @@ public static class TeahouseRoom
         Parts.Lathe(takht[Copper], at + new Vector3(0.05f, 0.42f, 0.2f), [new(0, 0), new(0.2f, 0), new(0.22f, 0.02f), new(0.2f, 0.025f), new(0, 0.01f)], 16);
         for (var k = 0; k < 3; k++)
             Parts.Lathe(takht[Tea], at + new Vector3(k * 0.09f - 0.04f, 0.44f, 0.2f + (k % 2) * 0.06f), [new(0, 0), new(0.024f, 0), new(0.019f, 0.035f), new(0.026f, 0.07f), new(0, 0.07f)], 8);
+        // The stores by the open side: sacks of tea and rice, and a crate of pomegranates from the bazaar.
+        Props.Place(shell, "Sacks", new Vector3(-2.75f, 0, 1.95f), 15f, n => Props.Sacks(n, Burlap, Tea));
+        Props.Place(shell, "Crate", new Vector3(-1.75f, 0, 2.2f), -10f, n => Props.FruitCrate(n, Oak, Pomegranate, Leaves));
         return shell;
     }
 

@@ -88,12 +88,7 @@ public static class VemiFurniture
                 Parts.Box(n[WornWood], new Vector3(0, -h / 2 - 0.03f, 0.1f), new Vector3(w + 0.1f, 0.05f, 0.18f), 0.01f);
                 break;
             case "Traditional":
-                Parts.Frame(n[Walnut], Vector3.Zero, w, h, 0.1f, 0.14f);
-                Parts.Panel(n[StainedGlass], new Vector3(0, 0.3f, 0), w - 0.2f, 0.6f, twoSided: true);
-                Parts.Box(n[Walnut], new Vector3(0, -0.02f, 0), new Vector3(w - 0.1f, 0.06f, 0.08f), 0.01f);
-                Parts.Panel(n[StainedGlass], new Vector3(0, -0.36f, 0), w - 0.2f, 0.6f, twoSided: true);
-                for (var i = -1; i <= 1; i++)
-                    Parts.Box(n[Walnut], new Vector3(i * 0.3f, 0, 0.01f), new Vector3(0.035f, h - 0.2f, 0.05f), 0.008f);
+                LeadedGlass.Arched(n, Walnut, w - 0.12f, h - 0.12f, spring: 0.55f);
                 Parts.Box(n[Walnut], new Vector3(0, -h / 2 - 0.04f, 0.12f), new Vector3(w + 0.24f, 0.07f, 0.26f), 0.02f, round: 2);
                 Parts.Box(n[Walnut], new Vector3(0, h / 2 + 0.08f, 0.1f), new Vector3(w + 0.3f, 0.1f, 0.2f), 0.03f, round: 2);
                 Vase(n[Copper], new Vector3(-0.45f, -h / 2 - 0.005f, 0.14f), 0.26f, 0.16f);
@@ -279,8 +274,17 @@ public static class VemiFurniture
             case "Traditional":
                 Vase(n[Terracotta], Vector3.Zero, 0.45f, 0.5f, 1);
                 Parts.Lathe(n[Soil], new Vector3(0, 0.4f, 0), [new(0.22f, 0), new(0, 0.02f)], 12);
-                Leafage(n[Leaves], new Vector3(0, 0.42f, 0), 0.6f, 14, 0.3f);
-                Parts.Ball(n[Leaves], new Vector3(0, 0.85f, 0), new Vector3(0.25f, 0.2f, 0.25f), 10);
+                // A geranium: a spray of leaves, taller ones rising from its heart, and red flower heads on stems.
+                Leafage(n[Leaves], new Vector3(0, 0.42f, 0), 0.55f, 14, 0.3f);
+                Leafage(n[Leaves], new Vector3(0, 0.5f, 0), 0.5f, 9, 0.25f, 0.45f);
+                for (var i = 0; i < 5; i++)
+                {
+                    var a = i * 1.257f;
+                    var head = new Vector3(MathF.Cos(a) * 0.2f, 0.95f + (i % 2) * 0.1f, MathF.Sin(a) * 0.2f);
+                    Placed(n[Leaves], At(new Vector3(0, 0.45f, 0), yaw: -a * 180f / MathF.PI + 90f, pitch: 20f), m => Parts.Cylinder(m, Vector3.Zero, 0.01f, head.Y - 0.45f, 5));
+                    for (var k = 0; k < 3; k++)
+                        Parts.Ball(n[Pomegranate], head + new Vector3(MathF.Cos(k * 2.1f) * 0.04f, (k % 2) * 0.02f, MathF.Sin(k * 2.1f) * 0.04f), new Vector3(0.045f), 6);
+                }
                 break;
             case "Modern":
                 Vase(n[LacquerWhite], Vector3.Zero, 0.6f, 0.34f, 2);

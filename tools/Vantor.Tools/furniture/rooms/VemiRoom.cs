@@ -19,9 +19,9 @@ public static class VemiRoom
     const float Wainscot = 1.0f;
 
     /// <summary>The fixed camera: from the open corner, a little above, looking into the corner of the two walls.</summary>
-    public static readonly Vector3 CameraPosition = new(6.6f, 5.0f, 6.6f);
-    public static readonly Vector3 CameraTarget = new(-0.35f, 0.85f, -0.35f);
-    public const float CameraFieldOfView = 34f;
+    public static readonly Vector3 CameraPosition = new(5.4f, 4.0f, 5.4f);
+    public static readonly Vector3 CameraTarget = new(-0.7f, 1.2f, -0.7f);
+    public const float CameraFieldOfView = 35f;
 
     /// <summary>Each spot, in story order: its name (= its save key) and its changer kind (0 swap, 1 and 2 old + variants, 3 cleaner).</summary>
     public static readonly (string Name, int Kind)[] Spots =
@@ -89,6 +89,10 @@ public static class VemiRoom
         Surfaces.Grid(view[Sky], new Vector3(-Half - 1.2f, 1.75f, (WindowZ0 + WindowZ1) / 2), 3.2f, 1.9f, Vector3.UnitX, 1);
         for (var i = 0; i < 5; i++)
             Parts.Ball(view[Garden], new Vector3(-Half - 0.9f - (i % 2) * 0.2f, 0.9f + (i % 3) * 0.25f, WindowZ0 - 0.3f + i * 0.45f), new Vector3(0.45f, 0.55f, 0.4f), 10);
+        // What the family keeps on the floor whatever the room looks like: the dowry chest with the quilts, tea on a tray.
+        Props.Place(shell, "Chest", new Vector3(-1.55f, 0, 2.15f), 20f, n => Props.Chest(n, Paisley, Velvet));
+        Props.Place(shell, "Tea", new Vector3(-0.7f, 0, 1.5f), 0f, Props.TeaTray);
+        Props.Place(shell, "Bolster", new Vector3(-2.35f, 0, 2.3f), 80f, n => Props.Bolster(n, Velvet));
         return shell;
     }
 

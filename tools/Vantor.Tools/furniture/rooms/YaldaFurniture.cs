@@ -29,7 +29,7 @@ public static class YaldaFurniture
                 // An orosi: a walnut frame with coloured glass in a lattice, arched at the top.
                 Parts.Frame(n[Walnut], Vector3.Zero, w, h, 0.09f, 0.12f);
                 NightPane(n, w - 0.14f, h - 0.14f, NightGlass);
-                Parts.Panel(n[StainedGlass], new Vector3(0, h * 0.35f, 0.006f), w - 0.14f, h * 0.3f - 0.07f, twoSided: true);
+                LeadedGlass.Panel(n, new Vector2(-w / 2 + 0.07f, h * 0.2f), new Vector2(w / 2 - 0.07f, h / 2 - 0.07f), 6, 0f, z: 0.012f);
                 for (var i = 1; i < 4; i++)
                     Parts.Box(n[Walnut], new Vector3(-w / 2 + i * w / 4, 0, 0.02f), new Vector3(0.03f, h - 0.1f, 0.04f), 0.006f);
                 Parts.Box(n[Walnut], new Vector3(0, h * 0.2f, 0.02f), new Vector3(w - 0.1f, 0.03f, 0.04f), 0.006f);
@@ -83,7 +83,11 @@ public static class YaldaFurniture
             // A bare low table with a moth-eaten blanket half off it.
             Parts.Box(n[WornWood], new Vector3(0, 0.42f, 0), new Vector3(table, 0.05f, table), 0.01f, yaw: 3f);
             FourLegs(n[WornWood], table - 0.05f, table - 0.05f, 0.4f, 0.06f, false, shortOne: 0.05f);
-            Shapes.Placed(n[WornCloth], At(new Vector3(0.2f, 0.25f, 0.45f), roll: -3f, pitch: 35f), m => Parts.Box(m, Vector3.Zero, new Vector3(1.2f, 0.02f, 0.6f), 0.01f));
+            // It lies over one corner of the top, falls down the front and gathers in folds on the floor.
+            Parts.Box(n[WornCloth], new Vector3(0.22f, 0.455f, 0.32f), new Vector3(0.7f, 0.02f, 0.56f), 0.008f, yaw: 3f);
+            Shapes.Placed(n[WornCloth], At(new Vector3(0.22f, 0.26f, table / 2 + 0.03f), yaw: 3f, pitch: 6f), m => Parts.Box(m, Vector3.Zero, new Vector3(0.7f, 0.4f, 0.02f), 0.008f));
+            Parts.Cushion(n[WornCloth], new Vector3(0.26f, 0.035f, table / 2 + 0.2f), new Vector3(0.8f, 0.07f, 0.34f), yaw: 8f);
+            Parts.Cushion(n[WornCloth], new Vector3(0.05f, 0.03f, table / 2 + 0.36f), new Vector3(0.4f, 0.05f, 0.22f), yaw: -20f);
             return;
         }
         var (quilt, board, edge) = style switch

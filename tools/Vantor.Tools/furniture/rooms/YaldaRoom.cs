@@ -21,9 +21,9 @@ public static class YaldaRoom
     public const float KorsiTop = 0.56f;
     const float Dado = 0.9f;
 
-    public static readonly Vector3 CameraPosition = new(6.6f, 5.0f, 6.6f);
-    public static readonly Vector3 CameraTarget = new(-0.35f, 0.8f, -0.35f);
-    public const float CameraFieldOfView = 34f;
+    public static readonly Vector3 CameraPosition = new(5.4f, 4.0f, 5.4f);
+    public static readonly Vector3 CameraTarget = new(-0.7f, 1.2f, -0.7f);
+    public const float CameraFieldOfView = 35f;
 
     public static readonly (string Name, int Kind)[] Spots =
     [
@@ -95,6 +95,9 @@ public static class YaldaRoom
             var y = WindowY0 + 0.1f + (i * 0.61f % 1f) * (WindowY1 - WindowY0 - 0.2f);
             Parts.Ball(night[Snow], new Vector3(-Half - 0.4f - (i % 3) * 0.25f, y, z), new Vector3(0.018f), 6);
         }
+        // The grandmother's chest with the guests' quilts, and a basket of pomegranates for the night.
+        Props.Place(shell, "Chest", new Vector3(-2.3f, 0, 2.35f), 55f, n => Props.Chest(n, Quilt, Paisley));
+        Props.Place(shell, "Basket", new Vector3(-0.75f, 0, 2.05f), 0f, n => Props.Basket(n, Oak, Pomegranate));
         return shell;
     }
 

@@ -1,0 +1,123 @@
+using System.Numerics;
+using static Vantor.Tools.Furniture.Palette;
+using static Vantor.Tools.Furniture.Shapes;
+
+namespace Vantor.Tools.Furniture;
+
+/// <summary>
+/// The small things that stand on a room's floor in front, whatever its state: a dowry chest, a tea tray, sacks,
+/// a crate of fruit, a pouf, a tall plant, a stack of records. Each is built at the origin of its own node, which
+/// a room puts in its shell under <see cref="NodeName"/>; the darkening treats them as furniture.
+/// </summary>
+public static class Props
+{
+    public const string NodeName = "Props";
+
+    /// <summary>The room's props node: one child per prop, each placed and turned.</summary>
+    public static ModelNode Group(ModelNode shell) => shell.Find(NodeName) ?? shell.Add(NodeName);
+
+    public static ModelNode Place(ModelNode shell, string name, Vector3 position, float yaw, Action<ModelNode> build)
+    {
+        var prop = Group(shell).Add("Prop" + name, position, yaw);
+        build(prop);
+        return prop;
+    }
+
+    /// <summary>A walnut dowry chest with brass corners and a band of painted tiles, quilts folded on its lid.</summary>
+    public static void Chest(ModelNode n, KitMaterial quilt, KitMaterial second)
+    {
+        Parts.Box(n[Walnut], new Vector3(0, 0.27f, 0), new Vector3(0.9f, 0.46f, 0.5f), 0.025f);
+        Parts.Box(n[Walnut], new Vector3(0, 0.52f, 0), new Vector3(0.94f, 0.06f, 0.54f), 0.02f);
+        Parts.Box(n[Girih], new Vector3(0, 0.3f, 0.252f), new Vector3(0.7f, 0.16f, 0.01f), 0.003f);
+        foreach (var x in new[] { -1f, 1f })
+        {
+            Parts.Box(n[Brass], new Vector3(x * 0.44f, 0.27f, 0.245f), new Vector3(0.04f, 0.44f, 0.02f), 0.005f);
+            Parts.Ball(n[Brass], new Vector3(x * 0.36f, 0.03f, 0.18f), new Vector3(0.04f, 0.03f, 0.04f), 8);
+            Parts.Ball(n[Brass], new Vector3(x * 0.36f, 0.03f, -0.18f), new Vector3(0.04f, 0.03f, 0.04f), 8);
+        }
+        Parts.Box(n[Brass], new Vector3(0, 0.44f, 0.262f), new Vector3(0.08f, 0.1f, 0.015f), 0.004f);
+        Parts.Cushion(n[quilt], new Vector3(0, 0.6f, 0), new Vector3(0.82f, 0.1f, 0.46f));
+        Parts.Cushion(n[second], new Vector3(0.02f, 0.69f, 0), new Vector3(0.74f, 0.09f, 0.42f), yaw: 4f);
+    }
+
+    /// <summary>A round copper tray on the floor with a teapot, two tea glasses on saucers and a bowl of sugar.</summary>
+    public static void TeaTray(ModelNode n)
+    {
+        Parts.Lathe(n[Copper], Vector3.Zero, [new(0, 0), new(0.3f, 0), new(0.33f, 0.035f), new(0.31f, 0.04f), new(0, 0.012f)], 24);
+        Vase(n[LacquerWhite], new Vector3(-0.08f, 0.012f, -0.05f), 0.2f, 0.18f, 0);
+        Parts.Cylinder(n[LacquerWhite], new Vector3(0.02f, 0.1f, -0.05f), 0.015f, 0.08f, 6);
+        foreach (var (x, z) in new[] { (0.14f, 0.08f), (0.02f, 0.17f) })
+        {
+            Parts.Lathe(n[Cream], new Vector3(x, 0.012f, z), [new(0, 0), new(0.055f, 0), new(0.06f, 0.01f), new(0, 0.006f)], 12);
+            Parts.Lathe(n[Pomegranate], new Vector3(x, 0.02f, z), [new(0, 0), new(0.022f, 0), new(0.018f, 0.04f), new(0.026f, 0.08f), new(0, 0.075f)], 10);
+        }
+        Parts.Lathe(n[Turquoise], new Vector3(-0.15f, 0.012f, 0.14f), [new(0, 0), new(0.03f, 0), new(0.06f, 0.05f), new(0.055f, 0.055f), new(0, 0.03f)], 12);
+    }
+
+    /// <summary>A round leaning cushion, plump, with a tassel at each end.</summary>
+    public static void Bolster(ModelNode n, KitMaterial cloth)
+    {
+        Shapes.Bolster(n[cloth], new Vector3(0, 0.17f, 0), 0.7f, 0.17f);
+        foreach (var x in new[] { -1f, 1f }) Parts.Ball(n[Saffron], new Vector3(x * 0.37f, 0.17f, 0), new Vector3(0.03f), 6);
+    }
+
+    /// <summary>Sacks of tea and rice, one open and rolled back to show what it holds.</summary>
+    public static void Sacks(ModelNode n, KitMaterial burlap, KitMaterial inside)
+    {
+        Parts.Lathe(n[burlap], Vector3.Zero, [new(0, 0), new(0.2f, 0), new(0.24f, 0.15f), new(0.22f, 0.45f), new(0.17f, 0.5f), new(0, 0.5f)], 12);
+        Parts.Lathe(n[burlap], new Vector3(0.42f, 0, 0.1f), [new(0, 0), new(0.2f, 0), new(0.25f, 0.12f), new(0.24f, 0.36f), new(0.26f, 0.4f), new(0, 0.4f)], 12);
+        Parts.Lathe(n[inside], new Vector3(0.42f, 0.36f, 0.1f), [new(0, 0.06f), new(0.22f, 0.04f), new(0.23f, 0f)], 12);
+        Placed(n[burlap], At(new Vector3(0.2f, 0.12f, 0.36f), yaw: 70f, roll: 90f), m =>
+            Parts.Lathe(m, Vector3.Zero, [new(0, 0), new(0.14f, 0), new(0.17f, 0.1f), new(0.15f, 0.4f), new(0, 0.42f)], 10));
+    }
+
+    /// <summary>A slatted crate heaped with fruit.</summary>
+    public static void FruitCrate(ModelNode n, KitMaterial wood, KitMaterial fruit, KitMaterial leaf)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Parts.Box(n[wood], new Vector3(0, 0.05f + i * 0.09f, 0.2f), new Vector3(0.6f, 0.06f, 0.02f), 0.006f);
+            Parts.Box(n[wood], new Vector3(0, 0.05f + i * 0.09f, -0.2f), new Vector3(0.6f, 0.06f, 0.02f), 0.006f);
+        }
+        foreach (var x in new[] { -1f, 1f }) Parts.Box(n[wood], new Vector3(x * 0.29f, 0.14f, 0), new Vector3(0.03f, 0.28f, 0.42f), 0.006f);
+        Parts.Box(n[wood], new Vector3(0, 0.02f, 0), new Vector3(0.58f, 0.02f, 0.4f), 0.004f);
+        for (var i = 0; i < 11; i++)
+        {
+            var p = new Vector3(-0.2f + (i % 4) * 0.13f + (i / 4 % 2) * 0.06f, 0.28f + (i / 4) * 0.06f, -0.12f + (i * 37 % 3) * 0.12f);
+            Parts.Ball(n[fruit], p, new Vector3(0.07f), 10);
+            if (i % 3 == 0) Placed(n[leaf], At(p + new Vector3(0, 0.06f, 0), yaw: i * 50f, pitch: 60f), m => Parts.Ball(m, new Vector3(0, 0.04f, 0), new Vector3(0.02f, 0.045f, 0.006f), 6));
+        }
+    }
+
+    /// <summary>A tall plant in a planter: long leaves on arching stems from a dense heart.</summary>
+    public static void TallPlant(ModelNode n, KitMaterial pot)
+    {
+        Vase(n[pot], Vector3.Zero, 0.5f, 0.42f, 2);
+        Parts.Lathe(n[Soil], new Vector3(0, 0.46f, 0), [new(0.19f, 0), new(0, 0.02f)], 12);
+        Leafage(n[Leaves], new Vector3(0, 0.48f, 0), 0.7f, 16, 0.35f, 0.3f);
+        Leafage(n[Leaves], new Vector3(0, 0.62f, 0), 0.6f, 10, 0.4f, 0.4f);
+    }
+
+    /// <summary>A round leather pouf with piping, and a stack of records leaning on it.</summary>
+    public static void PoufAndRecords(ModelNode n, KitMaterial leather, KitMaterial sleeve, KitMaterial vinyl)
+    {
+        Parts.Lathe(n[leather], Vector3.Zero, [new(0, 0), new(0.3f, 0), new(0.34f, 0.08f), new(0.35f, 0.2f), new(0.33f, 0.3f), new(0.25f, 0.34f), new(0, 0.35f)], 20);
+        Parts.Lathe(n[Saffron], new Vector3(0, 0.3f, 0), [new(0.335f, 0), new(0.34f, 0.01f), new(0.33f, 0.02f)], 20);
+        for (var i = 0; i < 5; i++)
+            Placed(n[i % 2 == 0 ? sleeve : vinyl], At(new Vector3(0.5f + i * 0.02f, 0.16f, 0.05f), yaw: 90f, pitch: -8f - i * 2f), m =>
+                Parts.Box(m, Vector3.Zero, new Vector3(0.31f, 0.31f, 0.01f), 0.002f));
+    }
+
+    /// <summary>A wicker basket of pomegranates with a leaf or two.</summary>
+    public static void Basket(ModelNode n, KitMaterial wicker, KitMaterial fruit)
+    {
+        Parts.Lathe(n[wicker], Vector3.Zero, [new(0, 0), new(0.18f, 0), new(0.25f, 0.16f), new(0.27f, 0.18f), new(0.24f, 0.18f), new(0.17f, 0.02f)], 16);
+        for (var i = 0; i < 7; i++)
+        {
+            var a = i * 0.9f;
+            var r = i == 0 ? 0f : 0.13f;
+            Parts.Ball(n[fruit], new Vector3(MathF.Cos(a) * r, 0.18f + (i == 0 ? 0.06f : 0f), MathF.Sin(a) * r), new Vector3(0.075f, 0.07f, 0.075f), 10);
+        }
+        Placed(n[Leaves], At(new Vector3(0.05f, 0.28f, 0.02f), yaw: 30f, pitch: 70f), m => Parts.Ball(m, new Vector3(0, 0.06f, 0), new Vector3(0.03f, 0.07f, 0.008f), 6));
+    }
+}
