@@ -16,10 +16,14 @@ public static class BuiltInData
     /// <summary>The folder of the built-in records; unset, the content folder's "data".</summary>
     public static string Root { get; set; } = Path.Combine(ContentFolder.Find(), "data");
 
-    public static T? Load<T>(string path) where T : class
+    public static T? Load<T>(string path) where T : class =>
+        Text(path) is { } text ? JsonConvert.DeserializeObject<T>(text) : null;
+
+    /// <summary>The text of the record at <paramref name="path"/>, or null when there is no such file.</summary>
+    public static string? Text(string path)
     {
         var file = Path.Combine(Root, Path.Combine(path.Split('/', StringSplitOptions.RemoveEmptyEntries)) + ".json");
-        return File.Exists(file) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(file)) : null;
+        return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
     public static List<T> LoadAll<T>(string folder) where T : class

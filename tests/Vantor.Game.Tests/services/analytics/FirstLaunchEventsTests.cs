@@ -4,6 +4,9 @@ using Vantor.Services.Platform;
 
 namespace Vantor.Game.Tests.Services.Analytics;
 
+// The facade's reporter list is process-wide: adding to it while a launch in another test walks it would break
+// that walk, so these run with the launches, one after another.
+[Collection(Vantor.Game.Tests.Core.WorldCollection.Name)]
 public sealed class FirstLaunchEventsTests
 {
     sealed class DesignLog : IAnalytics

@@ -31,6 +31,19 @@ public sealed class StartMenuTests : IDisposable
         _scene.StepSeconds(1.2f);
     }
 
+    [Theory]
+    [InlineData(null, "Selka_Happy", "Parvo_Excited")]
+    [InlineData("Vemi_room", "Selka_Happy", "Parvo_Excited")]
+    [InlineData("Yalda_night", "Selka_Happy_Winter", "Parvo_Excited_Winter")]
+    public void The_characters_wear_the_pictures_of_the_room_last_entered_else_the_default(string? room, string selka, string parvo)
+    {
+        _scene.Profile.State!.LatestLoadedLevel = room;
+        OpenLevel();
+        var shown = _menu.GameObject.GetComponentsInChildren<Image>(true);
+        Assert.Equal(selka, shown.Find(i => i.GameObject.Name == "selka")?.Sprite?.Name);
+        Assert.Equal(parvo, shown.Find(i => i.GameObject.Name == "parvo")?.Sprite?.Name);
+    }
+
     [Fact]
     public void The_ribbon_stays_under_the_homes_top_strip_of_counters()
     {

@@ -1,5 +1,7 @@
+using Newtonsoft.Json;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.Logger;
 
 namespace Vantor.UI.Match3;
 
@@ -15,21 +17,51 @@ public sealed class CharacterImageSet
     /// <summary>The file of every window's sets: a map from the window's name to its sets, pictures named as in the character atlas.</summary>
     public const string DataPath = "Match3/CharacterImages";
 
-    /// <summary>The sets the window <paramref name="window"/> is given by the data file, in file order; a picture the atlas lacks stays unset.</summary>
-    public static List<CharacterImageSet> Load(string window)
+    /// <summary>
+    /// The sets the window <paramref name="window"/> is given by the data file, in file order. A picture the set
+    /// leaves out or the atlas lacks is the window's own (<paramref name="selka"/>, <paramref name="parvo"/>), so a
+    /// slip in the file never leaves a window without its characters; with no file, or a damaged one, there are no
+    /// sets and the window keeps its own pictures.
+    /// </summary>
+    public static List<CharacterImageSet> Load(string window, Sprite? selka, Sprite? parvo)
+    {
+        string? text;
+        try { text = BuiltInData.Text(DataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("the character pictures could not be read: " + e.Message);
+            return [];
+        }
+        return Read(text, window, selka, parvo);
+    }
+
+    /// <summary>The sets of <paramref name="window"/> in the file's text <paramref name="json"/>; see <see cref="Load"/>.</summary>
+    public static List<CharacterImageSet> Read(string? json, string window, Sprite? selka, Sprite? parvo)
     {
         List<CharacterImageSet> sets = [];
-        var all = BuiltInData.Load<Dictionary<string, List<Vantor.HomeDesign.Data.CharacterImageSet>>>(DataPath);
-        if (all is null || !all.TryGetValue(window, out var stored)) return sets;
+        if (string.IsNullOrWhiteSpace(json)) return sets;
+        Dictionary<string, List<Vantor.HomeDesign.Data.CharacterImageSet?>?>? all;
+        try { all = JsonConvert.DeserializeObject<Dictionary<string, List<Vantor.HomeDesign.Data.CharacterImageSet?>?>>(json); }
+        catch (JsonException e)
+        {
+            EngineLog.Warning("the character pictures file is damaged: " + e.Message);
+            return sets;
+        }
+        if (all is null || !all.TryGetValue(window, out var stored) || stored is null) return sets;
         foreach (var set in stored)
+        {
+            if (set is null) continue;
             sets.Add(new CharacterImageSet
             {
                 levelName = set.levelName ?? DefaultName,
-                Selka = set.Selka is { } selka ? Match3Sprites.Character(selka) : null,
-                Parvo = set.Parvo is { } parvo ? Match3Sprites.Character(parvo) : null,
+                Selka = Picture(set.Selka) ?? selka,
+                Parvo = Picture(set.Parvo) ?? parvo,
             });
+        }
         return sets;
     }
+
+    static Sprite? Picture(string? name) => string.IsNullOrEmpty(name) ? null : Match3Sprites.Character(name);
 
     /// <summary>
     /// The pictures for <paramref name="stage"/>: the first set named after it; else the last "default" set met

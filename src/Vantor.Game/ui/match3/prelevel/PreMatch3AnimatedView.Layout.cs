@@ -26,7 +26,7 @@ public sealed partial class PreMatch3AnimatedView
     protected override void BuildLayout()
     {
         defaultSelka = Match3Sprites.Character("Selka_Excited");
-        _characterImages.AddRange(CharacterImageSet.Load(nameof(PreMatch3AnimatedView)));
+        _characterImages.AddRange(CharacterImageSet.Load(nameof(PreMatch3AnimatedView), defaultSelka, null));
         var band = Ui.Image("band", GameObject, null, KitColors.Ink.WithAlpha(0.82f));
         band.RaycastTarget = false;
         _blackStrip = band.RectTransform;

@@ -115,7 +115,7 @@ public sealed partial class Match3StartMenu
         _randomLevelBg = Match3Sprites.Ui("bg-random");
         defaultSelka = Match3Sprites.Character("Selka_Happy");
         defaultParvo = Match3Sprites.Character("Parvo_Excited");
-        _characterImages.AddRange(CharacterImageSet.Load(nameof(Match3StartMenu)));
+        _characterImages.AddRange(CharacterImageSet.Load(nameof(Match3StartMenu), defaultSelka, defaultParvo));
 
         _selka = Character("selka", new(0f, 0f), CharacterInset);
         _parvo = Character("parvo", new(1f, 0f), -CharacterInset);

@@ -38,7 +38,7 @@ public sealed partial class Match3Win
     {
         defaultSelka = Match3Sprites.Character("Selka_Excited");
         defaultParvo = Match3Sprites.Character("Parvo_Happy");
-        _characterImages.AddRange(CharacterImageSet.Load(nameof(Match3Win)));
+        _characterImages.AddRange(CharacterImageSet.Load(nameof(Match3Win), defaultSelka, defaultParvo));
         var background = Ui.Image("dim", GameObject, null, KitColors.Ink);
         background.RectTransform.Stretch();
         background.SetAlpha(0f);
