@@ -162,6 +162,10 @@ sealed class HomeGame : IDisposable
     public const string DialogueAdvance = "advance";
     public const string Match3Button = "match3";
     const string PowerUpTutorialOk = "ok";
+    const string GiveUp = "give-up";
+    const int MaxAttempts = 5;
+
+    bool OnScreen(string name) => Ui.ScreenRectOf(World, name) is { Width: > 0 };
 
     PuzzleController Puzzle => Meta!.Puzzle!;
 
@@ -169,12 +173,22 @@ sealed class HomeGame : IDisposable
 
     /// <summary>
     /// Presses the home screen's play button, plays the next level to its end with the automatic player's swaps
-    /// dragged on the board, and presses on through the win window back home.
+    /// dragged on the board, and presses on through the win window back home. Levels can be lost: a level that
+    /// runs out of moves is given up and played again with the next seed, as a player tries again.
     /// </summary>
     public HomeGame PlayNextLevel(int seed = 1)
     {
-        StartNextLevel().PlaySwaps(seed);
-        Driver.WaitFor("next");
+        for (var attempt = 0; ; attempt++)
+        {
+            StartNextLevel().PlaySwaps(seed + attempt);
+            Driver.Until(() => OnScreen("next") || OnScreen(GiveUp), "the level's win or its out-of-moves offer");
+            if (OnScreen("next")) break;
+            Assert.True(attempt + 1 < MaxAttempts, $"the level is lost {attempt + 1} times in a row");
+            Driver.Frames(60);
+            Driver.Click(GiveUp);
+            var startMenu = Meta!.GameUi!.Match3StartMenu.GameObject;
+            Driver.Until(() => !Puzzle.GameObject.ActiveSelf || startMenu.ActiveInHierarchy && OnScreen("play"), "the level's start menu after giving up");
+        }
         Driver.Frames(90);
         Driver.Click("next");
         Driver.Until(() => !Puzzle.GameObject.ActiveSelf, "the level to end");
