@@ -42,7 +42,7 @@ public sealed class PowerupEarningUIElement : Component
             _powerupImage.Transform.ScaleTo(1f, _tweenTime).SetEase(t => BackOut(t, Overshoot));
         if (_powerupCountText is not { } text) return;
         text.GameObject.SetActive(true);
-        // "×3" reads from the left, as everywhere in the game; "60 دقیقه" is Persian and reads from the right.
+        // "x3" reads from the left, as everywhere in the game; "60دقیقه" is Persian and reads from the right.
         text.Direction = earning.Currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
         if (earning.Currency == CurrencyName.Energy)
         {

@@ -15,7 +15,7 @@ public sealed class BundleElement : Component
         if (_currencyImage is not null) _currencyImage.Sprite = sprite;
         if (_countToBeAdded is null) return;
         _countToBeAdded.Value = Count(currency, count);
-        // "×3" reads from the left, as everywhere in the game; "60 دقیقه" is Persian and reads from the right.
+        // "X3" reads from the left, as everywhere in the game; "60دقیقه" is Persian and reads from the right.
         _countToBeAdded.Direction = currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
     }
 

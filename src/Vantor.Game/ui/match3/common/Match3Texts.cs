@@ -34,7 +34,7 @@ public static class Match3Texts
     public const string GiveUp = "واگذار";
 
     public const string PackOfferTitle = "بسته‌ی حرکت";
-    public const string PackEarningSuffix = " × 5 حرکت";
+    public const string PackEarningSuffix = " X 5 حرکت";
     public const string Buy = "خرید";
 
     public const string PowerUpBuyTitle = "خرید کمک";
@@ -43,9 +43,9 @@ public static class Match3Texts
     public const string YouWin = "بردی!";
     public const string Next = "ادامه";
     public const string GemsByVideo = "جایزه‌ی ویدیو";
-    public const string PackCountSuffix = " ×";
-    /// <summary>The one mark for "times" across the game: ×3 is three of a thing.</summary>
-    public const string Times = "×";
+    public const string PackCountSuffix = " x";
+    /// <summary>The mark for "times" beside a count: x3 is three of a thing, as the earnings panel writes it.</summary>
+    public const string Times = "x";
 
     public const string TapPowerUp = "روی این کمک بزن";
     public const string NowPlay = "حالا بازی را شروع کن";
