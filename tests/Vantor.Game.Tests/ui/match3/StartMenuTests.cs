@@ -183,6 +183,21 @@ public sealed class StartMenuTests : IDisposable
         Assert.Null(_menu.ActiveTutorial);
     }
 
+    [Theory]
+    [InlineData(0u, true)]
+    [InlineData(2u, false)]
+    public void The_tutorial_note_tells_of_the_gift_exactly_when_ok_pays_for_a_pack(uint owned, bool gift)
+    {
+        var data = PowerUps.Of(CurrencyName.SquarePowerUp)!;
+        if (owned > 0) _scene.Wallet.Earn(data.CurrencyName, owned, "test");
+        var gems = _scene.Wallet.GetAmount(CurrencyName.Gem);
+        OpenLevel(TutorialLevels.PreGame[2]);
+        var group = _menu.TutorialGroups[2];
+        Assert.Equal(gift, group._explain!.Value.Contains(Match3Texts.GiftGems));
+        group._okBtn!.Click();
+        Assert.Equal(gems + (gift ? data.PriceByGem : 0), _scene.Wallet.GetAmount(CurrencyName.Gem));
+    }
+
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static Rect On(Component c) => c.GetComponent<RectTransform>()!.ScreenRect;

@@ -49,6 +49,7 @@ public static class Match3Texts
 
     public const string TapPowerUp = "روی این کمک بزن";
     public const string NowPlay = "حالا بازی را شروع کن";
+    public const string GiftGems = "برای هدیه، الماس کافی گرفتی!";
     public const string NowUseOnBoard = "حالا روی صفحه بزن";
     public const string PreBlasterExplain = "پیش از شروع، یک موشک روی صفحه می‌نشیند که ردیف و ستونش را با هم پاک می‌کند.";
     public const string PreRainbowExplain = "پیش از شروع، یک رنگین‌کمان روی صفحه می‌نشیند و همه‌ی یک رنگ را برمی‌دارد.";

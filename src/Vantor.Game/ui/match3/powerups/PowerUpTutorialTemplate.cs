@@ -24,11 +24,13 @@ public static class PowerUpTutorialTemplate
         var group = root.AddComponent<PowerUpTutorialGroup>();
         group._powerUpType = data;
         group._match3LevelToShow = level;
+        group._explainText = explain;
 
         var note = Kit.Inset("note", NoteSize,
             Kit.Row("what", 16,
                 Kit.Icon(data.CurrencyName, 110, "icon"),
-                Kit.Paragraph("explain", explain, NoteSize.X - TextInset, 32)),
+                // Sized for the note with its gift line, the longest it ever reads.
+                group._explain = Kit.Paragraph("explain", PowerUpTutorialGroup.NoteText(explain, true), NoteSize.X - TextInset, 32)),
             group._okBtn = Kit.Button("ok", Match3Texts.Ok, Tone.Confirm, 240));
         note.Sprite = KitSprites.Panel;
         note.GameObject.SetParent(root.GameObject);
