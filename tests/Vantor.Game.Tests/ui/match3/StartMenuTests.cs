@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.UI.Match3;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.Game.Tests.UI.Match3;
 
@@ -196,6 +197,29 @@ public sealed class StartMenuTests : IDisposable
         Assert.Equal(gift, group._explain!.Value.Contains(Match3Texts.GiftGems));
         group._okBtn!.Click();
         Assert.Equal(gems + (gift ? data.PriceByGem : 0), _scene.Wallet.GetAmount(CurrencyName.Gem));
+    }
+
+    [Fact]
+    public void Every_tutorial_note_holds_its_text_with_the_gift_line_inside_its_frame_above_its_button()
+    {
+        var panel = _scene.Make<Match3GameUi>(Match3GameUi.Create);
+        OpenLevel();
+        // The walnut frame's width: text that reaches into it reads as cut off.
+        var border = KitSprites.Panel.Border;
+        var frame = MathF.Max(MathF.Max(border.X, border.Y), MathF.Max(border.Z, border.W)) / KitSprites.Panel.Scale;
+        foreach (var group in _menu.TutorialGroups.Concat(panel.TutorialGroups))
+        {
+            group._explain!.Value = PowerUpTutorialGroup.NoteText(group._explainText, true);
+            group._steps[0].GameObject.SetActive(true);
+            _scene.Step();
+            var note = On(group._steps[0]);
+            var text = group._explain.RectTransform.ScreenRect;
+            var ok = On(group._okBtn!);
+            var where = $"{group._powerUpType.CurrencyName}: text {text}, note {note}, OK {ok}, frame {frame}";
+            Assert.True(group._explain.Fits, where);
+            Assert.True(text.X >= note.X + frame && text.XMax <= note.XMax - frame && text.YMax <= note.YMax - frame && text.Y >= ok.YMax, where);
+            group._steps[0].GameObject.SetActive(false);
+        }
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
