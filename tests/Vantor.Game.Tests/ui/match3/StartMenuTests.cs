@@ -105,10 +105,10 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, 1, true)]
-    [InlineData(7, 0, false)]
-    [InlineData(6, 2, false)]
-    public void Back_at_the_level_just_lost_nobody_cheers(int lastPlayed, int retries, bool thoughtful)
+    [InlineData(7, 1)]
+    [InlineData(7, 0)]
+    [InlineData(6, 2)]
+    public void Back_at_the_level_just_lost_the_room_s_pair_shows_and_neither_cheers(int lastPlayed, int retries)
     {
         var ints = _scene.Profile.IntVariables ??= [];
         ints["LastMatch3LevelPlayed"] = lastPlayed;
@@ -116,9 +116,11 @@ public sealed class StartMenuTests : IDisposable
         OpenLevel(7);
         var parvo = _menu.GameObject.Find("parvo")!.GetComponent<Image>()!.Sprite;
         var selka = _menu.GameObject.Find("selka")!.GetComponent<Image>()!.Sprite;
-        Assert.NotNull(parvo);
-        Assert.Equal(thoughtful, ReferenceEquals(parvo, Match3Sprites.Character(Match3StartMenu.RetryParvo)));
-        Assert.Equal(thoughtful, ReferenceEquals(selka, Match3Sprites.Character(Match3StartMenu.RetrySelka)));
+        // The menu opens before every try, the one after a loss too: its pair is the room's, and never the cheering one.
+        var set = _menu.CharacterImages.Single(s => s.levelName == "default");
+        Assert.Same(set.Selka, selka);
+        Assert.Same(set.Parvo, parvo);
+        Assert.DoesNotContain("Excited", selka!.Name + parvo!.Name);
     }
 
     [Fact]
