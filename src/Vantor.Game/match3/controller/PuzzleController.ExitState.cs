@@ -90,6 +90,8 @@ public sealed partial class PuzzleController
         protected override void OnExit()
         {
             if (!Agent.Restart) Agent.RaiseExit();
+            // However the state is left, the next level's board shows again.
+            Agent.boardView?.GameObject.SetActive(true);
             Agent.DisposeBoard();
             if (_gameUi is not null) _gameUi.Match3WinNextButtonClicked -= OnNext;
             stateContext = null;
