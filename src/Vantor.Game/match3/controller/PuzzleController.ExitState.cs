@@ -33,11 +33,12 @@ public sealed partial class PuzzleController
                 _finish = true;
                 return;
             }
-            // Won, the board stays behind the win window until "next": the room's camera, which would draw it as a
-            // tilted copy cut by the room, comes back only once the board is gone.
-            if (!(Won && _gameUi is not null)) Agent.HandCameraBack();
+            Agent.HandCameraBack();
             if (Won && _gameUi is { } ui)
             {
+                // The room's camera is back and would draw the won board as a tilted copy cut by the room: the
+                // board's pieces stay out of sight behind the win window until "next" takes them away.
+                Agent.boardView?.GameObject.SetActive(false);
                 // The panel leaves the stack now: the win window is not on it, and nothing else answers the back key.
                 ui.RemoveWindow(ui.Match3GameUi);
                 ui.Match3GameUi.StopTutorials();
@@ -64,8 +65,8 @@ public sealed partial class PuzzleController
 
         void OnNext()
         {
+            Agent.boardView?.GameObject.SetActive(true);
             Agent.DisposeBoard();
-            Agent.HandCameraBack();
             _finish = true;
         }
 
@@ -89,6 +90,8 @@ public sealed partial class PuzzleController
         protected override void OnExit()
         {
             if (!Agent.Restart) Agent.RaiseExit();
+            // However the state is left, the next level's board shows again.
+            Agent.boardView?.GameObject.SetActive(true);
             Agent.DisposeBoard();
             if (_gameUi is not null) _gameUi.Match3WinNextButtonClicked -= OnNext;
             stateContext = null;

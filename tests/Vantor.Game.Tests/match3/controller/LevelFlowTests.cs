@@ -53,11 +53,12 @@ public sealed class LevelFlowTests
         scene.PlayUntilOver(seed: 1);
         d.WaitFor("next");
         d.Frames(240);
-        // The board stays behind the win window: the room's camera would draw it again, tilted, until it is gone.
-        Assert.False(room.Enabled);
+        // The room's camera is back as the win window opens; the board it would draw tilted is out of its sight.
+        Assert.True(room.Enabled);
+        Assert.False(scene.Controller.boardView!.GameObject.ActiveSelf);
         d.Click("next");
         d.Until(() => !scene.Controller.GameObject.ActiveSelf, "the level to end");
-        Assert.True(room.Enabled);
+        Assert.True(scene.Controller.boardView.GameObject.ActiveSelf);
         Assert.Equal(1, scene.Profile.State!.LastMatch3LevelWon);
         Assert.True(scene.Amount(CurrencyName.Coin) >= coins + scene.Session.Levels[0].reward);
         // The one energy taken at the first move came back with the win.

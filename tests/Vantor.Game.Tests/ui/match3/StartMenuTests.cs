@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.UI.Match3;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.Game.Tests.UI.Match3;
 
@@ -117,10 +118,10 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, 1, true)]
-    [InlineData(7, 0, false)]
-    [InlineData(6, 2, false)]
-    public void Back_at_the_level_just_lost_nobody_cheers(int lastPlayed, int retries, bool thoughtful)
+    [InlineData(7, 1)]
+    [InlineData(7, 0)]
+    [InlineData(6, 2)]
+    public void Back_at_the_level_just_lost_the_room_s_pair_shows_and_neither_cheers(int lastPlayed, int retries)
     {
         var ints = _scene.Profile.IntVariables ??= [];
         ints["LastMatch3LevelPlayed"] = lastPlayed;
@@ -128,9 +129,11 @@ public sealed class StartMenuTests : IDisposable
         OpenLevel(7);
         var parvo = _menu.GameObject.Find("parvo")!.GetComponent<Image>()!.Sprite;
         var selka = _menu.GameObject.Find("selka")!.GetComponent<Image>()!.Sprite;
-        Assert.NotNull(parvo);
-        Assert.Equal(thoughtful, ReferenceEquals(parvo, Match3Sprites.Character(Match3StartMenu.RetryParvo)));
-        Assert.Equal(thoughtful, ReferenceEquals(selka, Match3Sprites.Character(Match3StartMenu.RetrySelka)));
+        // The menu opens before every try, the one after a loss too: its pair is the room's, and never the cheering one.
+        var set = _menu.CharacterImages.Single(s => s.levelName == "default");
+        Assert.Same(set.Selka, selka);
+        Assert.Same(set.Parvo, parvo);
+        Assert.DoesNotContain("Excited", selka!.Name + parvo!.Name);
     }
 
     [Fact]
@@ -194,6 +197,44 @@ public sealed class StartMenuTests : IDisposable
         // Acknowledged once, it never shows again.
         OpenLevel(TutorialLevels.PreGame[0]);
         Assert.Null(_menu.ActiveTutorial);
+    }
+
+    [Theory]
+    [InlineData(0u, true)]
+    [InlineData(2u, false)]
+    public void The_tutorial_note_tells_of_the_gift_exactly_when_ok_pays_for_a_pack(uint owned, bool gift)
+    {
+        var data = PowerUps.Of(CurrencyName.SquarePowerUp)!;
+        if (owned > 0) _scene.Wallet.Earn(data.CurrencyName, owned, "test");
+        var gems = _scene.Wallet.GetAmount(CurrencyName.Gem);
+        OpenLevel(TutorialLevels.PreGame[2]);
+        var group = _menu.TutorialGroups[2];
+        Assert.Equal(gift, group._explain!.Value.Contains(Match3Texts.GiftGems));
+        group._okBtn!.Click();
+        Assert.Equal(gems + (gift ? data.PriceByGem : 0), _scene.Wallet.GetAmount(CurrencyName.Gem));
+    }
+
+    [Fact]
+    public void Every_tutorial_note_holds_its_text_with_the_gift_line_inside_its_frame_above_its_button()
+    {
+        var panel = _scene.Make<Match3GameUi>(Match3GameUi.Create);
+        OpenLevel();
+        // The walnut frame's width: text that reaches into it reads as cut off.
+        var border = KitSprites.Panel.Border;
+        var frame = MathF.Max(MathF.Max(border.X, border.Y), MathF.Max(border.Z, border.W)) / KitSprites.Panel.Scale;
+        foreach (var group in _menu.TutorialGroups.Concat(panel.TutorialGroups))
+        {
+            group._explain!.Value = PowerUpTutorialGroup.NoteText(group._explainText, true);
+            group._steps[0].GameObject.SetActive(true);
+            _scene.Step();
+            var note = On(group._steps[0]);
+            var text = group._explain.RectTransform.ScreenRect;
+            var ok = On(group._okBtn!);
+            var where = $"{group._powerUpType.CurrencyName}: text {text}, note {note}, OK {ok}, frame {frame}";
+            Assert.True(group._explain.Fits, where);
+            Assert.True(text.X >= note.X + frame && text.XMax <= note.XMax - frame && text.YMax <= note.YMax - frame && text.Y >= ok.YMax, where);
+            group._steps[0].GameObject.SetActive(false);
+        }
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

@@ -44,11 +44,12 @@ public static class Match3Texts
     public const string Next = "ادامه";
     public const string GemsByVideo = "جایزه‌ی ویدیو";
     public const string PackCountSuffix = " x";
-    /// <summary>The purchase window's count of units: ×3 is three of a thing.</summary>
-    public const string Times = "×";
+    /// <summary>The mark for "times" beside a count: x3 is three of a thing, as the earnings panel writes it.</summary>
+    public const string Times = "x";
 
     public const string TapPowerUp = "روی این کمک بزن";
     public const string NowPlay = "حالا بازی را شروع کن";
+    public const string GiftGems = "برای هدیه، الماس کافی گرفتی!";
     public const string NowUseOnBoard = "حالا روی صفحه بزن";
     public const string PreBlasterExplain = "پیش از شروع، یک موشک روی صفحه می‌نشیند که ردیف و ستونش را با هم پاک می‌کند.";
     public const string PreRainbowExplain = "پیش از شروع، یک رنگین‌کمان روی صفحه می‌نشیند و همه‌ی یک رنگ را برمی‌دارد.";

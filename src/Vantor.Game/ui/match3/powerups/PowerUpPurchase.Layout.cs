@@ -11,7 +11,7 @@ public sealed partial class PowerUpPurchase
     // Smaller than the start menu and set lower than its middle, so that its close button stands clear below and
     // right of the start menu's and the two are never taken for one.
     public static readonly Vector2 DialogSize = new(820, 720);
-    public static readonly Vector2 DialogOffset = new(0, -105);
+    public static readonly Vector2 DialogOffset = new(0, -130);
     const float DescriptionWidth = 700;
 
     Button _closeBtn = null!, _purchaseButton = null!;

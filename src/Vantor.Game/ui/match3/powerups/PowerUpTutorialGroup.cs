@@ -17,6 +17,9 @@ public sealed class PowerUpTutorialGroup : Component
     public int _match3LevelToShow;
     public PowerUpData _powerUpType = null!;
     public Button? _okBtn;
+    /// <summary>The note's text and what it explains; the note adds the gift line when OK will pay for a pack.</summary>
+    public Text? _explain;
+    public string _explainText = "";
     PlayerProfileV2? _profile;
     bool _isActive;
 
@@ -32,6 +35,7 @@ public sealed class PowerUpTutorialGroup : Component
         if (profile.IntVariables?.ContainsKey(PowerUps.TutorialKey(_powerUpType.CurrencyName)) == true) return null;
         _profile = profile;
         _isActive = true;
+        if (_explain is not null) _explain.Value = NoteText(_explainText, GrantsGems(profile));
         _steps[0].Show();
         return _powerUpType;
     }
@@ -52,11 +56,17 @@ public sealed class PowerUpTutorialGroup : Component
         var currency = _powerUpType.CurrencyName;
         (profile.StringVariables ??= [])[ActiveTutorialKey] = currency.ToString();
         (profile.IntVariables ??= [])[PowerUps.TutorialKey(currency)] = 1;
-        if (profile.Wallet is { } wallet && wallet.GetAmount(currency) == 0)
-            wallet.Earn(CurrencyName.Gem, _powerUpType.PriceByGem, TutorialSource);
+        if (GrantsGems(profile))
+            profile.Wallet!.Earn(CurrencyName.Gem, _powerUpType.PriceByGem, TutorialSource);
         _steps[0].Hide();
         _steps[1].Show();
     }
+
+    /// <summary>OK pays for one pack only to a player who owns none of the power-up.</summary>
+    bool GrantsGems(PlayerProfileV2 profile) => profile.Wallet is { } wallet && wallet.GetAmount(_powerUpType.CurrencyName) == 0;
+
+    /// <summary>The note: what the power-up does, and, when OK grants the gems for a pack, that they are a gift.</summary>
+    public static string NoteText(string explain, bool gift) => gift ? explain + " " + Match3Texts.GiftGems : explain;
 
     public void PowerUpBtnSelected(PowerUpData data)
     {

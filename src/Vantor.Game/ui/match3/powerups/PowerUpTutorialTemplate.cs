@@ -12,9 +12,10 @@ namespace Vantor.UI.Match3;
 /// </summary>
 public static class PowerUpTutorialTemplate
 {
-    public static readonly Vector2 NoteSize = new(860, 340);
+    /// <summary>Tall enough for three lines of text over the OK button: what the power-up does and the gift line.</summary>
+    public static readonly Vector2 NoteSize = new(860, 420);
     /// <summary>What the text leaves of the note's width: the icon, the gap and the walnut frame on both sides.</summary>
-    const float TextInset = 300;
+    const float TextInset = 260;
     const float PointerWidth = 470;
 
     public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget,
@@ -24,16 +25,21 @@ public static class PowerUpTutorialTemplate
         var group = root.AddComponent<PowerUpTutorialGroup>();
         group._powerUpType = data;
         group._match3LevelToShow = level;
+        group._explainText = explain;
 
         var note = Kit.Inset("note", NoteSize,
             Kit.Row("what", 16,
                 Kit.Icon(data.CurrencyName, 110, "icon"),
-                Kit.Paragraph("explain", explain, NoteSize.X - TextInset, 32)),
+                // Sized for the note with its gift line, the longest it ever reads.
+                group._explain = Kit.Paragraph("explain", PowerUpTutorialGroup.NoteText(explain, true), NoteSize.X - TextInset, 32)),
             group._okBtn = Kit.Button("ok", Match3Texts.Ok, Tone.Confirm, 240));
+        // A note without its gift line is shorter than its box: it stands in the box's middle, beside the icon.
+        group._explain.VerticalAlign = TextVerticalAlign.Middle;
         note.Sprite = KitSprites.Panel;
         note.GameObject.SetParent(root.GameObject);
         note.RectTransform.Place(new(0.5f, 0.5f), NoteSize, new(0, 60));
         var step0 = note.AddComponent<PowerUpTutorialStep>();
+        step0._covers = coveredLabel;
 
         var step1 = pointFrom != PointFrom.Left
             ? PointerAbove(button, "point-powerup", Match3Texts.TapPowerUp, pointFrom == PointFrom.AboveWordLeft, coveredLabel)

@@ -26,8 +26,9 @@ public sealed partial class Match3StartMenu
     // The goals sit under the header beside the power-ups, or in the middle of the card when a level has none.
     const float GoalsWithPowerUpsY = -310f;
     const float GoalsAloneY = -400f;
-    // A power-up's note sits this much above the goals well's middle, to keep clear of the power-ups' label.
-    const float NoteLift = 16f;
+    // A power-up's note sits this much below the goals well's middle, clear of the header's ribbon; the power-ups'
+    // label it would reach steps aside while it shows.
+    const float NoteLift = -24f;
     Image _goalsWell = null!;
 
     readonly GoalItemTemplate _goalTemplate = new(130);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Vantor.Core.Modules.GUI;
 using Vantor.Data;
 using Vantor.Engine;
-using Vantor.HomeDesign.Utils;
 using Vantor.Match3;
 using Vantor.UI.WindowKit;
 
@@ -90,24 +89,9 @@ public sealed partial class Match3StartMenu : AdReceiverWindow
             }
 
         var (selka, parvo) = CharacterImageSet.Pick(_characterImages, profile.State?.LatestLoadedLevel, ref defaultSelka, ref defaultParvo);
-        // Back at a level just lost, nobody cheers: the two think the next try over with the player.
-        if (IsRetryAfterLoss(profile, boardData.index))
-        {
-            selka = Match3Sprites.Character(RetrySelka) ?? selka;
-            parvo = Match3Sprites.Character(RetryParvo) ?? parvo;
-        }
         _startTransition.SetCharacterImages(selka, parvo);
         _endTransition.SetCharacterImages(selka, parvo);
     }
-
-    public const string RetrySelka = "Selka_Thinking";
-    public const string RetryParvo = "Parvo_Thinking";
-
-    /// <summary>The level is the one last played and lost, and is played again.</summary>
-    public static bool IsRetryAfterLoss(PlayerProfileV2 profile, int levelIndex) =>
-        profile.IntVariables is { } ints
-        && ints.TryGetValue(Strings.LastMatch3LevelPlayed, out var played) && played == levelIndex
-        && ints.TryGetValue(Strings.CurrentMatch3Retries, out var retries) && retries > 0;
 
     public override void Open()
     {
