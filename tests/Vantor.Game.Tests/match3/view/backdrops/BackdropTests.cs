@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
 using Vantor.Match3.View;
@@ -55,6 +56,27 @@ public sealed class BackdropTests
         stage.View.SetBoardData(level);
         var mask = (MaskTilemap)stage.View.LayerStack!.Mask;
         Assert.Equal(2, mask.ActiveMasks.Count);
+    }
+
+    [Fact]
+    public void The_tray_picture_lies_under_the_visible_cells_and_leaves_a_hole_open()
+    {
+        using var stage = new BoardStage();
+        // Cell (2, 1) is a hole at the board's top right; the board stands off the grid's origin.
+        stage.View.SetBoardData(BoardStage.Level("##.\n###", new Point(2, 1)));
+        var stack = stage.View.LayerStack!;
+        var tray = ((StrockTilemap)stack.Strock).Tray;
+        Assert.True(tray.Enabled);
+        var pixels = tray.Sprite!.Texture.Pixels;
+        SKColor At(Point cell)
+        {
+            var local = tray.Transform.InverseTransformPoint(stack.CellToWorld(cell));
+            var x = (int)((local.X + pixels.Width / 2f / StrockTilemap.PixelsPerCell) * StrockTilemap.PixelsPerCell);
+            var y = (int)((pixels.Height / 2f / StrockTilemap.PixelsPerCell - local.Y) * StrockTilemap.PixelsPerCell);
+            return pixels.GetPixel(x, y);
+        }
+        foreach (var cell in (Point[])[new(0, 0), new(2, 0), new(0, 1), new(1, 1)]) Assert.Equal(255, At(cell).Alpha);
+        Assert.Equal(0, At(new Point(2, 1)).Alpha);
     }
 
     /// <summary>The pieces' clip in cells (x0, x1, y0, y1): the top row of each is the board's top edge in its columns.</summary>
