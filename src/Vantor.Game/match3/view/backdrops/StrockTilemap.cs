@@ -45,11 +45,13 @@ public sealed class StrockTilemap : BaseCustomTilemap
         _tile = FindTile(viewData, tileID);
         var holder = new GameObject("Tray", _tileMap.GameObject);
         _tray = holder.AddComponent<SpriteRenderer>();
+        _owner = holder.AddComponent<TrayPicture>();
         _tray.SortingOrder = Order;
         _tray.Enabled = false;
     }
 
     readonly TileBase? _tile;
+    readonly TrayPicture _owner;
 
     /// <summary>The picture the tray is drawn with, once a board is set up.</summary>
     public SpriteRenderer Tray => _tray;
@@ -105,7 +107,7 @@ public sealed class StrockTilemap : BaseCustomTilemap
                     }
             }
         }
-        if (_picture is null) _picture = new Texture("board-tray", bitmap);
+        if (_picture is null) _owner.Picture = _picture = new Texture("board-tray", bitmap);
         else _picture.Replace(bitmap);
         var scale = PixelsPerCell / DefaultView.PixelsPerUnit;
         _tray.Sprite = new Sprite("board-tray", _picture, new Rect(0, 0, w, h), scale);
@@ -125,4 +127,12 @@ public sealed class StrockTilemap : BaseCustomTilemap
         _tileMap.ClearAllTiles();
         _tray.Enabled = false;
     }
+}
+
+/// <summary>Gives the tray's picture back when the board's objects go, so a level left does not keep it.</summary>
+sealed class TrayPicture : Component
+{
+    public Texture? Picture;
+
+    protected override void OnDestroy() => Picture?.Dispose();
 }
