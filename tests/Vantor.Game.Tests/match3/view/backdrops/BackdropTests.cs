@@ -85,8 +85,10 @@ public sealed class BackdropTests
         { "###\n###", [(0, 2, 0, 1)] },
         // The side columns stop a row lower: pieces there slide in from under the lower edge.
         { ".#.\n###\n###", [(0, 0, 0, 1), (1, 1, 0, 2), (2, 2, 0, 1)] },
-        // A hole splits its column in two.
-        { "###\n#.#\n###", [(1, 1, 0, 0), (1, 1, 2, 2), (0, 0, 0, 2), (2, 2, 0, 2)] },
+        // A hole inside a column stays inside its clip: pieces fall across it in sight.
+        { "###\n#.#\n###", [(0, 2, 0, 2)] },
+        // A hole at a column's top end lowers that column's edge.
+        { ".##\n###", [(0, 0, 0, 0), (1, 2, 0, 1)] },
     };
 
     [Theory]
@@ -121,5 +123,15 @@ public sealed class BackdropTests
         Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up * 0.5f));
         Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up));
         Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(stack.CellToWorld(new Point(1, 1))));
+    }
+
+    [Fact]
+    public void A_piece_falling_across_a_hole_inside_its_column_is_drawn_whole()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level("#\n.\n#"));
+        var hole = stage.View.LayerStack!.CellToWorld(new Point(0, 1));
+        Assert.Equal(4, MaskTilemap.Corners(hole));
+        Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(hole));
     }
 }
