@@ -15,7 +15,7 @@ namespace Vantor.Tools.Bench;
 /// room at rest and while it animates, the save, and the board model's resolved moves a second. Runs under a
 /// private Xvfb when there is no display. Figures are printed, never judged.
 /// </summary>
-[Verb("bench", "time the real window with N sprites beside a bare raylib loop: bench [--sprites N] [--frames N] [--size WxH] [--rooms]")]
+[Verb("bench", "time the real window with N sprites beside a bare raylib loop: bench [--sprites N] [--frames N] [--size WxH] [--rooms] [--board]")]
 sealed class BenchVerb : IVerb
 {
     const int WarmUpFrames = 60;
@@ -31,6 +31,13 @@ sealed class BenchVerb : IVerb
                 case "--sprites": sprites = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--size": (width, height) = DesktopOptions.ParseSize(Next()); break;
+                case "--board":
+                    // The board alone, in the real window, for comparing one change of the board's drawing.
+                    {
+                        using var board = PrivateDisplay.Ensure();
+                        BoardBench.Run(ContentFolder.Find(), frames, width, height);
+                        return 0;
+                    }
                 case "--rooms":
                     // The room changes alone: headless, no display needed.
                     RoomChangeBench.Run(ContentFolder.Find());

@@ -69,6 +69,10 @@ static class BoardBench
         int drag = -1;
         (Vector2 From, Vector2 To) hint = default;
         int measured = 0, warmUp = 0;
+        // Processor time of every thread of the process, the software rasteriser's too: on a loaded machine it
+        // varies far less than the wall-clock frame, which waits for a turn on a core.
+        using var self = Process.GetCurrentProcess();
+        var cpu = 0.0;
         for (var i = 0; measured < frames; i++)
         {
             if (drag < 0 && player.WaitingForSwap && player.HintDrag() is { } next)
@@ -90,13 +94,18 @@ static class BoardBench
                 }
             }
             var start = watch.Elapsed.TotalSeconds;
+            self.Refresh();
+            var startCpu = self.TotalProcessorTime;
             Frame();
             if (swaps < WarmUpSwaps && warmUp++ < WarmUpFrameCap) continue;
+            self.Refresh();
+            cpu += (self.TotalProcessorTime - startCpu).TotalMilliseconds;
             measured++;
             frame.Add(watch.Elapsed.TotalSeconds - start);
             update.Add(host.LastStepSeconds);
         }
         Console.WriteLine($"  board frame        {frame}   ({host.Scene.LastDrawableCount} drawables, 9x9 board, {swaps} swaps, timed after {warmUp} frames)");
         Console.WriteLine($"  board update       {update}");
+        Console.WriteLine($"  board processor    {cpu / measured:0.00} ms a frame, mean over all threads");
     }
 }

@@ -68,6 +68,13 @@ public sealed class BoardNote : Component
             board = Span(view, camera, new Point(0, 0), new Point(settings.width - 1, settings.height - 1));
             if (Veil is not null && Lit.Length > 0) DimAllBut(view, camera, settings, board, screen);
         }
+        // A note that lights nothing leaves the screen undimmed, but still takes the taps around it, as a veiled
+        // one does: the power-up buttons and the pause button wait for its OK too.
+        if (Veil is not null && !Veil.GameObject.ActiveSelf)
+        {
+            Veil.GameObject.SetActive(true);
+            Shade(new Rect(0, 0, screen.X, screen.Y), alpha: 0f);
+        }
         if (Note is not null)
         {
             Note.GameObject.SetActive(true);
@@ -137,11 +144,11 @@ public sealed class BoardNote : Component
         }
     }
 
-    void Shade(Rect rect)
+    void Shade(Rect rect, float alpha = VeilAlpha)
     {
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var image = Ui.Image("shade", Veil!.GameObject);
-        image.Color = KitColors.Ink.WithAlpha(VeilAlpha);
+        image.Color = KitColors.Ink.WithAlpha(alpha);
         // The veil takes the taps it covers: while the note is up, only its button answers.
         image.RaycastTarget = true;
         image.RectTransform.Place(Vector2.Zero, new(rect.Width, rect.Height), new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));

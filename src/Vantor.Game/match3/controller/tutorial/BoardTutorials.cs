@@ -41,7 +41,7 @@ public static class BoardTutorials
     public static readonly Step[] All =
     [
         new("level-1-welcome", "سلام! من سلکام. دو تا کاشی کنار هم رو جابه‌جا کن تا سه تا هم‌رنگ کنار هم بشن. انارها رو جمع کن!", [], HideByFall: false, "T22_Level1Match3Tutorial", ["simple-red"]),
-        new("counts", "اگه کنار یه انار جور کنی، اون انار یه عدد سفید می‌گیره: «2» یعنی وقتی جمعش کنی، دو تا انار حساب می‌شه.", [], HideByFall: false, Lit: ["simple-red"]),
+        new("counts", "هر بار کنار یه انار جور کنی، یه عدد سفید روش میاد یا عددش بالا می‌ره: «2» یعنی وقتی جمعش کنی، دو تا انار حساب می‌شه. اگه با حرکت بعدیت جمعش نکنی، عددش پاک می‌شه.", [], HideByFall: false, Lit: ["simple-red"]),
         new("level-2-boosters", "آفرین! چهار تا یا بیشتر هم‌رنگ کنار هم بذاری، یه کمکی قوی می‌سازی. کمکی توی خونه‌ش می‌مونه و وقتی روی همون خونه جور کنی، می‌ترکه.", [], HideByFall: false),
         new("glass", "زیر بعضی کاشی‌ها شیشه هست. روی شیشه‌ها جور کن تا بشکنن و همه‌شون رو جمع کن!", [], HideByFall: false, Lit: ["glass"]),
         new("glass-layers", "این شیشه‌ها دو لایه‌ان: هر بار که روشون جور کنی، یه لایه می‌شکنه. نقطه‌های گوشه‌ی شیشه می‌گن چند لایه مونده.", [], HideByFall: false, Lit: ["glass"]),
@@ -65,7 +65,7 @@ public static class BoardTutorials
         new("iron", "ورق آهنی فقط با ضربه‌ی مستقیم خم می‌شه: باید درست روی خودش جور کنی.", [], HideByFall: false, Lit: ["iron"], Speaker: Parvo),
         new("blockers-walls", "کاشی‌ها دور مانع‌ها سُر می‌خورن. نرده‌ی آهنی وقتی می‌شکنه که دو طرفش با هم ضربه بخورن.", [], HideByFall: false, Lit: ["iron-wall", "blocker"], Speaker: Parvo),
         new("long-sofas", "مبل بلند وقتی آزاد می‌شه که همه‌ی شیشه‌های روش بشکنه.", [], HideByFall: false, Lit: ["glass"], Speaker: Parvo),
-        new("thick-glass", "این شیشه‌ها سه لایه دارن و هر ضربه یه لایه رو می‌شکنه. اون‌قدر روشون جفت کن تا همه‌شون بشکنن!", [], HideByFall: false, Lit: ["glass"]),
+        new("thick-glass", "بعضی از این شیشه‌ها سه لایه دارن و بقیه دو لایه. هر ضربه یه لایه رو می‌شکنه و نقطه‌های گوشه می‌گن چند تا مونده. اون‌قدر روشون جور کن تا همه‌شون بشکنن!", [], HideByFall: false, Lit: ["glass"]),
         new("coloured-boxes", "جعبه‌ها رنگ دارن: جعبه‌ی سبز فقط با جعبه‌های سبز جور می‌شه و وقتی باز بشه، کاشی سبز ازش درمیاد.", [], HideByFall: false, Lit: ["box"]),
         new("empty-cells", "توی ستون‌های کناری چیزی نمی‌افته و خونه‌هاشون خالی می‌مونه. می‌تونی یه کاشی رو به یه خونه‌ی خالی ببری!", [], HideByFall: false),
         new("meter-flowers", "هر متر، گل هم‌رنگش رو هم توی ردیفش حساب می‌کنه. گل‌ها رو کنار مترها جور کن!", [], HideByFall: false, Lit: ["meter", "flower"]),

@@ -10,8 +10,8 @@ namespace Vantor.Match3.View;
 /// <summary>
 /// Sprite masks over every invisible cell: the module tile layers are drawn only outside them, so a hole shows
 /// none of their tiles over 0.86 of a cell around its centre. Beside them, the pieces' clip: rectangles over
-/// the columns' runs of visible cells, inside which alone pieces are drawn, so a new piece slides in from under
-/// the tray's edge instead of showing above the board before it drops.
+/// each column from its lowest to its highest visible cell, inside which alone pieces are drawn, so a new piece
+/// slides in from under the tray's edge instead of showing above the board before it drops.
 /// </summary>
 public sealed class MaskTilemap : BaseCustomTilemap
 {
@@ -43,13 +43,13 @@ public sealed class MaskTilemap : BaseCustomTilemap
     int _fieldHeight;
 
     /// <summary>
-    /// Whether a piece centred at <paramref name="world"/> lies wholly on the visible cells of the board on show:
+    /// Whether a piece centred at <paramref name="world"/> lies wholly inside the columns of the board on show:
     /// such a piece is drawn without a clip; only one entering the board, leaving it or crossing a gap needs it,
     /// and a clip costs a draw of its own.
     /// </summary>
     public static bool OnField(Vector3 world) => Corners(world) == 4;
 
-    /// <summary>How many corners of a piece centred at <paramref name="world"/> lie on the visible cells: 4 with no board shown.</summary>
+    /// <summary>How many corners of a piece centred at <paramref name="world"/> lie inside the columns: 4 with no board shown.</summary>
     public static int Corners(Vector3 world)
     {
         if (_shown is not { } board || board._field.Length == 0) return 4;
@@ -99,13 +99,14 @@ public sealed class MaskTilemap : BaseCustomTilemap
         _field = new bool[boardData.width * boardData.height];
         for (int x = 0; x < boardData.width; x++)
             for (int y = 0; y < boardData.height; y++)
-                _field[x + y * boardData.width] = IsVisible(boardData, x, y);
+                _field[x + y * boardData.width] = InColumn(boardData, x, y);
         _shown = this;
     }
 
     /// <summary>
-    /// The pieces' clip in board cells: each column's runs of visible cells, and neighbouring columns with the
-    /// same run joined into one rectangle, so a plain board is a single clip. Inclusive bounds.
+    /// The pieces' clip in board cells: each column from its lowest to its highest visible cell, holes between
+    /// included, and neighbouring columns with the same span joined into one rectangle, so a plain board is a
+    /// single clip. Inclusive bounds.
     /// </summary>
     public static List<(int X0, int X1, int Y0, int Y1)> ClipRects(BoardData boardData)
     {
@@ -117,13 +118,13 @@ public sealed class MaskTilemap : BaseCustomTilemap
             var y = 0;
             while (y < boardData.height)
             {
-                if (!IsVisible(boardData, x, y))
+                if (!InColumn(boardData, x, y))
                 {
                     y++;
                     continue;
                 }
                 var y0 = y;
-                while (y < boardData.height && IsVisible(boardData, x, y)) y++;
+                while (y < boardData.height && InColumn(boardData, x, y)) y++;
                 var joined = open.FindIndex(r => r.X1 == x - 1 && r.Y0 == y0 && r.Y1 == y - 1);
                 if (joined >= 0)
                 {
@@ -137,6 +138,19 @@ public sealed class MaskTilemap : BaseCustomTilemap
         }
         rects.AddRange(open);
         return rects;
+    }
+
+    /// <summary>
+    /// Whether (x, y) lies between its column's lowest and highest visible cells. Pieces fall across a hole inside
+    /// a column, from the cell above it to the cell below, and are seen doing so: only the column's ends clip them.
+    /// </summary>
+    static bool InColumn(BoardData boardData, int x, int y)
+    {
+        if (IsVisible(boardData, x, y)) return true;
+        bool below = false, above = false;
+        for (var i = 0; i < y && !below; i++) below = IsVisible(boardData, x, i);
+        for (var i = y + 1; i < boardData.height && !above; i++) above = IsVisible(boardData, x, i);
+        return below && above;
     }
 
     void AddClip(int x0, int x1, int y0, int y1)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
 
@@ -8,99 +9,130 @@ namespace Vantor.Match3.View;
 /// The walnut tray the board sits in, following the outline of its visible cells: under every visible cell a
 /// rounded square a little larger than the cell, in four flat layers (the tray's dark lower side, its dark rim,
 /// the walnut and a light lip next to the floor). Overlapping squares of one flat colour merge into one band, so
-/// the tray frames any outline, holes included, without a seam.
+/// the tray frames any outline, holes included, without a seam. The layers are painted once into one picture when
+/// the board is set up, so the screen draws the tray as a single quad instead of four board-sized layers a frame.
 /// </summary>
 public sealed class StrockTilemap : BaseCustomTilemap
 {
     public const string tileID = "background-tile-strock";
-    public const string TraySprite = "tray-tile";
     public const int Order = -1;
+    /// <summary>Picture pixels a cell; the tray is flat colour with rounded corners, so this stays sharp enough when zoomed.</summary>
+    public const float PixelsPerCell = 125f;
+    /// <summary>Corner radius of a layer's square, as a share of its side.</summary>
+    const float Corner = 0.16f;
 
     /// <summary>One flat layer of the tray: its colour, how far past the cell it reaches, and how far down it sits.</summary>
-    readonly record struct Band(string Name, int Order, Color Color, float Scale, float Drop);
+    readonly record struct Band(Color Color, float Scale, float Drop);
 
     static readonly Band[] Bands =
     [
-        new("TraySide", Order - 3, new Color(0x3A, 0x21, 0x14), 1.34f, -0.09f),
-        new("TrayRim", Order - 2, new Color(0x4A, 0x2B, 0x1A), 1.34f, 0f),
-        new("TrayWood", Order - 1, new Color(0x7A, 0x4A, 0x2E), 1.28f, 0f),
-        new("StrockTilemap", Order, new Color(0xB0, 0x80, 0x56), 1.1f, 0f),
+        new(new Color(0x3A, 0x21, 0x14), 1.34f, -0.09f),
+        new(new Color(0x4A, 0x2B, 0x1A), 1.34f, 0f),
+        new(new Color(0x7A, 0x4A, 0x2E), 1.28f, 0f),
+        new(new Color(0xB0, 0x80, 0x56), 1.1f, 0f),
     ];
 
-    readonly List<(Tilemap Map, TilemapRenderer Renderer, TileBase? Tile)> _bands = [];
+    /// <summary>How far the widest layer reaches past the board's cells, in cells, with room for its soft edge.</summary>
+    static readonly float Reach = Bands.Max(b => (b.Scale - 1f) / 2f + MathF.Abs(b.Drop)) + 0.02f;
 
-    public StrockTilemap(GameObject parent, BoardViewData viewData) : base(parent, Bands[^1].Name, Order)
+    readonly SpriteRenderer _tray;
+    Texture? _picture;
+
+    public StrockTilemap(GameObject parent, BoardViewData viewData) : base(parent, "StrockTilemap", Order)
     {
-        var source = FindTile(viewData, tileID) as DrawnCellTile;
-        for (var i = 0; i < Bands.Length; i++)
-        {
-            var band = Bands[i];
-            Tilemap map;
-            TilemapRenderer renderer;
-            if (i == Bands.Length - 1)
-            {
-                map = _tileMap;
-                renderer = _renderer;
-            }
-            else
-            {
-                var holder = new GameObject(band.Name, parent);
-                map = holder.AddComponent<Tilemap>();
-                renderer = holder.AddComponent<TilemapRenderer>();
-                renderer.Tilemap = map;
-                renderer.SortingOrder = band.Order;
-            }
-            map.Transform.Position += new Vector3(0f, band.Drop, 0f);
-            renderer.Color = band.Color;
-            var tile = source is null ? null : new DrawnCellTile(source.Source, BoardSprites.Board(TraySprite)) { Transform = Matrix3x2.CreateScale(band.Scale) };
-            _bands.Add((map, renderer, tile));
-        }
+        // The tilemap keeps the outline's cells for whoever reads them; the baked picture is what is drawn.
+        _renderer.Enabled = false;
+        _tile = FindTile(viewData, tileID);
+        var holder = new GameObject("Tray", _tileMap.GameObject);
+        _tray = holder.AddComponent<SpriteRenderer>();
+        _owner = holder.AddComponent<TrayPicture>();
+        _tray.SortingOrder = Order;
+        _tray.Enabled = false;
     }
+
+    readonly TileBase? _tile;
+    readonly TrayPicture _owner;
+
+    /// <summary>The picture the tray is drawn with, once a board is set up.</summary>
+    public SpriteRenderer Tray => _tray;
 
     public override void SetAllTiles(BoardData boardData)
     {
         _boardOffset = boardData.boardOffset;
-        foreach (var (map, _, tile) in _bands)
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        for (int x = 0; x < boardData.width; x++)
+            for (int y = 0; y < boardData.height; y++)
+                if (IsVisible(boardData, x, y))
+                {
+                    _tileMap.SetTile(x + _boardOffset.x, y + _boardOffset.y, _tile);
+                    x0 = Math.Min(x0, x); y0 = Math.Min(y0, y); x1 = Math.Max(x1, x); y1 = Math.Max(y1, y);
+                }
+        _tileMap.RefreshAllTiles();
+        if (x0 > x1)
         {
-            // The floor covers the inside of the board: the outer layers need only its edge cells, which spares
-            // the screen a whole board's worth of hidden drawing on every layer.
-            var edgeOnly = map != _tileMap;
-            for (int x = 0; x < boardData.width; x++)
-                for (int y = 0; y < boardData.height; y++)
-                    if (IsVisible(boardData, x, y) && (!edgeOnly || OnEdge(boardData, x, y)))
-                        map.SetTile(x + _boardOffset.x, y + _boardOffset.y, tile);
-            map.RefreshAllTiles();
+            _tray.Enabled = false;
+            return;
         }
+        Bake(boardData, x0, y0, x1, y1);
     }
 
-    /// <summary>Whether a visible cell has a cell beside it or at a corner that is not part of the board.</summary>
-    static bool OnEdge(BoardData boardData, int x, int y)
+    /// <summary>
+    /// Paints the layers over the cells from (x0, y0) to (x1, y1) into the tray's picture and places it under them.
+    /// </summary>
+    void Bake(BoardData boardData, int x0, int y0, int x1, int y1)
     {
-        for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
+        // The picture's lower left corner, in the tilemap's own units (a cell is one unit, its middle at +0.5).
+        float left = x0 + _boardOffset.x - Reach, bottom = y0 + _boardOffset.y - Reach;
+        float width = x1 - x0 + 1 + 2 * Reach, height = y1 - y0 + 1 + 2 * Reach;
+        var w = (int)MathF.Ceiling(width * PixelsPerCell);
+        var h = (int)MathF.Ceiling(height * PixelsPerCell);
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill })
+        {
+            canvas.Clear(SKColors.Transparent);
+            foreach (var band in Bands)
             {
-                int nx = x + dx, ny = y + dy;
-                if (nx < 0 || ny < 0 || nx >= boardData.width || ny >= boardData.height || !IsVisible(boardData, nx, ny)) return true;
+                paint.Color = new SKColor(band.Color.R, band.Color.G, band.Color.B, band.Color.A);
+                var side = band.Scale * PixelsPerCell;
+                var radius = side * Corner;
+                for (int x = x0; x <= x1; x++)
+                    for (int y = y0; y <= y1; y++)
+                    {
+                        if (!IsVisible(boardData, x, y)) continue;
+                        var cx = (x + _boardOffset.x + 0.5f - left) * PixelsPerCell;
+                        // Pictures run downward, the board upward.
+                        var cy = (bottom + height - (y + _boardOffset.y + 0.5f + band.Drop)) * PixelsPerCell;
+                        canvas.DrawRoundRect(new SKRect(cx - side / 2, cy - side / 2, cx + side / 2, cy + side / 2), radius, radius, paint);
+                    }
             }
-        return false;
-    }
-
-    public override void Hide()
-    {
-        foreach (var (_, renderer, _) in _bands) renderer.Color = renderer.Color with { A = 0 };
-    }
-
-    public override void Show(Action? onComplete)
-    {
-        foreach (var (_, renderer, _) in _bands)
-        {
-            var r = renderer;
-            r.TweenTo(() => r.Color.A / 255f, a => r.Color = r.Color with { A = (byte)MathF.Round(a * 255f) }, 1f, FadeSeconds);
         }
+        if (_picture is null) _owner.Picture = _picture = new Texture("board-tray", bitmap);
+        else _picture.Replace(bitmap);
+        var scale = PixelsPerCell / DefaultView.PixelsPerUnit;
+        _tray.Sprite = new Sprite("board-tray", _picture, new Rect(0, 0, w, h), scale);
+        _tray.Transform.LocalPosition = new Vector3(left + width / 2, bottom + height / 2, 0f);
+        // The picture may be a pixel wider than the span it was made for; keep the cell grid exact.
+        _tray.Transform.LocalScale = new Vector3(width * PixelsPerCell / w, height * PixelsPerCell / h, 1f);
+        _tray.Enabled = true;
     }
+
+    public override void Hide() => _tray.Color = _tray.Color with { A = 0 };
+
+    public override void Show(Action? onComplete) =>
+        _tray.TweenTo(() => _tray.Color.A / 255f, a => _tray.Color = _tray.Color with { A = (byte)MathF.Round(a * 255f) }, 1f, FadeSeconds);
 
     public override void Clear()
     {
-        foreach (var (map, _, _) in _bands) map.ClearAllTiles();
+        _tileMap.ClearAllTiles();
+        _tray.Enabled = false;
     }
+}
+
+/// <summary>Gives the tray's picture back when the board's objects go, so a level left does not keep it.</summary>
+sealed class TrayPicture : Component
+{
+    public Texture? Picture;
+
+    protected override void OnDestroy() => Picture?.Dispose();
 }

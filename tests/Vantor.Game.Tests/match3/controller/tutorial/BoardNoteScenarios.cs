@@ -37,6 +37,20 @@ public sealed class BoardNoteScenarios
         Assert.NotNull(Ui.ScreenRectOf(scene.World, PowerUpOk));
     }
 
+    /// <summary>Level 2's note lights no cell; level 3's lights its glass: either way, only the note answers a tap beside it.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void While_a_note_is_up_the_panel_beside_the_board_takes_no_tap(int level)
+    {
+        using var scene = At(level);
+        Start(scene);
+        var pause = Ui.ScreenRectOf(scene.World, "pause")!.Value;
+        var hit = EventSystem.For(scene.World).Raycast(new(pause.X + pause.Width / 2, pause.Y + pause.Height / 2))?.GameObject;
+        Assert.NotNull(hit);
+        Assert.NotNull(hit.GetComponentInParent<BoardNote>());
+    }
+
     /// <summary>Boards 7, 8 and 9 cells wide, each with a note about cells of its own.</summary>
     public static TheoryData<int, string> NoteLevels => new() { { 3, "glass" }, { 26, "iron-wall" }, { 23, "iron" } };
 

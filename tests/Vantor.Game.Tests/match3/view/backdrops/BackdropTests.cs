@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantor.Engine;
 using Vantor.Match3.Cells;
 using Vantor.Match3.View;
@@ -57,14 +58,37 @@ public sealed class BackdropTests
         Assert.Equal(2, mask.ActiveMasks.Count);
     }
 
+    [Fact]
+    public void The_tray_picture_lies_under_the_visible_cells_and_leaves_a_hole_open()
+    {
+        using var stage = new BoardStage();
+        // Cell (2, 1) is a hole at the board's top right; the board stands off the grid's origin.
+        stage.View.SetBoardData(BoardStage.Level("##.\n###", new Point(2, 1)));
+        var stack = stage.View.LayerStack!;
+        var tray = ((StrockTilemap)stack.Strock).Tray;
+        Assert.True(tray.Enabled);
+        var pixels = tray.Sprite!.Texture.Pixels;
+        SKColor At(Point cell)
+        {
+            var local = tray.Transform.InverseTransformPoint(stack.CellToWorld(cell));
+            var x = (int)((local.X + pixels.Width / 2f / StrockTilemap.PixelsPerCell) * StrockTilemap.PixelsPerCell);
+            var y = (int)((pixels.Height / 2f / StrockTilemap.PixelsPerCell - local.Y) * StrockTilemap.PixelsPerCell);
+            return pixels.GetPixel(x, y);
+        }
+        foreach (var cell in (Point[])[new(0, 0), new(2, 0), new(0, 1), new(1, 1)]) Assert.Equal(255, At(cell).Alpha);
+        Assert.Equal(0, At(new Point(2, 1)).Alpha);
+    }
+
     /// <summary>The pieces' clip in cells (x0, x1, y0, y1): the top row of each is the board's top edge in its columns.</summary>
     public static TheoryData<string, (int, int, int, int)[]> ClipCases => new()
     {
         { "###\n###", [(0, 2, 0, 1)] },
         // The side columns stop a row lower: pieces there slide in from under the lower edge.
         { ".#.\n###\n###", [(0, 0, 0, 1), (1, 1, 0, 2), (2, 2, 0, 1)] },
-        // A hole splits its column in two.
-        { "###\n#.#\n###", [(1, 1, 0, 0), (1, 1, 2, 2), (0, 0, 0, 2), (2, 2, 0, 2)] },
+        // A hole inside a column stays inside its clip: pieces fall across it in sight.
+        { "###\n#.#\n###", [(0, 2, 0, 2)] },
+        // A hole at a column's top end lowers that column's edge.
+        { ".##\n###", [(0, 0, 0, 0), (1, 2, 0, 1)] },
     };
 
     [Theory]
@@ -99,5 +123,15 @@ public sealed class BackdropTests
         Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up * 0.5f));
         Assert.Equal(MaskTilemap.PieceClip, MaskTilemap.PieceMasking(resting + up));
         Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(stack.CellToWorld(new Point(1, 1))));
+    }
+
+    [Fact]
+    public void A_piece_falling_across_a_hole_inside_its_column_is_drawn_whole()
+    {
+        using var stage = new BoardStage();
+        stage.View.SetBoardData(BoardStage.Level("#\n.\n#"));
+        var hole = stage.View.LayerStack!.CellToWorld(new Point(0, 1));
+        Assert.Equal(4, MaskTilemap.Corners(hole));
+        Assert.Equal(MaskInteraction.None, MaskTilemap.PieceMasking(hole));
     }
 }
