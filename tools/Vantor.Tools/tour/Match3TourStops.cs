@@ -59,6 +59,8 @@ static class Match3TourStops
     }
 
     const int WinFrames = 260;
+    const int MaxNotes = 4;
+    const int NoteReadFrames = 90;
     /// <summary>After giving up: the notice has popped in and swelled, and the next start menu opens under it.</summary>
     const int EnergyNoticeFrames = 75;
 
@@ -106,6 +108,17 @@ static class Match3TourStops
         {
             d.Until(() => WaitsForSwap(level) || level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
             if (level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
+            // A note that comes up on the way (the first level teaches more than one thing) holds the board until
+            // it is read and closed, as a player would.
+            // A level's notes come one after another, each at the OK of the one before, and one may come up
+            // between moves too: each is read and closed, as a player would.
+            for (var note = 0; note < MaxNotes && Ui.ScreenRectOf(level.World, BoardTutorial.OkButtonName) is not null; note++)
+            {
+                d.Frames(NoteReadFrames);
+                d.Click(BoardTutorial.OkButtonName);
+                d.Frames(SettleFrames);
+            }
+            d.Until(() => Ui.ScreenRectOf(level.World, BoardTutorial.OkButtonName) is null, "the notes to go");
             if (player.Choose(level.Board!) is not { } move) return;
             var camera = level._puzzleCamera!;
             var from = camera.WorldToScreen(level.boardView!.CellToWorld(move.Cell));
