@@ -31,6 +31,7 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
     Shader _lit;
     Shader _depth;
     Shader _edge;
+    Shader _stretch;
     int _shineLoc, _emissionLoc, _lightVpLoc, _shadowMapLoc, _keyDirLoc, _keyColorLoc, _fillDirLoc, _fillColorLoc,
         _ambientLoc, _viewPosLoc, _strengthLoc, _softnessLoc, _texelLoc, _pixelLoc;
     RenderTexture2D _shadow;
@@ -47,6 +48,8 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
     const float FlyingScale = 0.7f;
     CameraPose _lastPose;
     bool _drewSmall;
+    // A flight's small picture goes to the window as it is, stretched, not through the edge pass.
+    bool _showSmall;
     RenderTexture2D _small;
     int _smallWidth, _smallHeight;
     bool _hadMotion;
@@ -73,6 +76,7 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
         _lit = Raylib.LoadShaderFromMemory(Shaders3D.LitVertex, Shaders3D.LitFragment);
         _depth = Raylib.LoadShaderFromMemory(Shaders3D.DepthVertex, Shaders3D.DepthFragment);
         _edge = Raylib.LoadShaderFromMemory(null, Shaders3D.EdgeFragment);
+        _stretch = Raylib.LoadShaderFromMemory(null, Shaders3D.StretchFragment);
         unsafe
         {
             _lit.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_lit, "matModel");
@@ -189,7 +193,9 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
         }
         _moving.Clear();
         LastTriangleCount = Draw(_small, pose, _renderers, _effects, lighting, clear: true);
-        Smooth(_small, w, h);
+        // Stretching the small picture already softens its edges, and the motion hides what is left: the
+        // full-size edge pass would cost more than drawing the room.
+        _showSmall = true;
         _signature = signature;
         _drewSmall = true;
         FramesDrawn++;
@@ -198,6 +204,7 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
     // Smooths edges on the way from a drawn picture (of any size) to the one the window shows.
     void Smooth(RenderTexture2D source, int width, int height)
     {
+        _showSmall = false;
         Raylib.BeginTextureMode(_smooth);
         Raylib.BeginShaderMode(_edge);
         Raylib.SetShaderValue(_edge, _pixelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
@@ -256,8 +263,15 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
         if (!_active || !_hasPicture) return;
         var v = box.Viewport;
         var topLeft = box.ToWindow(new Vector2(0, Letterbox.LogicalScreen.Y));
-        Raylib.DrawTexturePro(_smooth.Texture, new Rectangle(0, 0, _width, -_height), new Rectangle(topLeft.X, topLeft.Y, v.Width, v.Height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        var target = new Rectangle(topLeft.X, topLeft.Y, v.Width, v.Height);
+        if (_showSmall)
+        {
+            Raylib.BeginShaderMode(_stretch);
+            Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, _smallWidth, -_smallHeight), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndShaderMode();
+            return;
+        }
+        Raylib.DrawTexturePro(_smooth.Texture, new Rectangle(0, 0, _width, -_height), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     static int ShadowSignature(List<MeshRenderer> renderers, SceneLighting lighting)
@@ -336,6 +350,7 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
         Raylib.UnloadRenderTexture(_smooth);
         if (_smallWidth > 0) Raylib.UnloadRenderTexture(_small);
         _width = _height = _smallWidth = _smallHeight = 0;
+        _showSmall = false;
     }
 
     public void Dispose()
@@ -350,6 +365,7 @@ public sealed partial class RaylibRenderer3D : ISceneCapture3D, IDisposable
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_edge);
+        Raylib.UnloadShader(_stretch);
         _meshes.Clear();
         _textures.Clear();
         _loaded = false;

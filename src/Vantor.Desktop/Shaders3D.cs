@@ -138,4 +138,17 @@ static class Shaders3D
             finalColor = vec4(color, 1.0);
         }
         """;
+
+    // A picture drawn small while the camera flies, stretched to the window with the same darkened corners.
+    public const string StretchFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 c = fragTexCoord - 0.5;
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * (1.0 - dot(c, c) * 0.45), 1.0);
+        }
+        """;
 }

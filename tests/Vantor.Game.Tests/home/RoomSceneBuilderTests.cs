@@ -98,4 +98,34 @@ public sealed class RoomSceneBuilderTests
                     farthestRoom = MathF.Max(farthestRoom, room.Camera.WorldToScreen(new System.Numerics.Vector3(x, y, z)).Z);
         Assert.True(nearestPicture > farthestRoom, $"{title}: the picture at depth {nearestPicture} cuts the room, which reaches {farthestRoom}");
     }
+
+    // A spot's bubble is placed by hand in screen percents, so a room framed anew leaves it floating over
+    // another piece unless it is placed again: it must stand on the screen box of the spot's models at rest.
+    [Fact]
+    public void Every_rooms_spot_bubbles_stand_over_their_models_at_rest()
+    {
+        List<string> astray = [];
+        foreach (var title in new[] { "Vemi_room", "Teahouse_kitchen", "Play_room", "Courtyard_pool", "Yalda_night" })
+        {
+            var host = new HeadlessHost();
+            var file = RoomSceneBuilder.ReadRoomFile(RoomSceneBuilder.RoomFilePath(ContentPaths.Root, title));
+            var room = RoomSceneBuilder.Build(host.World, ContentPaths.Root, new StageData { Title = title, Address = title }, file);
+            foreach (var spot in file.Spots)
+            {
+                Assert.True(ModelBounds.TryWorld(room.Root.Find(spot.Name)!, out var min, out var max));
+                float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new System.Numerics.Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                    var screen = Picking.ScreenPoint(host.World, point, room.Camera);
+                    (left, right) = (MathF.Min(left, screen.X), MathF.Max(right, screen.X));
+                    (bottom, top) = (MathF.Min(bottom, screen.Y), MathF.Max(top, screen.Y));
+                }
+                var bubble = Vantor.UI.Editor.SetUiElement.ScreenPlace(spot.X, spot.Y, new System.Numerics.Vector2(LogicalScreen.Width, LogicalScreen.Height));
+                if (bubble.X < left || bubble.X > right || bubble.Y < bottom || bubble.Y > top)
+                    astray.Add($"{title} {spot.Name}: bubble at {bubble}, models within x {left:0}..{right:0}, y {bottom:0}..{top:0}");
+            }
+        }
+        Assert.Empty(astray);
+    }
 }
