@@ -185,6 +185,7 @@ public sealed partial class GameUiManager : Window
     /// <summary>The back key: the top window that is still shown answers it; with none, the exit dialog opens.</summary>
     void CloseTopMostWindow()
     {
+        if (AnswerBoardNote()) return;
         if (CloseOverlayFirst()) return;
         for (var i = _openWindows.Count - 1; i >= 0; i--)
         {
@@ -200,6 +201,17 @@ public sealed partial class GameUiManager : Window
         if (CloseUnstackedWindow()) return;
         ExitGame.Open();
         PushTopMostWindow(ExitGame);
+    }
+
+    /// <summary>
+    /// A note on the board stands over every window of the level and its veil takes the pointer: the back key answers
+    /// the note as its button would, and one that waits for a swap keeps the key, or the pause would open beneath it.
+    /// </summary>
+    bool AnswerBoardNote()
+    {
+        if (World.FindObjectOfType<BoardNote>() is not { Shown: true, Note.GameObject.ActiveInHierarchy: true } note) return false;
+        note.GameObject.FindDeep(BoardTutorial.OkButtonName)?.GetComponent<Button>()?.Click();
+        return true;
     }
 
     protected override void Update(float deltaTime)
