@@ -61,6 +61,8 @@ static class Match3TourStops
     const int WinFrames = 260;
     const int MaxNotes = 4;
     const int NoteReadFrames = 90;
+    /// <summary>The states one turn may pass through: some seventeen for each fall of a chain, with room to spare.</summary>
+    const int MaxTurnStates = 2000;
     /// <summary>After giving up: the notice has popped in and swelled, and the next start menu opens under it.</summary>
     const int EnergyNoticeFrames = 75;
 
@@ -102,11 +104,29 @@ static class Match3TourStops
     static bool WaitsForSwap(PuzzleController level) =>
         level.Board?.TurnMachine?.CurrentState is Vantor.Match3.BoardStates.SwapState { Listening: true };
 
+    static bool TurnOver(PuzzleController level) =>
+        WaitsForSwap(level) || level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished;
+
+    /// <summary>
+    /// Waits out the turn. A swap's chain of matches, boosters and refills may run far past the frame cap (ten falls
+    /// take some 700 frames), so the cap bounds each state of the turn instead: only a board that stays in one state
+    /// that long is stuck.
+    /// </summary>
+    static void UntilTurnEnds(Driver.Driver d, PuzzleController level)
+    {
+        for (var step = 0; step < MaxTurnStates && !TurnOver(level); step++)
+        {
+            var state = level.Board?.TurnMachine?.CurrentState;
+            d.Until(() => TurnOver(level) || !ReferenceEquals(level.Board?.TurnMachine?.CurrentState, state), "the board to wait for a swap");
+        }
+        d.Until(() => TurnOver(level), "the board to wait for a swap");
+    }
+
     static void PlayUntilOver(Driver.Driver d, PuzzleController level, AutoPlayer player)
     {
         for (var i = 0; i < 200; i++)
         {
-            d.Until(() => WaitsForSwap(level) || level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished, "the board to wait for a swap");
+            UntilTurnEnds(d, level);
             if (level.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) return;
             // A note that comes up on the way (the first level teaches more than one thing) holds the board until
             // it is read and closed, as a player would.
