@@ -153,6 +153,22 @@ public sealed class HostileDiskTests : IDisposable
         Assert.Equal(21, _folder.Launch()!.State!.LastMatch3LevelWon);
     }
 
+    [Theory]
+    [InlineData("main", 20, 18, 17)]
+    [InlineData("backup", 20, 19, 17)]
+    public void A_file_that_cannot_be_read_is_kept_aside_when_a_save_takes_its_place(string which, int main, int backup, int backup2)
+    {
+        // Too large to read here, yet it may hold the player's progress: a save moves it aside, never over it.
+        var path = which == "main" ? _folder.Files.Main : _folder.Files.Backup;
+        PutInPlace("a 3 GB file", path);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        Assert.Equal(3L << 30, new FileInfo(path + ProfileFiles.DamagedSuffix).Length);
+        Assert.Equal((main, backup, backup2), (Level(_folder.Files.Main), Level(_folder.Files.Backup), Level(_folder.Files.Backup2)));
+    }
+
     [Fact]
     public void A_first_backup_that_cannot_be_read_never_replaces_a_good_second_backup()
     {

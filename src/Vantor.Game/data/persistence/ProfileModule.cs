@@ -381,7 +381,9 @@ public class ProfileModule : Module, ILoadable
     {
         try
         {
-            if (ReadOrNull(files.Backup, out _) is { } backup && Intact(backup)) DurableFile.Write(files.Backup2, backup);
+            var backup = ReadOrNull(files.Backup, out var unreadable);
+            if (backup is not null && Intact(backup)) DurableFile.Write(files.Backup2, backup);
+            if (unreadable) KeepUnreadableAside(files.Backup);
             DurableFile.Write(files.Backup, bytes);
             EngineLog.Error("the save was kept in the first backup");
         }
@@ -391,7 +393,25 @@ public class ProfileModule : Module, ILoadable
         }
     }
 
-    static bool ReadsIntact(string path) => ReadOrNull(path, out _) is { } bytes && Intact(bytes);
+    /// <summary>
+    /// A file that exists but could not be read (a refused read, a failing disk, past the size bound) may still
+    /// hold the player's progress: before a save takes its place it is moved aside, as a damaged copy is kept,
+    /// rather than written over. A folder is left where it is, and so is a link: the write replaces the link, never
+    /// what it leads to.
+    /// </summary>
+    static void KeepUnreadableAside(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) || new FileInfo(path).LinkTarget is not null) return;
+            File.Move(path, path + ProfileFiles.DamagedSuffix, overwrite: true);
+            EngineLog.Error("kept the unreadable file " + path + " aside");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("could not keep the unreadable file " + path + " aside: " + e.Message);
+        }
+    }
 
     static bool Intact(byte[] bytes)
     {
@@ -432,6 +452,7 @@ public class ProfileModule : Module, ILoadable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("making backup of last save file failed " + e.Message);
+            KeepUnreadableAside(files.Main);
             return false;
         }
         try
@@ -439,7 +460,13 @@ public class ProfileModule : Module, ILoadable
             var backup = ReadOrNull(files.Backup, out var unreadable);
             // The first backup is most often the main file of the save before, which read back whole then.
             var backupIntact = backup is not null && (_rotated is not null && backup.AsSpan().SequenceEqual(_rotated) || Intact(backup));
-            if (backupIntact || !unreadable && !ReadsIntact(files.Backup2)) DurableFile.Write(files.Backup2, backup ?? []);
+            var backup2Unreadable = false;
+            if (backupIntact || !unreadable && !(ReadOrNull(files.Backup2, out backup2Unreadable) is { } backup2 && Intact(backup2)))
+            {
+                if (backup2Unreadable) KeepUnreadableAside(files.Backup2);
+                DurableFile.Write(files.Backup2, backup ?? []);
+            }
+            if (unreadable) KeepUnreadableAside(files.Backup);
             DurableFile.Write(files.Backup, main);
             _rotated = main;
         }
