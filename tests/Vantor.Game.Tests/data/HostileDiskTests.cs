@@ -170,6 +170,21 @@ public sealed class HostileDiskTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_temporary_files_place_does_not_keep_the_save_from_the_main_file()
+    {
+        Directory.CreateDirectory(_folder.Files.Temp);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 21;
+        module.Save();
+        Assert.Null(module.TakeSaveNotice());
+        Assert.Equal((21, 20, 19), (Level(_folder.Files.Main), Level(_folder.Files.Backup), Level(_folder.Files.Backup2)));
+        Assert.Equal(21, _folder.Launch()!.State!.LastMatch3LevelWon);
+    }
+
+    [Fact]
     public void A_first_backup_that_cannot_be_read_never_replaces_a_good_second_backup()
     {
         PutInPlace("a folder", _folder.Files.Backup);

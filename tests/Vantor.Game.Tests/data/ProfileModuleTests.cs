@@ -221,6 +221,8 @@ public class ProfileModuleTests
         Directory.CreateDirectory(folder.Files.Temp + "-in-the-way");
         File.Delete(folder.Files.Temp);
         Directory.CreateDirectory(folder.Files.Temp);
+        // The main file's own pending file too, so that no way of writing it is left.
+        Directory.CreateDirectory(folder.Files.Main + ".pending");
         p.State.LastMatch3LevelWon = 5;
         module.Save();
         Assert.Equal(4, ProfileCodec.Decode(folder.Read(folder.Files.Main)!, out _)!.State!.LastMatch3LevelWon);

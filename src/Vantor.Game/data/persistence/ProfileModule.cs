@@ -347,17 +347,6 @@ public class ProfileModule : Module, ILoadable
         try
         {
             DurableFile.WriteFlushed(files.Temp, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The main file stays as it was: a torn or empty temporary file never takes its place.
-            EngineLog.Error("while saving excepton ");
-            EngineLog.Error(e.ToString());
-            if (!mainIntact) KeepInBackup(files, bytes);
-            return false;
-        }
-        try
-        {
             if (File.Exists(files.Main)) File.Move(files.Temp, files.Main, overwrite: true);
             else DurableFile.Write(files.Main, bytes);
             _lastWritten = bytes;
@@ -365,11 +354,28 @@ public class ProfileModule : Module, ILoadable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The main file stays as it was: a torn or empty temporary file never takes its place.
             EngineLog.Error("while saving excepton ");
             EngineLog.Error(e.ToString());
-            if (!mainIntact) KeepInBackup(files, bytes);
-            return false;
         }
+        // When only the temporary file's place is blocked, the main file still takes the save by way of a flushed
+        // file of its own: else every start would load it as it was before the session.
+        if (File.Exists(files.Main))
+        {
+            try
+            {
+                DurableFile.Write(files.Main, bytes);
+                _lastWritten = bytes;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error("while saving excepton ");
+                EngineLog.Error(e.ToString());
+            }
+        }
+        if (!mainIntact) KeepInBackup(files, bytes);
+        return false;
     }
 
     /// <summary>
