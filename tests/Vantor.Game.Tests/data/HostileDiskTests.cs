@@ -170,6 +170,18 @@ public sealed class HostileDiskTests : IDisposable
     }
 
     [Fact]
+    public void With_folders_in_the_main_files_and_the_first_backups_place_the_second_backup_keeps_the_save()
+    {
+        PutInPlace("a folder", _folder.Files.Main);
+        PutInPlace("a folder", _folder.Files.Backup);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        Assert.Equal(20, _folder.Launch()!.State!.LastMatch3LevelWon);
+    }
+
+    [Fact]
     public void A_folder_in_the_temporary_files_place_does_not_keep_the_save_from_the_main_file()
     {
         Directory.CreateDirectory(_folder.Files.Temp);

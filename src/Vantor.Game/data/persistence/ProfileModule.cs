@@ -381,7 +381,8 @@ public class ProfileModule : Module, ILoadable
     /// <summary>
     /// The main file cannot take the save and holds no profile either (a folder or an unreadable file stands in
     /// its place), so the next start passes over it to the first backup: the save goes there, after an intact
-    /// first backup has moved into the second, so that the next start finds this save and not an older one.
+    /// first backup has moved into the second, so that the next start finds this save and not an older one. When
+    /// the first backup is blocked as well, the save goes into the second.
     /// </summary>
     void KeepInBackup(ProfileFiles files, byte[] bytes)
     {
@@ -392,6 +393,19 @@ public class ProfileModule : Module, ILoadable
             if (unreadable) KeepUnreadableAside(files.Backup);
             DurableFile.Write(files.Backup, bytes);
             EngineLog.Error("the save was kept in the first backup");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("making backup of last save file failed " + e.Message);
+        }
+        // The first backup can take the save no more than the main file, and the next start passes over it too
+        // unless it still holds a whole profile: then the second backup, which that start reaches, takes it.
+        if (ReadOrNull(files.Backup, out _) is { } kept && Intact(kept)) return;
+        try
+        {
+            DurableFile.Write(files.Backup2, bytes);
+            EngineLog.Error("the save was kept in the second backup");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
