@@ -82,8 +82,7 @@ public sealed class HostileDiskTests : IDisposable
         File.Delete(_folder.Files.Backup2);
         _folder.Store.Values.Clear();
         PutInPlace("a folder", _folder.Files.Main);
-        var module = _folder.Module();
-        module.Load(null);
+        _folder.Launch(out var module);
         Assert.Equal(ProfileModule.StorageErrorMessage, module.StorageError);
         module.Create();
         module.Save();

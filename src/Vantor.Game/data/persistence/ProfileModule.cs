@@ -83,33 +83,28 @@ public class ProfileModule : Module, ILoadable
     {
         if (_profile is null && StorageError is null)
         {
-            var loaded = LoadLocal();
-            if (loaded is null && StorageError is null)
+            var unreadable = false;
+            var loaded = LoadSources(ref unreadable);
+            if (loaded is null)
             {
+                // The server's copy is the last source, whatever stood in the local files' place.
                 _onLoaded = onLoaded;
+                _localUnreadable = unreadable;
                 ServerDataSender.Instance.LoadProfile(this, OnLoad);
                 return;
             }
-            if (loaded is not null) Adopt(loaded);
+            Adopt(loaded);
             ServerDataSender.Instance.ProfileModule = this;
         }
         onLoaded?.Invoke(this);
     }
 
+    bool _localUnreadable;
+
     /// <summary>
     /// The local sources in order. A file read only as an older version has lost a member, so every intact
     /// file is tried before such a reading, and the backups before the JSON copies.
     /// </summary>
-    PlayerProfileV3? LoadLocal()
-    {
-        var unreadable = false;
-        var profile = LoadSources(ref unreadable);
-        // A source that exists but could not be read may hold the player's progress: a new player's first save
-        // would bury it.
-        if (profile is null && unreadable) StorageError = StorageErrorMessage;
-        return profile;
-    }
-
     PlayerProfileV3? LoadSources(ref bool unreadable)
     {
         string[] paths = [Files.Main, Files.Backup, Files.Backup2];
@@ -192,6 +187,9 @@ public class ProfileModule : Module, ILoadable
     {
         _profile = null;
         if (profile is { IsPlayable: true, Id.Length: > 0 }) Adopt((PlayerProfileV3)profile.CheckForNull());
+        // No source gave a profile, yet a local one exists that could not be read and may hold the player's
+        // progress: a new player's first save would bury it.
+        else if (_localUnreadable) StorageError = StorageErrorMessage;
         ServerDataSender.Instance.ProfileModule = this;
         var callback = _onLoaded;
         _onLoaded = null;

@@ -191,6 +191,22 @@ public class ServerDataSenderTests : IDisposable
         Assert.Null(module.GetLatestActiveProfile());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_local_files_unreadable_the_servers_copy_is_the_last_source(bool serverHasCopy)
+    {
+        // A folder in the main file's place: the server is still asked, and only without its copy is the player told.
+        Directory.CreateDirectory(_folder.Files.Main);
+        _server.Answer = _ => serverHasCopy ? LoopbackServer.Ok(Pack(Stored(12))) : LoopbackServer.Ok(Pack(""));
+        var module = _folder.Module();
+        var calls = 0;
+        module.Load(_ => calls++);
+        Until(() => calls > 0);
+        var loaded = module.GetLatestActiveProfile()?.State?.LastMatch3LevelWon;
+        Assert.Equal(serverHasCopy ? (12, null) : (null, ProfileModule.StorageErrorMessage), (loaded, module.StorageError));
+    }
+
     [Theory, MemberData(nameof(Copies))]
     public void The_profile_copy_is_uploaded_only_over_a_copy_that_is_not_ahead(string what, string? ask, bool uploads)
     {
