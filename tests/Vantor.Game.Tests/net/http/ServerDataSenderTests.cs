@@ -111,6 +111,7 @@ public class ServerDataSenderTests : IDisposable
         { "empty", LoopbackServer.Ok(""), "" },
         { "html", LoopbackServer.Ok("<html>sign in</html>", "text/html"), "<html>sign in</html>" },
         { "past the size bound", LoopbackServer.Ok(new string(' ', ServerDataSender.ReplyLimit + 1)), "error" },
+        { "past the size bound, with no length given", "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string(' ', ServerDataSender.ReplyLimit + 1), "error" },
     };
 
     [Theory, MemberData(nameof(Faults))]
