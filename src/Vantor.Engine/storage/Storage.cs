@@ -15,14 +15,20 @@ public sealed class Storage : IDisposable
         Settings = KeyValueStore.Open(files, out var setAside);
         if (setAside is not null) Repairs.Add(setAside);
         DeviceId = Vantor.Engine.DeviceId.LoadOrCreate(files, out var remade);
-        DeviceIdRemade = remade;
+        // A start that stops before any profile loads (nothing readable, a kill) would leave the new id for good,
+        // and the next upload would rename the player after it: while the damaged id is still kept aside, the
+        // profile's id may yet take the new one's place.
+        DeviceIdRemade = remade || files.Exists(Vantor.Engine.DeviceId.FileName + Vantor.Engine.DeviceId.DamagedSuffix);
         if (remade) Repairs.Add($"the device id in {files.Location}/{Vantor.Engine.DeviceId.FileName} was damaged and is made again");
     }
 
     public IFileStore Files { get; }
     public KeyValueStore Settings { get; }
     public string DeviceId { get; private set; }
-    /// <summary>True when the stored device id was damaged and a new one was made in its place.</summary>
+    /// <summary>
+    /// True when the stored device id was damaged and a new one was made in its place, at this start or at an
+    /// earlier one (the damaged id is still kept aside), until the profile's id has taken its place.
+    /// </summary>
     public bool DeviceIdRemade { get; private set; }
     /// <summary>What opening found damaged and kept aside, one line each.</summary>
     public List<string> Repairs { get; } = [];

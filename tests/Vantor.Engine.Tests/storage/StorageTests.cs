@@ -116,6 +116,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_remade_device_id_still_gives_way_to_the_profiles_at_a_later_start()
+    {
+        // The start that remade it stopped before any profile loaded: the next one must still give the id back.
+        var files = new MemoryFileStore();
+        var first = DeviceId.LoadOrCreate(files);
+        files.Write(DeviceId.FileName, "not an id"u8);
+        Engine.Storage.InMemory(files).Dispose();
+        using var next = Engine.Storage.InMemory(files);
+        Assert.NotEqual(first, next.DeviceId);
+        Assert.True(next.RestoreDeviceId(first));
+        Assert.Equal(first, DeviceId.LoadOrCreate(files));
+        using var after = Engine.Storage.InMemory(files);
+        Assert.Equal(first, after.DeviceId);
+        Assert.False(after.RestoreDeviceId(first));
+    }
+
+    [Fact]
     public async Task Only_a_file_of_bounded_size_is_read_and_nothing_in_its_place_can_hang_the_read()
     {
         Directory.CreateDirectory(_dir);

@@ -82,8 +82,7 @@ public sealed class HostileDiskTests : IDisposable
         File.Delete(_folder.Files.Backup2);
         _folder.Store.Values.Clear();
         PutInPlace("a folder", _folder.Files.Main);
-        var module = _folder.Module();
-        module.Load(null);
+        _folder.Launch(out var module);
         Assert.Equal(ProfileModule.StorageErrorMessage, module.StorageError);
         module.Create();
         module.Save();
@@ -150,6 +149,49 @@ public sealed class HostileDiskTests : IDisposable
         Assert.Equal(ProfileModule.CannotSaveMessage, module.TakeSaveNotice());
         Assert.Null(module.TakeSaveNotice());
         Assert.Equal((21, 20), (Level(_folder.Files.Backup), Level(_folder.Files.Backup2)));
+        Assert.Equal(21, _folder.Launch()!.State!.LastMatch3LevelWon);
+    }
+
+    [Theory]
+    [InlineData("main", 20, 18, 17)]
+    [InlineData("backup", 20, 19, 17)]
+    public void A_file_that_cannot_be_read_is_kept_aside_when_a_save_takes_its_place(string which, int main, int backup, int backup2)
+    {
+        // Too large to read here, yet it may hold the player's progress: a save moves it aside, never over it.
+        var path = which == "main" ? _folder.Files.Main : _folder.Files.Backup;
+        PutInPlace("a 3 GB file", path);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        Assert.Equal(3L << 30, new FileInfo(path + ProfileFiles.DamagedSuffix).Length);
+        Assert.Equal((main, backup, backup2), (Level(_folder.Files.Main), Level(_folder.Files.Backup), Level(_folder.Files.Backup2)));
+    }
+
+    [Fact]
+    public void With_folders_in_the_main_files_and_the_first_backups_place_the_second_backup_keeps_the_save()
+    {
+        PutInPlace("a folder", _folder.Files.Main);
+        PutInPlace("a folder", _folder.Files.Backup);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        Assert.Equal(20, _folder.Launch()!.State!.LastMatch3LevelWon);
+    }
+
+    [Fact]
+    public void A_folder_in_the_temporary_files_place_does_not_keep_the_save_from_the_main_file()
+    {
+        Directory.CreateDirectory(_folder.Files.Temp);
+        var module = _folder.Module();
+        module.Load(null);
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 20;
+        module.Save();
+        module.GetLatestActiveProfile()!.State!.LastMatch3LevelWon = 21;
+        module.Save();
+        Assert.Null(module.TakeSaveNotice());
+        Assert.Equal((21, 20, 19), (Level(_folder.Files.Main), Level(_folder.Files.Backup), Level(_folder.Files.Backup2)));
         Assert.Equal(21, _folder.Launch()!.State!.LastMatch3LevelWon);
     }
 

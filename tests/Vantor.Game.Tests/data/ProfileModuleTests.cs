@@ -139,6 +139,12 @@ public class ProfileModuleTests
         module.ReadFile = path => { tries++; throw new IOException("locked"); };
         var called = 0;
         module.Load(_ => called++);
+        // The server, the last source, fails here.
+        for (var frame = 0; frame < 200 && called == 0; frame++)
+        {
+            Thread.Sleep(1);
+            folder.Server.Pump();
+        }
         // Each of the three files is asked three times before the next source is tried.
         Assert.Equal((1, 9), (called, tries));
         Assert.NotNull(module.StorageError);
@@ -221,6 +227,8 @@ public class ProfileModuleTests
         Directory.CreateDirectory(folder.Files.Temp + "-in-the-way");
         File.Delete(folder.Files.Temp);
         Directory.CreateDirectory(folder.Files.Temp);
+        // The main file's own pending file too, so that no way of writing it is left.
+        Directory.CreateDirectory(folder.Files.Main + ".pending");
         p.State.LastMatch3LevelWon = 5;
         module.Save();
         Assert.Equal(4, ProfileCodec.Decode(folder.Read(folder.Files.Main)!, out _)!.State!.LastMatch3LevelWon);

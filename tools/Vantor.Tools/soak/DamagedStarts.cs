@@ -92,6 +92,7 @@ static class DamagedStarts
         Kind Of(string name) => Array.Find([.. Everywhere, .. ProfileOnly], k => k.Name == name)!;
         list.Add(new("main a folder, backup degenerate", [(Target.Main, Of("a folder in its place")), (Target.Backup, Of("degenerate: a wallet and a state only"))]));
         list.Add(new("main a pipe, backup 3 GB, backup2 with the id twice", [(Target.Main, Of("special: a pipe")), (Target.Backup, Of("huge: 3 GB")), (Target.Backup2, Of("duplicate keys: the id twice"))]));
+        list.Add(new("main and backup folders", [(Target.Main, Of("a folder in its place")), (Target.Backup, Of("a folder in its place"))]));
         list.Add(new("all three files folders", [(Target.Main, Of("a folder in its place")), (Target.Backup, Of("a folder in its place")), (Target.Backup2, Of("a folder in its place"))]));
         list.Add(new("all three files and the JSON copy unreadable", [(Target.Main, Of("unreadable: a link loop")), (Target.Backup, Of("a folder in its place")), (Target.Backup2, Of("huge: 3 GB")), (Target.JsonCopy, Of("a folder in its place"))]));
         return list;

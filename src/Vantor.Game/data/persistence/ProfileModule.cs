@@ -83,33 +83,28 @@ public class ProfileModule : Module, ILoadable
     {
         if (_profile is null && StorageError is null)
         {
-            var loaded = LoadLocal();
-            if (loaded is null && StorageError is null)
+            var unreadable = false;
+            var loaded = LoadSources(ref unreadable);
+            if (loaded is null)
             {
+                // The server's copy is the last source, whatever stood in the local files' place.
                 _onLoaded = onLoaded;
+                _localUnreadable = unreadable;
                 ServerDataSender.Instance.LoadProfile(this, OnLoad);
                 return;
             }
-            if (loaded is not null) Adopt(loaded);
+            Adopt(loaded);
             ServerDataSender.Instance.ProfileModule = this;
         }
         onLoaded?.Invoke(this);
     }
 
+    bool _localUnreadable;
+
     /// <summary>
     /// The local sources in order. A file read only as an older version has lost a member, so every intact
     /// file is tried before such a reading, and the backups before the JSON copies.
     /// </summary>
-    PlayerProfileV3? LoadLocal()
-    {
-        var unreadable = false;
-        var profile = LoadSources(ref unreadable);
-        // A source that exists but could not be read may hold the player's progress: a new player's first save
-        // would bury it.
-        if (profile is null && unreadable) StorageError = StorageErrorMessage;
-        return profile;
-    }
-
     PlayerProfileV3? LoadSources(ref bool unreadable)
     {
         string[] paths = [Files.Main, Files.Backup, Files.Backup2];
@@ -192,6 +187,9 @@ public class ProfileModule : Module, ILoadable
     {
         _profile = null;
         if (profile is { IsPlayable: true, Id.Length: > 0 }) Adopt((PlayerProfileV3)profile.CheckForNull());
+        // No source gave a profile, yet a local one exists that could not be read and may hold the player's
+        // progress: a new player's first save would bury it.
+        else if (_localUnreadable) StorageError = StorageErrorMessage;
         ServerDataSender.Instance.ProfileModule = this;
         var callback = _onLoaded;
         _onLoaded = null;
@@ -347,17 +345,6 @@ public class ProfileModule : Module, ILoadable
         try
         {
             DurableFile.WriteFlushed(files.Temp, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The main file stays as it was: a torn or empty temporary file never takes its place.
-            EngineLog.Error("while saving excepton ");
-            EngineLog.Error(e.ToString());
-            if (!mainIntact) KeepInBackup(files, bytes);
-            return false;
-        }
-        try
-        {
             if (File.Exists(files.Main)) File.Move(files.Temp, files.Main, overwrite: true);
             else DurableFile.Write(files.Main, bytes);
             _lastWritten = bytes;
@@ -365,25 +352,58 @@ public class ProfileModule : Module, ILoadable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The main file stays as it was: a torn or empty temporary file never takes its place.
             EngineLog.Error("while saving excepton ");
             EngineLog.Error(e.ToString());
-            if (!mainIntact) KeepInBackup(files, bytes);
-            return false;
         }
+        // When only the temporary file's place is blocked, the main file still takes the save by way of a flushed
+        // file of its own: else every start would load it as it was before the session.
+        if (File.Exists(files.Main))
+        {
+            try
+            {
+                DurableFile.Write(files.Main, bytes);
+                _lastWritten = bytes;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error("while saving excepton ");
+                EngineLog.Error(e.ToString());
+            }
+        }
+        if (!mainIntact) KeepInBackup(files, bytes);
+        return false;
     }
 
     /// <summary>
     /// The main file cannot take the save and holds no profile either (a folder or an unreadable file stands in
     /// its place), so the next start passes over it to the first backup: the save goes there, after an intact
-    /// first backup has moved into the second, so that the next start finds this save and not an older one.
+    /// first backup has moved into the second, so that the next start finds this save and not an older one. When
+    /// the first backup is blocked as well, the save goes into the second.
     /// </summary>
     void KeepInBackup(ProfileFiles files, byte[] bytes)
     {
         try
         {
-            if (ReadOrNull(files.Backup, out _) is { } backup && Intact(backup)) DurableFile.Write(files.Backup2, backup);
+            var backup = ReadOrNull(files.Backup, out var unreadable);
+            if (backup is not null && Intact(backup)) DurableFile.Write(files.Backup2, backup);
+            if (unreadable) KeepUnreadableAside(files.Backup);
             DurableFile.Write(files.Backup, bytes);
             EngineLog.Error("the save was kept in the first backup");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("making backup of last save file failed " + e.Message);
+        }
+        // The first backup can take the save no more than the main file, and the next start passes over it too
+        // unless it still holds a whole profile: then the second backup, which that start reaches, takes it.
+        if (ReadOrNull(files.Backup, out _) is { } kept && Intact(kept)) return;
+        try
+        {
+            DurableFile.Write(files.Backup2, bytes);
+            EngineLog.Error("the save was kept in the second backup");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -391,7 +411,25 @@ public class ProfileModule : Module, ILoadable
         }
     }
 
-    static bool ReadsIntact(string path) => ReadOrNull(path, out _) is { } bytes && Intact(bytes);
+    /// <summary>
+    /// A file that exists but could not be read (a refused read, a failing disk, past the size bound) may still
+    /// hold the player's progress: before a save takes its place it is moved aside, as a damaged copy is kept,
+    /// rather than written over. A folder is left where it is, and so is a link: the write replaces the link, never
+    /// what it leads to.
+    /// </summary>
+    static void KeepUnreadableAside(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) || new FileInfo(path).LinkTarget is not null) return;
+            File.Move(path, path + ProfileFiles.DamagedSuffix, overwrite: true);
+            EngineLog.Error("kept the unreadable file " + path + " aside");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("could not keep the unreadable file " + path + " aside: " + e.Message);
+        }
+    }
 
     static bool Intact(byte[] bytes)
     {
@@ -432,6 +470,7 @@ public class ProfileModule : Module, ILoadable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("making backup of last save file failed " + e.Message);
+            KeepUnreadableAside(files.Main);
             return false;
         }
         try
@@ -439,7 +478,13 @@ public class ProfileModule : Module, ILoadable
             var backup = ReadOrNull(files.Backup, out var unreadable);
             // The first backup is most often the main file of the save before, which read back whole then.
             var backupIntact = backup is not null && (_rotated is not null && backup.AsSpan().SequenceEqual(_rotated) || Intact(backup));
-            if (backupIntact || !unreadable && !ReadsIntact(files.Backup2)) DurableFile.Write(files.Backup2, backup ?? []);
+            var backup2Unreadable = false;
+            if (backupIntact || !unreadable && !(ReadOrNull(files.Backup2, out backup2Unreadable) is { } backup2 && Intact(backup2)))
+            {
+                if (backup2Unreadable) KeepUnreadableAside(files.Backup2);
+                DurableFile.Write(files.Backup2, backup ?? []);
+            }
+            if (unreadable) KeepUnreadableAside(files.Backup);
             DurableFile.Write(files.Backup, main);
             _rotated = main;
         }

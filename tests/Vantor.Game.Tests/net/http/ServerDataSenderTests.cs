@@ -111,6 +111,7 @@ public class ServerDataSenderTests : IDisposable
         { "empty", LoopbackServer.Ok(""), "" },
         { "html", LoopbackServer.Ok("<html>sign in</html>", "text/html"), "<html>sign in</html>" },
         { "past the size bound", LoopbackServer.Ok(new string(' ', ServerDataSender.ReplyLimit + 1)), "error" },
+        { "past the size bound, with no length given", "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string(' ', ServerDataSender.ReplyLimit + 1), "error" },
     };
 
     [Theory, MemberData(nameof(Faults))]
@@ -189,6 +190,22 @@ public class ServerDataSenderTests : IDisposable
         module.Load(_ => calls++);
         Until(() => calls > 0);
         Assert.Null(module.GetLatestActiveProfile());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_local_files_unreadable_the_servers_copy_is_the_last_source(bool serverHasCopy)
+    {
+        // A folder in the main file's place: the server is still asked, and only without its copy is the player told.
+        Directory.CreateDirectory(_folder.Files.Main);
+        _server.Answer = _ => serverHasCopy ? LoopbackServer.Ok(Pack(Stored(12))) : LoopbackServer.Ok(Pack(""));
+        var module = _folder.Module();
+        var calls = 0;
+        module.Load(_ => calls++);
+        Until(() => calls > 0);
+        var loaded = module.GetLatestActiveProfile()?.State?.LastMatch3LevelWon;
+        Assert.Equal(serverHasCopy ? (12, null) : (null, ProfileModule.StorageErrorMessage), (loaded, module.StorageError));
     }
 
     [Theory, MemberData(nameof(Copies))]
