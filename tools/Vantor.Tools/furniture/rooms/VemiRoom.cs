@@ -93,6 +93,12 @@ public static class VemiRoom
         Props.Place(shell, "Chest", new Vector3(-1.55f, 0, 2.15f), 20f, n => Props.Chest(n, Paisley, Velvet));
         Props.Place(shell, "Tea", new Vector3(-0.7f, 0, 1.5f), 0f, Props.TeaTray);
         Props.Place(shell, "Bolster", new Vector3(-2.35f, 0, 2.3f), 80f, n => Props.Bolster(n, Velvet));
+        // A corner to sit in on the open side: a runner with floor cushions, herbs in a pot; books and a lantern by the tea.
+        Props.Rug(shell, "Runner", CarpetStripes, new Vector3(2.35f, 0, -0.3f), 0.9f, 1.6f, 0f);
+        Props.Place(shell, "Cushions", new Vector3(2.4f, 0.016f, -0.15f), -90f, n => Props.FloorCushions(n, Paisley, Velvet));
+        Props.Place(shell, "Herbs", new Vector3(2.65f, 0, -1.6f), 0f, n => Props.PottedPlant(n, Terracotta));
+        Props.Place(shell, "Books", new Vector3(1.0f, 0, 1.0f), 25f, Props.BookPile);
+        Props.Place(shell, "Lantern", new Vector3(0.2f, 0, 1.2f), 0f, n => Props.Lantern(n));
         return shell;
     }
 
