@@ -130,9 +130,11 @@ public static class Props
     /// <summary>Two square floor cushions side by side and a third leaning on them, tasselled at the corners.</summary>
     public static void FloorCushions(ModelNode n, KitMaterial cloth, KitMaterial second)
     {
-        Parts.Cushion(n[cloth], new Vector3(-0.3f, 0.06f, 0), new Vector3(0.56f, 0.12f, 0.56f), yaw: -6f);
-        Parts.Cushion(n[second], new Vector3(0.32f, 0.06f, 0.04f), new Vector3(0.56f, 0.12f, 0.56f), yaw: 8f);
-        Parts.Cushion(n[second], new Vector3(-0.3f, 0.3f, -0.22f), new Vector3(0.5f, 0.4f, 0.14f), yaw: -6f, tilt: -14f);
+        // Rounded less finely than a sofa's cushions: they lie low, seen from above, where a room spends its budget.
+        Parts.Box(n[cloth], new Vector3(-0.3f, 0.06f, 0), new Vector3(0.56f, 0.12f, 0.56f), 0.05f, -6f, puff: 0.02f, round: 2, uvScale: 1.5f);
+        Parts.Box(n[second], new Vector3(0.32f, 0.06f, 0.04f), new Vector3(0.56f, 0.12f, 0.56f), 0.05f, 8f, puff: 0.02f, round: 2, uvScale: 1.5f);
+        Placed(n[second], At(new Vector3(-0.3f, 0.3f, -0.22f), yaw: -6f, pitch: -14f), m =>
+            Parts.Box(m, Vector3.Zero, new Vector3(0.5f, 0.4f, 0.14f), 0.055f, 0f, puff: 0.025f, round: 2, uvScale: 1.5f));
         foreach (var (x, z) in new[] { (-0.56f, 0.26f), (-0.04f, 0.28f), (0.06f, 0.32f), (0.58f, 0.3f) })
             Parts.Ball(n[Saffron], new Vector3(x, 0.06f, z), new Vector3(0.025f), 6);
     }
@@ -160,14 +162,14 @@ public static class Props
     public static void Lantern(ModelNode n, float height = 0.55f)
     {
         var h = height;
-        Parts.Lathe(n[Brass], Vector3.Zero, [new(0, 0), new(0.14f, 0), new(0.15f, 0.04f), new(0.1f, 0.07f), new(0, 0.07f)], 12);
-        Parts.Lathe(n[Glow], new Vector3(0, 0.07f, 0), [new(0, 0), new(0.1f, 0), new(0.12f, h * 0.3f), new(0.1f, h * 0.55f), new(0, h * 0.55f)], 12);
+        Parts.Lathe(n[Brass], Vector3.Zero, [new(0, 0), new(0.14f, 0), new(0.15f, 0.04f), new(0.1f, 0.07f), new(0, 0.07f)], 8);
+        Parts.Lathe(n[Glow], new Vector3(0, 0.07f, 0), [new(0, 0), new(0.1f, 0), new(0.12f, h * 0.3f), new(0.1f, h * 0.55f), new(0, h * 0.55f)], 8);
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.PI / 3f;
             Parts.Box(n[Brass], new Vector3(MathF.Cos(a) * 0.115f, 0.07f + h * 0.28f, MathF.Sin(a) * 0.115f), new Vector3(0.018f, h * 0.56f, 0.018f), 0.004f, yaw: -a * 180f / MathF.PI);
         }
-        Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.55f, 0), [new(0, 0), new(0.13f, 0), new(0.09f, h * 0.2f), new(0.02f, h * 0.32f), new(0, h * 0.34f)], 12);
+        Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.55f, 0), [new(0, 0), new(0.13f, 0), new(0.09f, h * 0.2f), new(0.02f, h * 0.32f), new(0, h * 0.34f)], 8);
         Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.89f, 0), [new(0, 0), new(0.035f, 0.03f), new(0.025f, 0.07f), new(0, 0.05f)], 8);
     }
 

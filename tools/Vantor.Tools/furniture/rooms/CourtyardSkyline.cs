@@ -34,11 +34,11 @@ public static class CourtyardSkyline
         FarTown(beyond);
         Apron(beyond);
 
-        // Trees in the lane past the ends of the walls, where they show from root to crown.
+        // Trees in the lane past the ends of the walls, just outside the rest view so that its edges cut no crown;
+        // flights and narrow screens see them from root to crown.
         var trees = new (Vector3 Foot, float Scale, int Seed)[]
         {
             (new Vector3(-5.1f, Street, 4.9f), 1.0f, 7), (new Vector3(5.6f, Street, -2.4f), 0.95f, 11),
-            (new Vector3(-4.6f, Street, 7.4f), 0.8f, 19), (new Vector3(7.3f, Street, -4.1f), 0.85f, 23),
         };
         foreach (var (foot, scale, seed) in trees)
             CourtyardTrees.Grow(beyond, foot, new CourtyardTrees.Form(2.1f * scale, 0.12f * scale, 5, 1.0f * scale, 50f, 0.6f * scale, 56, 0.2f * scale, Lean: 4f),
