@@ -9,10 +9,13 @@ namespace Vantor.Tools.Furniture;
 /// </summary>
 public static class Occlusion
 {
-    const float CornerReach = 0.7f;
-    const float CornerDepth = 0.55f;
-    const float ContactReach = 0.5f;
-    const float UnderDarkness = 0.6f;
+    const float CornerReach = 0.95f;
+    const float CornerDepth = 0.62f;
+    // Two shadows under a piece: a tight dark one where it meets the floor, a wide soft one round it.
+    const float ContactReach = 0.2f;
+    const float ContactDarkness = 0.38f;
+    const float SpreadReach = 0.6f;
+    const float UnderDarkness = 0.42f;
 
     /// <summary>A piece's footprint on the floor, in room space: a rectangle and how high the piece stands.</summary>
     readonly record struct Footprint(Vector2 Min, Vector2 Max, float Height);
@@ -77,9 +80,9 @@ public static class Occlusion
         {
             var outside = Vector2.Max(Vector2.Max(f.Min - new Vector2(p.X, p.Z), new Vector2(p.X, p.Z) - f.Max), Vector2.Zero).Length();
             if (n.Y > 0.5f && p.Y < 0.1f)
-                ao *= 1f - UnderDarkness * Falloff(outside, ContactReach);
+                ao *= (1f - ContactDarkness * Falloff(outside, ContactReach)) * (1f - UnderDarkness * Falloff(outside, SpreadReach));
             else if (MathF.Abs(n.Y) < 0.5f && p.Y < f.Height + 0.1f)
-                ao *= 1f - 0.4f * Falloff(outside, ContactReach) * Falloff(MathF.Max(0f, p.Y - f.Height * 0.6f), 0.4f);
+                ao *= 1f - 0.45f * Falloff(outside, SpreadReach) * Falloff(MathF.Max(0f, p.Y - f.Height * 0.6f), 0.4f);
         }
         return Math.Clamp(ao, 0.3f, 1f);
     }

@@ -6,8 +6,10 @@ namespace Vantor.Tools.Furniture;
 
 /// <summary>
 /// The small things that stand on a room's floor in front, whatever its state: a dowry chest, a tea tray, sacks,
-/// a crate of fruit, a pouf, a tall plant, a stack of records. Each is built at the origin of its own node, which
-/// a room puts in its shell under <see cref="NodeName"/>; the darkening treats them as furniture.
+/// a crate of fruit, a pouf, a tall plant, a stack of records, floor cushions, potted herbs, books, a lantern, a low
+/// table. Each is built at the origin of its own node, which a room puts in its shell under <see cref="NodeName"/>;
+/// the darkening treats them as furniture. Rugs lie in the shell itself (<see cref="Rug"/>), so that they darken
+/// under what stands on them as a floor does.
 /// </summary>
 public static class Props
 {
@@ -119,5 +121,73 @@ public static class Props
             Parts.Ball(n[fruit], new Vector3(MathF.Cos(a) * r, 0.18f + (i == 0 ? 0.06f : 0f), MathF.Sin(a) * r), new Vector3(0.075f, 0.07f, 0.075f), 10);
         }
         Placed(n[Leaves], At(new Vector3(0.05f, 0.28f, 0.02f), yaw: 30f, pitch: 70f), m => Parts.Ball(m, new Vector3(0, 0.06f, 0), new Vector3(0.03f, 0.07f, 0.008f), 6));
+    }
+
+    /// <summary>A rug or runner lying loose on the floor, part of the shell's floor so that it darkens under what stands on it.</summary>
+    public static void Rug(ModelNode shell, string name, KitMaterial cloth, Vector3 position, float width, float depth, float yaw) =>
+        Parts.Rug((shell.Find("Rugs") ?? shell.Add("Rugs")).Add("Rug" + name)[cloth], position + new Vector3(0, 0.004f, 0), width, depth, yaw, 0.012f);
+
+    /// <summary>Two square floor cushions side by side and a third leaning on them, tasselled at the corners.</summary>
+    public static void FloorCushions(ModelNode n, KitMaterial cloth, KitMaterial second)
+    {
+        // Rounded less finely than a sofa's cushions: they lie low, seen from above, where a room spends its budget.
+        Parts.Box(n[cloth], new Vector3(-0.3f, 0.06f, 0), new Vector3(0.56f, 0.12f, 0.56f), 0.05f, -6f, puff: 0.02f, round: 2, uvScale: 1.5f);
+        Parts.Box(n[second], new Vector3(0.32f, 0.06f, 0.04f), new Vector3(0.56f, 0.12f, 0.56f), 0.05f, 8f, puff: 0.02f, round: 2, uvScale: 1.5f);
+        Placed(n[second], At(new Vector3(-0.3f, 0.3f, -0.22f), yaw: -6f, pitch: -14f), m =>
+            Parts.Box(m, Vector3.Zero, new Vector3(0.5f, 0.4f, 0.14f), 0.055f, 0f, puff: 0.025f, round: 2, uvScale: 1.5f));
+        foreach (var (x, z) in new[] { (-0.56f, 0.26f), (-0.04f, 0.28f), (0.06f, 0.32f), (0.58f, 0.3f) })
+            Parts.Ball(n[Saffron], new Vector3(x, 0.06f, z), new Vector3(0.025f), 6);
+    }
+
+    /// <summary>Herbs in a glazed pot: a bushy head of small leaves over a dark heart, soil showing at the rim.</summary>
+    public static void PottedPlant(ModelNode n, KitMaterial pot, float size = 1f)
+    {
+        Vase(n[pot], Vector3.Zero, 0.3f * size, 0.3f * size, 2);
+        Parts.Lathe(n[Soil], new Vector3(0, 0.27f * size, 0), [new(0.13f * size, 0), new(0, 0.015f)], 10);
+        Parts.Ball(n[Leaves], new Vector3(0, 0.42f * size, 0), new Vector3(0.15f, 0.12f, 0.15f) * size, 8);
+        Leafage(n[Leaves], new Vector3(0, 0.3f * size, 0), 0.36f * size, 9, 0.12f * size, 0.5f);
+    }
+
+    /// <summary>Books lying in a pile, each turned a little, an open one on top.</summary>
+    public static void BookPile(ModelNode n)
+    {
+        KitMaterial[] covers = [Book, BookTeal, BookSaffron, Lapis];
+        for (var i = 0; i < 4; i++)
+            Parts.Box(n[covers[i]], new Vector3((i % 2) * 0.02f, 0.022f + i * 0.044f, 0), new Vector3(0.3f - i * 0.02f, 0.04f, 0.22f - i * 0.01f), 0.004f, yaw: i * 11f - 10f);
+        foreach (var side in new[] { -1f, 1f })
+            Placed(n[Cream], At(new Vector3(side * 0.09f, 0.19f, 0.01f), yaw: 20f, roll: side * -8f), m => Parts.Box(m, Vector3.Zero, new Vector3(0.17f, 0.012f, 0.23f), 0.003f));
+    }
+
+    /// <summary>A brass lantern standing on the floor, its pierced body glowing.</summary>
+    public static void Lantern(ModelNode n, float height = 0.55f)
+    {
+        var h = height;
+        Parts.Lathe(n[Brass], Vector3.Zero, [new(0, 0), new(0.14f, 0), new(0.15f, 0.04f), new(0.1f, 0.07f), new(0, 0.07f)], 8);
+        Parts.Lathe(n[Glow], new Vector3(0, 0.07f, 0), [new(0, 0), new(0.1f, 0), new(0.12f, h * 0.3f), new(0.1f, h * 0.55f), new(0, h * 0.55f)], 8);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            Parts.Box(n[Brass], new Vector3(MathF.Cos(a) * 0.115f, 0.07f + h * 0.28f, MathF.Sin(a) * 0.115f), new Vector3(0.018f, h * 0.56f, 0.018f), 0.004f, yaw: -a * 180f / MathF.PI);
+        }
+        Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.55f, 0), [new(0, 0), new(0.13f, 0), new(0.09f, h * 0.2f), new(0.02f, h * 0.32f), new(0, h * 0.34f)], 8);
+        Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.89f, 0), [new(0, 0), new(0.035f, 0.03f), new(0.025f, 0.07f), new(0, 0.05f)], 8);
+    }
+
+    /// <summary>A low round table on three turned legs with a bowl of fruit.</summary>
+    public static void LowTable(ModelNode n, KitMaterial wood, KitMaterial bowl, KitMaterial fruit)
+    {
+        Parts.Lathe(n[wood], new Vector3(0, 0.3f, 0), [new(0, 0), new(0.34f, 0), new(0.36f, 0.02f), new(0.35f, 0.045f), new(0, 0.045f)], 20);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI * 2f / 3f + 0.5f;
+            Parts.TurnedLeg(n[wood], new Vector3(MathF.Cos(a) * 0.24f, 0, MathF.Sin(a) * 0.24f), 0.3f, 0.03f);
+        }
+        Parts.Lathe(n[bowl], new Vector3(0, 0.345f, 0), [new(0, 0), new(0.06f, 0), new(0.14f, 0.06f), new(0.15f, 0.07f), new(0.13f, 0.07f), new(0, 0.03f)], 14);
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * 1.26f;
+            var r = i == 0 ? 0f : 0.075f;
+            Parts.Ball(n[fruit], new Vector3(MathF.Cos(a) * r, 0.43f + (i == 0 ? 0.04f : 0f), MathF.Sin(a) * r), new Vector3(0.055f), 8);
+        }
     }
 }

@@ -23,7 +23,7 @@ public static class CourtyardRoom
     public const float PoolLength = 3.0f, PoolWidth = 2.0f, PoolRimHeight = 0.34f;
     public const float WaterLevel = 0.27f;
 
-    public static readonly Vector3 CameraPosition = new(7.9f, 6.2f, 7.9f);
+    public static readonly Vector3 CameraPosition = new(6.6f, 4.95f, 6.6f);
     public static readonly Vector3 CameraTarget = new(-0.4f, 0.75f, -0.4f);
     public const float CameraFieldOfView = 36f;
 
@@ -87,6 +87,11 @@ public static class CourtyardRoom
         Parts.Box(tops[BareBrick], new Vector3(Half + 0.02f, Height / 2, -Half - t / 2), new Vector3(0.04f, Height, t + 0.06f), 0.01f, uvScale: 2f);
         // The town round the courtyard. A shell node named "...View" is the world outside, which a plan leaves out.
         CourtyardSkyline.Build(shell.Add("SkylineView"));
+        // Sitting out by the pool: a carpet spread on the paving with cushions, a lantern, herbs in a pot.
+        Props.Rug(shell, "Tea", CarpetMedallion, new Vector3(2.85f, 0, 0.9f), 1.7f, 1.05f, 90f);
+        Props.Place(shell, "Cushions", new Vector3(3.05f, 0.016f, 0.9f), -90f, n => Props.FloorCushions(n, Velvet, Paisley));
+        Props.Place(shell, "Lantern", new Vector3(1.9f, 0, 2.2f), 0f, n => Props.Lantern(n));
+        Props.Place(shell, "Herbs", new Vector3(1.2f, 0, 2.6f), 0f, n => Props.PottedPlant(n, Terracotta));
         return shell;
     }
 

@@ -29,16 +29,16 @@ public static class CourtyardSkyline
         House(beyond, new Vector3(-8f, 0, -4.0f), new Vector3(-4.05f, 0, 0.2f), 3.7f, near: true);
         House(beyond, new Vector3(-10f, 0, 1.4f), new Vector3(-6.3f, 0, 4.4f), 2.1f, near: true);
         House(beyond, new Vector3(-9.5f, 0, 5.2f), new Vector3(-5.6f, 0, 9.5f), 2.8f, near: true);
-        WindTower(beyond, new Vector3(-7.7f, 2.1f, 2.5f), 1.85f);
-        DomedCistern(beyond, new Vector3(2.75f, 0, -7.4f));
+        WindTower(beyond, new Vector3(-9.0f, 2.1f, 3.4f), 1.85f);
+        DomedCistern(beyond, new Vector3(1.2f, 0, -7.4f));
         FarTown(beyond);
         Apron(beyond);
 
-        // Trees in the lane past the ends of the walls, where they show from root to crown.
+        // Trees in the lane past the ends of the walls, just outside the rest view so that its edges cut no crown;
+        // flights and narrow screens see them from root to crown.
         var trees = new (Vector3 Foot, float Scale, int Seed)[]
         {
-            (new Vector3(-5.1f, Street, 4.9f), 1.0f, 7), (new Vector3(5.0f, Street, -3.3f), 0.95f, 11),
-            (new Vector3(-4.6f, Street, 7.4f), 0.8f, 19), (new Vector3(7.3f, Street, -4.1f), 0.85f, 23),
+            (new Vector3(-5.1f, Street, 4.9f), 1.0f, 7), (new Vector3(5.6f, Street, -2.4f), 0.95f, 11),
         };
         foreach (var (foot, scale, seed) in trees)
             CourtyardTrees.Grow(beyond, foot, new CourtyardTrees.Form(2.1f * scale, 0.12f * scale, 5, 1.0f * scale, 50f, 0.6f * scale, 56, 0.2f * scale, Lean: 4f),
@@ -188,7 +188,7 @@ public static class CourtyardSkyline
     /// <summary>A cistern's domed hall: a brick base, a drum with small arched openings, a tiled dome and a brass finial.</summary>
     static void DomedCistern(ModelNode n, Vector3 foot)
     {
-        const float roof = 2.0f, drum = 0.42f, r = 0.95f;
+        const float roof = 1.5f, drum = 0.42f, r = 0.95f;
         var size = new Vector3(2.9f, roof - Street, 2.9f);
         Parts.Box(n[BuffBrick], new Vector3(foot.X, (roof + Street) / 2, foot.Z), size, 0f, uvScale: 0.8f);
         Parts.Box(n[Kahgel], new Vector3(foot.X, roof + 0.06f, foot.Z), new Vector3(size.X + 0.1f, 0.12f, size.Z + 0.1f), 0f, uvScale: 0.6f);

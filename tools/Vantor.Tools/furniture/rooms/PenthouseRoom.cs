@@ -119,6 +119,11 @@ public static class PenthouseRoom
         // A tall plant in a black planter and a pouf with the night's records, in front by the open side.
         Props.Place(shell, "Plant", new Vector3(-2.45f, 0, 2.5f), 0f, n => Props.TallPlant(n, Lacquer));
         Props.Place(shell, "Pouf", new Vector3(-1.3f, 0, 1.95f), -15f, n => Props.PoufAndRecords(n, PurpleVelvet, Saffron, Vinyl));
+        // A lounge beside the stage for the crew: a shag rug with floor cushions, a low table with fruit, a potted palm.
+        Props.Rug(shell, "Lounge", ShagRug, new Vector3(1.7f, 0, -0.45f), 1.9f, 1.5f, 0f);
+        Props.Place(shell, "Cushions", new Vector3(1.6f, 0.016f, -0.8f), 0f, n => Props.FloorCushions(n, PurpleVelvet, Leather));
+        Props.Place(shell, "Table", new Vector3(1.75f, 0.016f, -0.05f), 0f, n => Props.LowTable(n, Lacquer, Gold, Pomegranate));
+        Props.Place(shell, "Palm", new Vector3(2.95f, 0, -0.9f), 0f, n => Props.PottedPlant(n, Gloss, 1.2f));
         return shell;
     }
 

@@ -142,6 +142,14 @@ public static class TeahouseRoom
         // The stores by the open side: sacks of tea and rice, and a crate of pomegranates from the bazaar.
         Props.Place(shell, "Sacks", new Vector3(-2.75f, 0, 1.95f), 15f, n => Props.Sacks(n, Burlap, Tea));
         Props.Place(shell, "Crate", new Vector3(-1.75f, 0, 2.2f), -10f, n => Props.FruitCrate(n, Oak, Pomegranate, Leaves));
+        // Where the guests sit on the floor by the door: a small carpet with cushions and a tray of tea; a basket of
+        // pomegranates and a lantern beside the stores, herbs in a pot by the door.
+        Props.Rug(shell, "Guests", CarpetMedallion, new Vector3(2.65f, 0, -1.25f), 1.3f, 1.1f, 0f);
+        Props.Place(shell, "Cushions", new Vector3(2.9f, 0.016f, -1.25f), -90f, n => Props.FloorCushions(n, Kilim, Velvet));
+        Props.Place(shell, "Tea", new Vector3(2.25f, 0.016f, -1.3f), 0f, Props.TeaTray);
+        Props.Place(shell, "Basket", new Vector3(-1.2f, 0, 1.45f), 20f, n => Props.Basket(n, Oak, Pomegranate));
+        Props.Place(shell, "Lantern", new Vector3(-0.45f, 0, 1.75f), 0f, n => Props.Lantern(n));
+        Props.Place(shell, "Herbs", new Vector3(3.0f, 0, -2.3f), 30f, n => Props.PottedPlant(n, Turquoise, 1.2f));
         return shell;
     }
 

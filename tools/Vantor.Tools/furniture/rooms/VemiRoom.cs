@@ -93,6 +93,12 @@ public static class VemiRoom
         Props.Place(shell, "Chest", new Vector3(-1.55f, 0, 2.15f), 20f, n => Props.Chest(n, Paisley, Velvet));
         Props.Place(shell, "Tea", new Vector3(-0.7f, 0, 1.5f), 0f, Props.TeaTray);
         Props.Place(shell, "Bolster", new Vector3(-2.35f, 0, 2.3f), 80f, n => Props.Bolster(n, Velvet));
+        // A corner to sit in on the open side: a runner with floor cushions, herbs in a pot; books and a lantern by the tea.
+        Props.Rug(shell, "Runner", CarpetStripes, new Vector3(2.3f, 0, -0.85f), 0.9f, 1.6f, 0f);
+        Props.Place(shell, "Cushions", new Vector3(2.35f, 0.016f, -0.75f), -90f, n => Props.FloorCushions(n, Paisley, Velvet));
+        Props.Place(shell, "Herbs", new Vector3(1.6f, 0, -1.55f), 0f, n => Props.PottedPlant(n, Terracotta));
+        Props.Place(shell, "Books", new Vector3(1.0f, 0, 1.0f), 25f, Props.BookPile);
+        Props.Place(shell, "Lantern", new Vector3(0.2f, 0, 1.2f), 0f, n => Props.Lantern(n));
         return shell;
     }
 
@@ -210,8 +216,8 @@ public static class VemiRoom
         for (var i = 0; i < 7; i++)
             Parts.Box(papers[Newspaper], new Vector3(-0.9f + i * 0.22f, 0.012f + i * 0.004f, 0.5f + (i % 3) * 0.18f), new Vector3(0.42f, 0.008f, 0.3f), 0.002f, yaw: i * 41f);
         var bucket = trash.Add("Trash_Bucket");
-        Parts.Lathe(bucket[Plastic], new Vector3(2.25f, 0, -1.1f), [new(0, 0), new(0.14f, 0), new(0.19f, 0.32f), new(0.2f, 0.34f), new(0.18f, 0.34f), new(0.13f, 0.03f)], 14);
-        Parts.Cushion(bucket[WornCloth], new Vector3(2.0f, 0.04f, -0.85f), new Vector3(0.4f, 0.06f, 0.3f), yaw: 25f);
+        Parts.Lathe(bucket[Plastic], new Vector3(2.6f, 0, -1.95f), [new(0, 0), new(0.14f, 0), new(0.19f, 0.32f), new(0.2f, 0.34f), new(0.18f, 0.34f), new(0.13f, 0.03f)], 14);
+        Parts.Cushion(bucket[WornCloth], new Vector3(2.25f, 0.04f, -1.95f), new Vector3(0.4f, 0.06f, 0.3f), yaw: 25f);
         var planks = trash.Add("Trash_Planks");
         Parts.Box(planks[WornWood], new Vector3(0.4f, 0.03f, 1.7f), new Vector3(1.5f, 0.05f, 0.14f), 0.01f, yaw: 20f);
         Parts.Box(planks[WornWood], new Vector3(0.6f, 0.09f, 1.65f), new Vector3(1.2f, 0.05f, 0.14f), 0.01f, yaw: -12f);

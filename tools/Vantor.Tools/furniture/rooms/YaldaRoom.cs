@@ -98,6 +98,13 @@ public static class YaldaRoom
         // The grandmother's chest with the guests' quilts, and a basket of pomegranates for the night.
         Props.Place(shell, "Chest", new Vector3(-2.3f, 0, 2.35f), 55f, n => Props.Chest(n, Quilt, Paisley));
         Props.Place(shell, "Basket", new Vector3(-0.75f, 0, 2.05f), 0f, n => Props.Basket(n, Oak, Pomegranate));
+        // Room for the guests who come late: a runner by the open side with a low table of fruit, a lantern and
+        // herbs; the poems read aloud piled by the basket.
+        Props.Rug(shell, "Guests", CarpetStripes, new Vector3(2.55f, 0, -0.8f), 0.8f, 1.8f, 0f);
+        Props.Place(shell, "Table", new Vector3(2.55f, 0.016f, -1.2f), 0f, n => Props.LowTable(n, Walnut, Copper, Pomegranate));
+        Props.Place(shell, "Lantern", new Vector3(2.6f, 0.016f, -0.25f), 0f, n => Props.Lantern(n));
+        Props.Place(shell, "Herbs", new Vector3(2.7f, 0, -2.3f), 0f, n => Props.PottedPlant(n, Terracotta));
+        Props.Place(shell, "Books", new Vector3(-1.25f, 0, 1.5f), -20f, Props.BookPile);
         return shell;
     }
 
