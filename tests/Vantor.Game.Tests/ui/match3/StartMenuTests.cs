@@ -33,9 +33,9 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "Selka_Happy", "Parvo_Excited")]
-    [InlineData("Vemi_room", "Selka_Happy", "Parvo_Excited")]
-    [InlineData("Yalda_night", "Selka_Happy_Winter", "Parvo_Excited_Winter")]
+    [InlineData(null, "Selka_Happy", "Parvo_Happy")]
+    [InlineData("Vemi_room", "Selka_Happy", "Parvo_Happy")]
+    [InlineData("Yalda_night", "Selka_Happy_Winter", "Parvo_Happy_Winter")]
     public void The_characters_wear_the_pictures_of_the_room_last_entered_else_the_default(string? room, string selka, string parvo)
     {
         _scene.Profile.State!.LatestLoadedLevel = room;
