@@ -30,7 +30,8 @@ else
   echo "content: the developer tool has no content verb yet; skipped"
 fi
 echo "== tests (at ${SECONDS} s)"
-dotnet test Plinthora.sln -c Release --no-build -v quiet -nologo
+# The scenarios that wait out real time-outs run here too (PLINTHORA_SCENARIOS); a plain `dotnet test` leaves them out.
+PLINTHORA_SCENARIOS=1 dotnet test Plinthora.sln -c Release --no-build -v quiet -nologo
 echo "== window (at ${SECONDS} s)"
 ./tests/window.sh
 echo "== done in ${SECONDS} s"

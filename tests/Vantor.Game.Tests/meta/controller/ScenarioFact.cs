@@ -1,8 +1,8 @@
 namespace Vantor.Game.Tests.Meta.HomeLoop;
 
 /// <summary>
-/// A whole-game scenario of the home loop: run only when PLINTHORA_SCENARIOS is set, since it plays the game
-/// from launch through pieces that are still being built.
+/// A home-loop scenario that waits out real time-outs (most of a minute): run only when PLINTHORA_SCENARIOS is
+/// set, as ./test.sh does, so that a plain test run stays quick.
 /// </summary>
 public sealed class ScenarioFactAttribute : FactAttribute
 {
