@@ -401,13 +401,10 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             driver.DragBetween(CellOnScreen(puzzle, move.Cell), CellOnScreen(puzzle, move.Cell.Step(move.Direction)));
             driver.Frames(2);
             refused = QuestGiver.CurrentMoves == movesBefore ? refused + 1 : 0;
-            if (refused < MaxRefusedDrags) continue;
-            // The board takes none of the automatic player's drags (it holds out for something else, such as a tap
-            // the power-up it was given waits for): the level is left from the pause menu, as a stuck player
-            // would, and tried again.
-            _log.Add($"level left after {refused} refused drags, {QuestGiver.CurrentMoves} moves left");
-            LeaveLevel(driver);
-            break;
+            // Every drag is a legal swap that matches: a board that takes none of a long run of them has left its
+            // player stuck.
+            Assert.True(refused < MaxRefusedDrags, $"level {puzzle.BoardData.index}: the board refused {refused} legal drags in a row, the last "
+                + $"{move.Cell} toward {move.Direction}, with {QuestGiver.CurrentMoves} moves left");
         }
         // Won: the win window's next. Lost: the energy it cost is shown and the level's start menu offers a retry.
         var startMenu = meta.GameUi!.Match3StartMenu.GameObject;
@@ -466,18 +463,6 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
     bool Shown(string name) => Ui.ScreenRectOf(_game.World, name) is { Width: > 0 };
 
     const int MaxRefusedDrags = 30;
-
-    void LeaveLevel(Vantor.Driver.Driver driver)
-    {
-        driver.Frames(30);
-        driver.Click("pause");
-        driver.Until(() => Shown("leave"), "the pause menu");
-        driver.Frames(60);
-        driver.Click("leave");
-        // After a move, leaving asks once more.
-        driver.Frames(60);
-        if (Shown("leave")) driver.Click("leave");
-    }
 
     /// <summary>
     /// Lets what follows an action play out as a player lets it: dialogues read, a prize's success screen and the

@@ -7,15 +7,51 @@ using Vantor.UI.WindowKit;
 namespace Vantor.Match3;
 
 /// <summary>
-/// How an in-board tutorial step shows on the screen: a decorator's note beside the board, laid out in screen
-/// pixels so that it reads the same on every board, over a veil that dims everything but the cells it speaks of.
+/// How an in-board tutorial step shows on the screen: a decorator's note in the room beside the board, laid out in
+/// screen pixels so that it reads the same on every board, over a veil that dims everything but the cells it speaks
+/// of. It leaves the level's panel in sight, and narrows, then takes smaller text, only when the room is short.
 /// The level is built behind its start menu, so the note waits out of sight until play begins.
 /// </summary>
 public sealed class BoardNote : Component
 {
     public const float VeilAlpha = 0.62f;
-    /// <summary>Screen pixels kept free between the note and the board, and between the note and the screen's edge.</summary>
-    public const float Margin = 28f;
+    /// <summary>The note's width and text size when there is room for them.</summary>
+    public const float FullWidth = 600f;
+    public const float FullTextSize = 32f;
+    public const float TextInset = 58f;
+    public const float OkWidth = 240f;
+    const float TopInset = 54f;
+    const float BottomInset = 46f;
+    const float Gap = 24f;
+    static readonly Vector2 SpeakerSize = new(250, 300);
+    /// <summary>How much of the speaker stands behind the note's upper edge, or behind its side.</summary>
+    const float SpeakerTuck = 78f;
+    const float SpeakerInset = 24f;
+    /// <summary>Narrower widths the note takes, in turn, when it has not room for its full one.</summary>
+    static readonly float[] Widths = [FullWidth, 520f, 440f, NarrowestWidth];
+    /// <summary>The narrowest the note's panel gets: its words still run four or five to a line.</summary>
+    public const float NarrowestWidth = 380f;
+
+    /// <summary>One way to lay the note out: its panel's width, its text size, and where its speaker stands.</summary>
+    public readonly record struct Shape(float Width, float TextSize, bool SpeakerBeside);
+
+    /// <summary>
+    /// The shapes a note may take, the best first: full size with the speaker above, then beside; then narrower;
+    /// then all of those again with the smallest text a player reads.
+    /// </summary>
+    public static IReadOnlyList<Shape> Shapes { get; } = MakeShapes();
+
+    static Shape[] MakeShapes()
+    {
+        List<Shape> shapes = [];
+        foreach (var size in (float[])[FullTextSize, Kit.MinTextSize])
+            foreach (var width in Widths)
+            {
+                shapes.Add(new Shape(width, size, SpeakerBeside: false));
+                shapes.Add(new Shape(width, size, SpeakerBeside: true));
+            }
+        return [.. shapes];
+    }
 
     /// <summary>Parts of the module ids whose cells the note speaks of; none lights nothing and dims nothing.</summary>
     public string[] Lit = [];
@@ -24,6 +60,9 @@ public sealed class BoardNote : Component
     /// <summary>The framed panel that swells in.</summary>
     public RectTransform? Frame;
     public RectTransform? Veil;
+    public RectTransform? Speaker;
+    public RectTransform? Ok;
+    public Text? Words;
 
     bool _shown;
     readonly List<Rect> _litRects = [];
@@ -78,7 +117,13 @@ public sealed class BoardNote : Component
         if (Note is not null)
         {
             Note.GameObject.SetActive(true);
-            Note.AnchoredPosition = Beside(board, screen, Note.SizeDelta);
+            List<Rect> keepClear = [];
+            World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()?.CollectNoteKeepClear(keepClear);
+            var sizes = new Vector2[Shapes.Count];
+            for (var i = 0; i < sizes.Length; i++) sizes[i] = Arrange(Shapes[i]);
+            var choice = NotePlacement.Place(screen, board, keepClear, _litRects, sizes);
+            Arrange(Shapes[choice.Shape]);
+            Note.AnchoredPosition = choice.Center;
         }
         if (Frame is not null)
         {
@@ -90,20 +135,41 @@ public sealed class BoardNote : Component
     }
 
     /// <summary>
-    /// Where the note's middle goes: on the wider side of the board, as close to the board as its margin allows,
-    /// its lower edge low on the screen so that its speaker stands above it.
+    /// Lays the note out in a shape: the words wrapped to the panel's width, the OK button under them, the speaker
+    /// standing over the panel's upper edge at its right, or beside its right edge. Returns the note's whole size.
     /// </summary>
-    public static Vector2 Beside(Rect board, Vector2 screen, Vector2 note)
+    public Vector2 Arrange(Shape shape)
     {
-        var leftRoom = board.X;
-        var rightRoom = screen.X - board.XMax;
-        float x;
-        if (leftRoom >= rightRoom)
-            x = MathF.Max(Margin + note.X / 2, MathF.Min(leftRoom / 2, leftRoom - Margin - note.X / 2));
+        if (Note is null || Frame is null) return Vector2.Zero;
+        var textHeight = 0f;
+        if (Words is not null)
+        {
+            Words.FontSize = shape.TextSize;
+            var width = shape.Width - 2 * TextInset;
+            Words.RectTransform.SizeDelta = new(width, 100);
+            textHeight = MathF.Ceiling(Words.LaidOutSize.Y) + 8;
+            Words.RectTransform.Place(new(0.5f, 1f), new(width, textHeight), new(0, -TopInset - textHeight / 2));
+        }
+        var buttonHeight = Kit.ButtonSize.Y;
+        var frameHeight = MathF.Ceiling(TopInset + textHeight + BottomInset + (Ok is null ? 0 : Gap + buttonHeight));
+        var frameSize = new Vector2(shape.Width, frameHeight);
+        Ok?.Place(new(0.5f, 0f), new(OkWidth, buttonHeight), new(0, BottomInset + buttonHeight / 2 - 10));
+        Vector2 size;
+        if (shape.SpeakerBeside)
+        {
+            // Reading starts at the right: the speaker stands there, feet on the panel's lower edge.
+            size = new(shape.Width + SpeakerSize.X - SpeakerTuck, MathF.Max(frameHeight, SpeakerSize.Y));
+            Frame.Place(new(0f, 0f), frameSize, new(shape.Width / 2, frameHeight / 2));
+            Speaker?.Place(new(1f, 0f), SpeakerSize, new(-SpeakerSize.X / 2, SpeakerSize.Y / 2));
+        }
         else
-            x = MathF.Min(screen.X - Margin - note.X / 2, MathF.Max(board.XMax + rightRoom / 2, board.XMax + Margin + note.X / 2));
-        var y = MathF.Min(screen.Y - Margin - note.Y / 2, Margin * 4 + note.Y / 2);
-        return new Vector2(x, y);
+        {
+            size = new(shape.Width, frameHeight + SpeakerSize.Y - SpeakerTuck);
+            Frame.Place(new(0.5f, 0f), frameSize, new(0, frameHeight / 2));
+            Speaker?.Place(new(1f, 1f), SpeakerSize, new(-SpeakerSize.X / 2 - SpeakerInset, -SpeakerSize.Y / 2));
+        }
+        Note.Place(Vector2.Zero, size);
+        return size;
     }
 
     /// <summary>The screen rectangle spanned by two board cells, corner to corner.</summary>

@@ -25,18 +25,6 @@ public static class BoardTutorials
     public const int NoteSortingOrder = 1200;
     public const string Selka = "Selka_Happy";
     public const string Parvo = "Parvo_Happy";
-    /// <summary>The note's width in screen pixels, whatever the board's size.</summary>
-    public const float NoteWidth = 600f;
-    public const float TextSize = 32f;
-    const float TextInset = 58f;
-    const float TopInset = 54f;
-    const float BottomInset = 46f;
-    const float OkWidth = 240f;
-    const float Gap = 24f;
-    static readonly Vector2 SpeakerSize = new(250, 300);
-    /// <summary>How much of the speaker stands behind the note's upper edge.</summary>
-    const float SpeakerTuck = 78f;
-
     /// <summary>A note with no swap of its own waits for its OK; the board takes no swap meanwhile.</summary>
     public static readonly Step[] All =
     [
@@ -117,8 +105,9 @@ public static class BoardTutorials
     }
 
     /// <summary>
-    /// The note on a screen canvas of its own: the speaker standing behind a framed cream panel that holds the
-    /// words and the OK button, all in screen pixels, and the veil that the note fills when it shows.
+    /// The note on a screen canvas of its own: the speaker standing behind a framed cream panel that holds the words
+    /// and the OK button, all in screen pixels, and the veil that the note fills when it shows. It is laid out at
+    /// its full size here, and again to fit the room it finds when it shows.
     /// </summary>
     static void Note(Step step, GameObject root, BoardTutorial tutorial)
     {
@@ -128,35 +117,28 @@ public static class BoardTutorials
         note.Veil = Ui.Object("veil", canvas.GameObject);
 
         using var building = Kit.For(root.World);
-        var text = Kit.Paragraph("text", step.Text, NoteWidth - 2 * TextInset, TextSize);
-        var withOk = !step.HideByFall;
-        var frameHeight = TopInset + text.RectTransform.SizeDelta.Y + BottomInset + (withOk ? Gap + Kit.ButtonSize.Y : 0);
-        var frameSize = new Vector2(NoteWidth, MathF.Ceiling(frameHeight));
-        var size = new Vector2(NoteWidth, frameSize.Y + SpeakerSize.Y - SpeakerTuck);
-
         var holder = Ui.Object("note", canvas.GameObject);
-        holder.Place(Vector2.Zero, size);
         note.Note = holder;
-        // Reading starts at the right, so the speaker stands at the note's right, over its upper edge.
         var speaker = Ui.Image("speaker", holder.GameObject, Vantor.UI.Match3.Match3Sprites.Character(step.Speaker));
         speaker.PreserveAspect = true;
         speaker.RaycastTarget = false;
-        speaker.RectTransform.Place(new(1f, 1f), SpeakerSize, new(-SpeakerSize.X / 2 - 24, -SpeakerSize.Y / 2));
+        note.Speaker = speaker.RectTransform;
 
         var frame = Ui.Image(BoardTutorial.DialogFrameName, holder.GameObject, KitSprites.Panel);
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = true;
-        frame.RectTransform.Place(new(0.5f, 0f), frameSize, new(0, frameSize.Y / 2));
         note.Frame = frame.RectTransform;
+        var text = Kit.Paragraph("text", step.Text, BoardNote.FullWidth - 2 * BoardNote.TextInset, BoardNote.FullTextSize);
         text.GameObject.SetParent(frame.GameObject);
-        text.RectTransform.Place(new(0.5f, 1f), text.RectTransform.SizeDelta, new(0, -TopInset - text.RectTransform.SizeDelta.Y / 2));
-        if (withOk)
+        note.Words = text;
+        if (!step.HideByFall)
         {
-            var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, OkWidth);
+            var ok = Kit.Button(BoardTutorial.OkButtonName, "باشه", Tone.Confirm, BoardNote.OkWidth);
             ok.GameObject.SetParent(frame.GameObject);
-            ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(OkWidth, Kit.ButtonSize.Y), new(0, BottomInset + Kit.ButtonSize.Y / 2 - 10));
+            note.Ok = ok.GetComponent<RectTransform>();
             // Without a swap to wait for, only the button hides the note.
             ok.Clicked += tutorial.Hide;
         }
+        note.Arrange(new BoardNote.Shape(BoardNote.FullWidth, BoardNote.FullTextSize, SpeakerBeside: false));
     }
 }

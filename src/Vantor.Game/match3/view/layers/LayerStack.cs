@@ -209,7 +209,9 @@ public sealed class LayerStack
         done?.Invoke();
     }
 
-    /// <summary>Empties the backdrops and takes every effect back, live ones too, without their callbacks.</summary>
+    /// <summary>
+    /// Empties the backdrops and the layers and takes every effect back, live ones too, without their callbacks.
+    /// </summary>
     public void Clear()
     {
         _generation++;
@@ -223,6 +225,10 @@ public sealed class LayerStack
             pool.ReleaseLive();
             pool.ReleaseAll();
         }
+        // A block cleared by the last move waits for its burst to end before it leaves its layer, and the burst
+        // was just taken back without its callback: left alone, the block would stay, unseen, into the next level
+        // and take the drags meant for whatever cell it lay over.
+        foreach (var layer in _layerOrder) layer.Dispose();
     }
 
     /// <summary>Forgets the process-wide registries, for a fresh world (tests, tools).</summary>

@@ -28,6 +28,8 @@ public sealed partial class Match3GameUi
     Button _pauseButton = null!, _winGame = null!, _loseGame = null!;
     ParticleWrapper _addMovesEffect = null!;
     readonly List<PowerUpTutorialGroup> _powerUpTutorialGroups = [];
+    /// <summary>What a note over the level must leave in sight: the level's name, the moves and the goals' title.</summary>
+    readonly List<RectTransform> _readouts = [];
 
     public Text RemainingMoves => _remainingMoves;
     public Text TotalCoupons => _totalCoupons;
@@ -108,6 +110,7 @@ public sealed partial class Match3GameUi
         var goalsLabel = Kit.Label("goals-label", Match3Texts.Goals, 34, new(200, 50), weight: FontWeight.Bold);
         goalsLabel.GameObject.SetParent(panel.GameObject);
         goalsLabel.RectTransform.Place(new(0.5f, 1f), new(200, 50), new(0, -350));
+        _readouts.AddRange([_header.RectTransform, movesLabel.RectTransform, plate.RectTransform, goalsLabel.RectTransform]);
         _questParent = Ui.Object("goals", panel.GameObject);
         _questParent.Place(new(0.5f, 1f), new(400, 360), new(0, -570));
 

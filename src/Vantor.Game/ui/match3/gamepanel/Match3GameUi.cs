@@ -219,6 +219,22 @@ public sealed partial class Match3GameUi : KitWindow
         foreach (var group in _powerUpTutorialGroups) group.Stop();
     }
 
+    /// <summary>
+    /// The screen rectangles a note over the level must not cover: the level's name, the moves, each goal, the
+    /// coupons, the power-up buttons and pause, those of them that show.
+    /// </summary>
+    public void CollectNoteKeepClear(List<Rect> into)
+    {
+        foreach (var readout in _readouts)
+            if (readout.GameObject.ActiveInHierarchy) into.Add(readout.ScreenRect);
+        foreach (var goal in _questParent.GameObject.Children)
+            if (goal.ActiveInHierarchy && goal.GetComponent<RectTransform>() is { } rt) into.Add(rt.ScreenRect);
+        if (_coupons.ActiveInHierarchy && _coupons.GetComponent<RectTransform>() is { } coupons) into.Add(coupons.ScreenRect);
+        foreach (var button in _powerUpButtons)
+            if (button.GameObject.ActiveInHierarchy && button.GetComponent<RectTransform>() is { } rt) into.Add(rt.ScreenRect);
+        if (_pauseButton.GameObject.ActiveInHierarchy && _pauseButton.GetComponent<RectTransform>() is { } pause) into.Add(pause.ScreenRect);
+    }
+
     public void SetChallengeState(bool isChallengeAvailable)
     {
         _coupons.SetActive(isChallengeAvailable);

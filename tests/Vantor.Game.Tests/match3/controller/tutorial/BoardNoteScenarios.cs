@@ -31,10 +31,18 @@ public sealed class BoardNoteScenarios
         Assert.NotNull(Ui.ScreenRectOf(scene.World, BoardTutorial.OkButtonName));
         Assert.Null(Ui.ScreenRectOf(scene.World, PowerUpOk));
 
+        var ok = Ui.ScreenRectOf(scene.World, BoardTutorial.OkButtonName)!.Value;
         scene.Driver.Click(BoardTutorial.OkButtonName);
         scene.Settle();
         Assert.Null(Ui.ScreenRectOf(scene.World, BoardTutorial.OkButtonName));
         Assert.NotNull(Ui.ScreenRectOf(scene.World, PowerUpOk));
+
+        // The read note's button is gone from where it stood: a click there reaches what lies beneath.
+        Assert.Null(EventSystem.For(scene.World).Raycast(ok.Center)?.GameObject.GetComponentInParent<BoardNote>());
+        scene.Driver.ClickAt(ok.Center);
+        scene.Settle();
+        Assert.NotNull(Ui.ScreenRectOf(scene.World, PowerUpOk));
+        Assert.Null(scene.World.FindObjectOfType<BoardNote>());
     }
 
     /// <summary>Level 2's note lights no cell; level 3's lights its glass: either way, only the note answers a tap beside it.</summary>
@@ -51,12 +59,12 @@ public sealed class BoardNoteScenarios
         Assert.NotNull(hit.GetComponentInParent<BoardNote>());
     }
 
-    /// <summary>Boards 7, 8 and 9 cells wide, each with a note about cells of its own.</summary>
-    public static TheoryData<int, string> NoteLevels => new() { { 3, "glass" }, { 26, "iron-wall" }, { 23, "iron" } };
+    /// <summary>Boards 7, 8 and 9 cells wide, each with a note about cells of its own; level 1's panel has no power-ups.</summary>
+    public static TheoryData<int, string> NoteLevels => new() { { 1, "simple-red" }, { 3, "glass" }, { 26, "iron-wall" }, { 23, "iron" } };
 
     [Theory]
     [MemberData(nameof(NoteLevels))]
-    public void A_note_keeps_its_size_stands_clear_of_the_board_and_lights_only_the_cells_it_speaks_of(int level, string lit)
+    public void A_note_stays_readable_clear_of_the_panel_and_the_lit_cells_and_lights_only_those(int level, string lit)
     {
         using var scene = At(level);
         Start(scene);
@@ -66,12 +74,21 @@ public sealed class BoardNoteScenarios
         var cell = high.X - low.X == 0 ? 0 : (high.X - low.X) / (board.Width - 1);
         var boardRect = new Rect(low.X - cell / 2, low.Y - cell / 2, high.X - low.X + cell, high.Y - low.Y + cell);
 
+        var note = scene.World.FindObjectOfType<BoardNote>()!;
         var frame = Ui.ScreenRectOf(scene.World, BoardTutorial.DialogFrameName)!.Value;
-        Assert.Equal(BoardTutorials.NoteWidth, frame.Width, 1f);
-        Assert.True(frame.XMax <= boardRect.X || frame.X >= boardRect.XMax, $"the note {frame} lies over the board {boardRect}");
-        Assert.True(frame.X >= 0 && frame.XMax <= Canvas.ScreenSize.X && frame.Y >= 0 && frame.YMax <= Canvas.ScreenSize.Y);
+        var whole = note.Note!.ScreenRect;
+        Assert.True(frame.Width >= BoardNote.NarrowestWidth - 1, $"the note {frame} is squeezed");
+        Assert.True(whole.X >= 0 && whole.XMax <= Canvas.ScreenSize.X && whole.Y >= 0 && whole.YMax <= Canvas.ScreenSize.Y, $"the note {whole} leaves the screen");
+        // Neither the panel (level, moves, goals, power-ups, pause) nor the cells the note speaks of lie under it.
+        List<Rect> keepClear = [];
+        scene.World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()!.CollectNoteKeepClear(keepClear);
+        Assert.NotEmpty(keepClear);
+        foreach (var r in (Rect[])[.. keepClear, .. note.LitRects])
+            Assert.True(whole.Intersect(r) is { Width: 0 } or { Height: 0 }, $"the note {whole} covers {r}");
+        Assert.True(whole.Intersect(boardRect) is var over && over.Width * over.Height < 0.1f * boardRect.Width * boardRect.Height,
+            $"the note {whole} hides much of the board {boardRect}");
         List<Text> texts = [];
-        scene.World.FindObjectOfType<BoardNote>()!.GameObject.GetComponentsInChildren(texts);
+        note.GameObject.GetComponentsInChildren(texts);
         Assert.NotEmpty(texts);
         foreach (var text in texts) Assert.True(text.FontSize >= Kit.MinTextSize, text.Value);
 
@@ -80,7 +97,7 @@ public sealed class BoardNoteScenarios
             for (var y = 0; y < board.Height; y++)
                 if (board.CellAt(new Point(x, y)) is { IsVisible: true } c && c.HasModuleWithID(lit)) expected++;
         var area = 0f;
-        foreach (var r in scene.World.FindObjectOfType<BoardNote>()!.LitRects) area += r.Width * r.Height;
+        foreach (var r in note.LitRects) area += r.Width * r.Height;
         Assert.True(expected > 0);
         Assert.Equal(expected, area / (cell * cell), 0.01f);
     }

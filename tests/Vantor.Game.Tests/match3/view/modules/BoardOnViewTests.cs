@@ -84,6 +84,75 @@ public sealed class BoardOnViewTests
         }
     }
 
+    /// <summary>
+    /// The blocks a move clears stay on their layer, unseen, while their bursts play, and a level can end then (its
+    /// winning move). They take no press meanwhile, and they leave with their level: one left behind lay over a
+    /// cell of every later level and took the drags meant for it.
+    /// </summary>
+    [Fact]
+    public void Bursting_blocks_take_no_press_and_leave_with_their_level()
+    {
+        var stage = new ViewStage(prepare: false);
+        var board = stage.Play(LockQuests);
+        var move = new Vantor.Match3.AutoPlay.AutoPlayer(1).Choose(board)!.Value;
+        var dragged = (BlockModuleView)board.CellAt(move.Cell)!.GetModule<BlockModule>()!.view!;
+        var step = move.Direction switch
+        {
+            Direction.Top => new System.Numerics.Vector2(0, 100),
+            Direction.Bottom => new(0, -100),
+            Direction.Left => new(-100, 0),
+            _ => new(100, 0),
+        };
+        dragged.BlockView!.Drag(default, step);
+        List<Vantor.Engine.GameObject> bursting = [];
+        for (var frame = 0; frame < 60 && bursting.Count == 0; frame++)
+        {
+            stage.Host.Step();
+            board.Update(1f / 60f);
+            bursting = Unowned(stage, board).FindAll(b => b.GetComponent<BlockView>()?.blockSprite is { Enabled: false });
+        }
+        Assert.NotEmpty(bursting);
+        foreach (var block in bursting)
+        {
+            var at = block.Transform.Position;
+            Assert.DoesNotContain(block, PressableAt(stage, new(at.X, at.Y)));
+        }
+
+        QuestGiver.Dispose();
+        board.Dispose();
+        foreach (var block in bursting) Assert.False(block.ActiveInHierarchy);
+        var next = stage.Play(LockQuests, seed: 2);
+        Assert.Empty(Unowned(stage, next));
+        foreach (var cell in next.Cells)
+            if (cell.GetModule<BlockModule>()?.view is BlockModuleView { BlockView: { } view })
+            {
+                var at = stage.View.CellToWorld(cell.position);
+                Assert.Equal([view.GameObject], PressableAt(stage, new(at.X, at.Y)));
+            }
+    }
+
+    /// <summary>The block objects still on their layer that no cell's block owns.</summary>
+    static List<Vantor.Engine.GameObject> Unowned(ViewStage stage, Board board)
+    {
+        HashSet<Vantor.Engine.GameObject> owned = [];
+        foreach (var cell in board.Cells)
+            if (cell.GetModule<BlockModule>()?.view is BlockModuleView { BlockView: { } view }) owned.Add(view.GameObject);
+        List<Vantor.Engine.GameObject> found = [];
+        var layer = (ObjectLayer)stage.View.LayerStack!.GetLayer(BlockModule.LayerName);
+        foreach (var block in layer.Holder.Children)
+            if (block.ActiveInHierarchy && !owned.Contains(block)) found.Add(block);
+        return found;
+    }
+
+    /// <summary>The objects a press at a point of the board's plane reaches, as the tap system finds them.</summary>
+    static List<Vantor.Engine.GameObject> PressableAt(ViewStage stage, System.Numerics.Vector2 at)
+    {
+        List<Vantor.Engine.GameObject> found = [];
+        foreach (var collider in stage.Host.World.Physics.Colliders)
+            if (collider is Vantor.Engine.BoxCollider2D { IsActiveAndEnabled: true } box && box.OverlapPoint(at)) found.Add(box.GameObject);
+        return found;
+    }
+
     [Fact]
     public void The_last_layer_of_a_goal_cover_shows_plus_one_and_flies_with_the_covers_goal_picture()
     {

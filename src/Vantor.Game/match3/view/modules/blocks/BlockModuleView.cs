@@ -83,6 +83,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         _blockView.PressRequest -= _onPressRequest;
         _blockView.SwapRequest += _onSwapRequest;
         _blockView.PressRequest += _onPressRequest;
+        _blockView.TakesInput = true;
         _spriteRenderer = _blockView.blockSprite;
         if (_blockView.couponSprite?.Sprite is { } coupon) _couponSprite = coupon;
         if (_spriteRenderer != null) _spriteRenderer.MaskInteraction = MaskTilemap.PieceMasking(_blockView.Transform.Position);
@@ -311,6 +312,7 @@ public sealed class BlockModuleView : ObjectModuleView, IBlockModuleView
         if (_blockView == null) return;
         _blockView.SwapRequest -= _onSwapRequest;
         _blockView.PressRequest -= _onPressRequest;
+        _blockView.TakesInput = false;
         if (_spriteRenderer != null) _spriteRenderer.Enabled = false;
         _blockView.textComponent?.GameObject.SetActive(false);
     }

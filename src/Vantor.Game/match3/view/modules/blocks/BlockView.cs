@@ -47,6 +47,19 @@ public sealed class BlockView : Component
     }
 
     public int Count => _count;
+
+    /// <summary>
+    /// Whether a press on the block reaches it. A cleared block lingers while its burst plays, and is invisible
+    /// then: it must not take the drag meant for the block that falls into its cell.
+    /// </summary>
+    public bool TakesInput
+    {
+        get => GetComponent<BoxCollider2D>() is not { Enabled: false };
+        set
+        {
+            if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = value;
+        }
+    }
     public BlockAnimator? Animator => _blockAnimator ??= GetComponent<BlockAnimator>();
 
     protected override void Awake()
