@@ -175,6 +175,8 @@ public static class CourtyardSkyline
             }
         }
         var cap = vents + new Vector3(0, head, 0);
+        // A band of glazed tile under the cornice, the dome's blue, so the tower reads against the mud roofs behind it.
+        Parts.Box(n[DomeTile], cap + new Vector3(0, -0.03f * s, 0), new Vector3(w + 0.03f * s, 0.06f * s, w + 0.03f * s), 0f);
         Parts.Box(n[BuffBrick], cap + new Vector3(0, 0.05f * s, 0), new Vector3(w + 0.14f * s, 0.1f * s, w + 0.14f * s), 0f, uvScale: 1.6f);
         Parts.Box(n[Kahgel], cap + new Vector3(0, 0.14f * s, 0), new Vector3(w, 0.08f * s, w), 0f);
         for (var i = 0; i < 4; i++)
