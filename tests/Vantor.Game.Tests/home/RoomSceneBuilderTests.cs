@@ -72,7 +72,7 @@ public sealed class RoomSceneBuilderTests
     [InlineData("Teahouse_kitchen")]
     [InlineData("Play_room")]
     [InlineData("Yalda_night")]
-    public void A_rooms_painted_world_fills_the_view_around_it_and_stands_behind_it(string title)
+    public void A_rooms_painted_world_fills_the_view_around_it_stands_behind_it_and_is_sharp(string title)
     {
         var host = new HeadlessHost();
         var file = RoomSceneBuilder.ReadRoomFile(RoomSceneBuilder.RoomFilePath(ContentPaths.Root, title));
@@ -97,6 +97,11 @@ public sealed class RoomSceneBuilderTests
                 foreach (var z in new[] { min.Z, max.Z })
                     farthestRoom = MathF.Max(farthestRoom, room.Camera.WorldToScreen(new System.Numerics.Vector3(x, y, z)).Z);
         Assert.True(nearestPicture > farthestRoom, $"{title}: the picture at depth {nearestPicture} cuts the room, which reaches {farthestRoom}");
+
+        // The picture has a pixel of its own for each screen pixel it covers on the full logical screen, or it shows soft there.
+        var picture = backdrop.GetComponent<MeshRenderer>()!.Parts[0].Material.Texture!;
+        var shown = MathF.Abs(room.Camera.WorldToScreen(mesh.Positions[0]).Y - room.Camera.WorldToScreen(mesh.Positions[3]).Y);
+        Assert.True(picture.Height >= shown - 1f, $"{title}: a picture {picture.Height} pixels high covers {shown} screen pixels");
     }
 
     // A spot's bubble is placed by hand in screen percents, so a room framed anew leaves it floating over

@@ -64,11 +64,15 @@ sealed class BlueprintVerb : IVerb
         }
         // The lights and the spots settle on the first frames.
         for (var i = 0; i < SettleFrames; i++) host.Step();
-        var target = room.File.Camera.Target is { Length: >= 3 } t ? new Vector3(t[0], 0f, t[2]) : Vector3.Zero;
-        var pose = CameraPose.LookAt(target + ViewFromTarget, target, FieldOfView);
-        using var shot = Faces(host.World, pose);
         var name = stage.ShowTitle ?? stage.Title ?? "";
         var box = TitleBoxWidth(name);
+        var target = room.File.Camera.Target is { Length: >= 3 } t ? new Vector3(t[0], 0f, t[2]) : Vector3.Zero;
+        // The title box takes the lower right corner: the view moves right by half its width, so the room is drawn
+        // left of it, in the middle of the sheet that the box leaves free, and never runs under it.
+        var metresPerPixel = 2f * ViewFromTarget.Length() * MathF.Tan(FieldOfView * MathF.PI / 360f) / Height;
+        target += new Vector3(box / 2f * metresPerPixel, 0f, 0f);
+        var pose = CameraPose.LookAt(target + ViewFromTarget, target, FieldOfView);
+        using var shot = Faces(host.World, pose);
         using var plan = Trace(shot, box);
         Label(plan, name, box);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -176,7 +180,7 @@ sealed class BlueprintVerb : IVerb
             {
                 var ink = Grid(x, y, w, h, box);
                 // The title box is a label stuck on the sheet: the drawing does not run through it.
-                var underLabel = x < FrameInset + box && y > h - FrameInset - TitleBoxHeight;
+                var underLabel = x > w - FrameInset - box && y > h - FrameInset - TitleBoxHeight;
                 if (!underLabel && x > 0 && y > 0 && x < w - 1 && y < h - 1)
                 {
                     float L(int dx, int dy) => light[(y + dy) * w + x + dx];
@@ -192,12 +196,15 @@ sealed class BlueprintVerb : IVerb
         return plan;
     }
 
-    /// <summary>Letters the title box in the sheet's corner: the room's name, and who drew the plan.</summary>
+    /// <summary>
+    /// Letters the title box in the sheet's lower right corner, where a drawn plan keeps it: the room's name, and
+    /// who drew the plan.
+    /// </summary>
     static void Label(SKBitmap plan, string room, int box)
     {
         using var canvas = new SKCanvas(plan);
         using var paint = new SKPaint { Color = new SKColor(0xF4, 0xF8, 0xFF, 0xE6), IsAntialias = true };
-        var right = FrameInset + box - TitleBoxPad;
+        var right = plan.Width - FrameInset - 10 - TitleBoxPad;
         var top = plan.Height - FrameInset - TitleBoxHeight;
         Letter(canvas, paint, FontWeight.Bold, TitleLetters, room, right, top + 54f);
         Letter(canvas, paint, FontWeight.Regular, CreditLetters, PlanCredit, right, top + 114f);
@@ -235,8 +242,8 @@ sealed class BlueprintVerb : IVerb
             || (y >= top && y <= bottom && (Line(x, left, width) || Line(x, right - width, width)));
         if (Box(FrameInset, FrameInset, w - FrameInset, h - FrameInset, 4)) ink = 0.9f;
         if (Box(FrameInset + 10, FrameInset + 10, w - FrameInset - 10, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (Box(FrameInset + 10, h - FrameInset - TitleBoxHeight, FrameInset + box, h - FrameInset - 10, 2)) ink = 0.7f;
-        if (y == h - FrameInset - TitleRule && x > FrameInset + 10 && x < FrameInset + box) ink = 0.6f;
+        if (Box(w - FrameInset - box, h - FrameInset - TitleBoxHeight, w - FrameInset - 10, h - FrameInset - 10, 2)) ink = 0.7f;
+        if (y == h - FrameInset - TitleRule && x > w - FrameInset - box && x < w - FrameInset - 10) ink = 0.6f;
         return ink;
     }
 }

@@ -10,8 +10,14 @@ namespace Vantor.Tools.Furniture;
 /// </summary>
 public static class Backdrops
 {
+    // The painting is laid out on a 1280x640 sheet and rendered larger. A room's backdrop stands Margin (1.25)
+    // times the height of the rest view, so at 1920x1080 it spans 1350 screen pixels by 2700: rendered at that
+    // size it gives one picture pixel per screen pixel there, and its edges stay crisp.
     public const int Width = 1280;
     public const int Height = 640;
+    public const float Resolution = 2700f / Width;
+    public static int PixelWidth => (int)MathF.Round(Width * Resolution);
+    public static int PixelHeight => (int)MathF.Round(Height * Resolution);
 
     /// <summary>Every backdrop by texture name, encoded as PNG.</summary>
     public static SortedDictionary<string, byte[]> Build() => new(StringComparer.Ordinal)
@@ -24,8 +30,13 @@ public static class Backdrops
 
     static byte[] Paint(Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) draw(canvas);
+        using var bitmap = new SKBitmap(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            // Blurs follow the canvas's scale, so the larger picture is the same painting, only finer.
+            canvas.Scale(Resolution);
+            draw(canvas);
+        }
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

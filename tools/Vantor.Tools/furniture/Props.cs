@@ -7,7 +7,7 @@ namespace Vantor.Tools.Furniture;
 /// <summary>
 /// The small things that stand on a room's floor in front, whatever its state: a dowry chest, a tea tray, sacks,
 /// a crate of fruit, a pouf, a tall plant, a stack of records, floor cushions, potted herbs, books, a lantern, a low
-/// table. Each is built at the origin of its own node, which a room puts in its shell under <see cref="NodeName"/>;
+/// table, a brazier, trays stacked on a bench, a potted citrus, a watering can, a basin and ewer, a tiled bench. Each is built at the origin of its own node, which a room puts in its shell under <see cref="NodeName"/>;
 /// the darkening treats them as furniture. Rugs lie in the shell itself (<see cref="Rug"/>), so that they darken
 /// under what stands on them as a floor does.
 /// </summary>
@@ -167,7 +167,8 @@ public static class Props
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.PI / 3f;
-            Parts.Box(n[Brass], new Vector3(MathF.Cos(a) * 0.115f, 0.07f + h * 0.28f, MathF.Sin(a) * 0.115f), new Vector3(0.018f, h * 0.56f, 0.018f), 0.004f, yaw: -a * 180f / MathF.PI);
+            // Square bars: at this thickness a bevel does not show, and would cost each bar a hundred triangles.
+            Parts.Box(n[Brass], new Vector3(MathF.Cos(a) * 0.115f, 0.07f + h * 0.28f, MathF.Sin(a) * 0.115f), new Vector3(0.018f, h * 0.56f, 0.018f), 0f, yaw: -a * 180f / MathF.PI);
         }
         Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.55f, 0), [new(0, 0), new(0.13f, 0), new(0.09f, h * 0.2f), new(0.02f, h * 0.32f), new(0, h * 0.34f)], 8);
         Parts.Lathe(n[Brass], new Vector3(0, 0.07f + h * 0.89f, 0), [new(0, 0), new(0.035f, 0.03f), new(0.025f, 0.07f), new(0, 0.05f)], 8);
@@ -189,5 +190,93 @@ public static class Props
             var r = i == 0 ? 0f : 0.075f;
             Parts.Ball(n[fruit], new Vector3(MathF.Cos(a) * r, 0.43f + (i == 0 ? 0.04f : 0f), MathF.Sin(a) * r), new Vector3(0.055f), 8);
         }
+    }
+
+    /// <summary>A round copper brazier on three turned legs, a dome of coals glowing over its rim, a kettle warming to one side.</summary>
+    public static void Brazier(ModelNode n, KitMaterial metal, KitMaterial legs, KitMaterial coal, KitMaterial ember, KitMaterial kettle)
+    {
+        const float pan = 0.18f;
+        Parts.Lathe(n[metal], new Vector3(0, pan, 0), [new(0, 0), new(0.14f, 0), new(0.24f, 0.08f), new(0.29f, 0.11f), new(0.31f, 0.13f), new(0.28f, 0.13f), new(0, 0.09f)], 14);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.Tau / 3f + 0.4f;
+            Parts.TurnedLeg(n[legs], new Vector3(MathF.Cos(a) * 0.17f, 0, MathF.Sin(a) * 0.17f), pan + 0.02f, 0.045f, 8);
+        }
+        // Dark coals heap up above the rim, so that they show from the room's high view, with embers glowing between them.
+        for (var i = 0; i < 9; i++)
+        {
+            var a = i * 2.4f;
+            var r = i == 0 ? 0f : 0.08f + (i % 2) * 0.09f;
+            Parts.Ball(n[coal], new Vector3(MathF.Cos(a) * r, pan + 0.19f - r * 0.4f, MathF.Sin(a) * r), new Vector3(0.06f, 0.04f, 0.055f), 6);
+            var e = a + 1.2f;
+            var er = 0.05f + (i % 3) * 0.06f;
+            Parts.Ball(n[ember], new Vector3(MathF.Cos(e) * er, pan + 0.215f - er * 0.4f, MathF.Sin(e) * er), new Vector3(0.03f, 0.022f, 0.03f), 6);
+        }
+        var k = new Vector3(-0.13f, pan + 0.16f, -0.09f);
+        Parts.Lathe(n[kettle], k, [new(0, 0), new(0.07f, 0), new(0.1f, 0.06f), new(0.085f, 0.12f), new(0.03f, 0.15f), new(0.04f, 0.17f), new(0, 0.18f)], 12);
+        Placed(n[kettle], At(k + new Vector3(0.09f, 0.06f, 0), roll: -55f), m => Parts.Cylinder(m, Vector3.Zero, 0.014f, 0.1f, 6));
+        Parts.Box(n[legs], k + new Vector3(0, 0.22f, 0), new Vector3(0.12f, 0.015f, 0.015f), 0f);
+    }
+
+    /// <summary>A short low walnut bench by the wall with copper trays stacked on it and tea glasses upturned to dry.</summary>
+    public static void TrayBench(ModelNode n, KitMaterial tray, KitMaterial glass)
+    {
+        const float top = 0.32f, length = 0.62f, depth = 0.36f;
+        Parts.Box(n[Walnut], new Vector3(0, top - 0.025f, 0), new Vector3(length, 0.05f, depth), 0.012f);
+        FourLegs(n[Walnut], length - 0.08f, depth - 0.08f, top - 0.05f, 0.05f, false);
+        for (var i = 0; i < 4; i++)
+            Parts.Lathe(n[tray], new Vector3(-0.1f + (i % 2) * 0.012f, top + i * 0.032f, (i % 3) * 0.008f), [new(0, 0), new(0.17f, 0), new(0.19f, 0.026f), new(0.175f, 0.03f), new(0, 0.01f)], 16);
+        for (var i = 0; i < 3; i++)
+            Parts.Lathe(n[glass], new Vector3(0.2f + (i % 2) * 0.055f, top, -0.09f + i * 0.09f), [new(0, 0), new(0.026f, 0), new(0.019f, 0.035f), new(0.024f, 0.07f), new(0, 0.07f)], 8);
+    }
+
+    /// <summary>A young citrus tree in a glazed pot: a short trunk, a full round head of leaves and its ripe fruit.</summary>
+    public static void PottedCitrus(ModelNode n, KitMaterial pot, KitMaterial bark, KitMaterial core, KitMaterial[] leaves, KitMaterial fruit)
+    {
+        Vase(n[pot], Vector3.Zero, 0.4f, 0.46f, 1);
+        Parts.Lathe(n[Soil], new Vector3(0, 0.37f, 0), [new(0.19f, 0), new(0, 0.02f)], 10);
+        Parts.Cylinder(n[bark], new Vector3(0, 0.36f, 0), 0.035f, 0.36f, 6);
+        var crown = new Vector3(0, 0.98f, 0);
+        CourtyardTrees.Cluster(n, crown, 0.36f, core, leaves, 40, 0.15f, 5);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * 1.05f + 0.3f;
+            var y = (i % 3 - 1) * 0.12f;
+            var r = 0.33f * MathF.Sqrt(1f - y * y / 0.16f);
+            Parts.Ball(n[fruit], crown + new Vector3(MathF.Cos(a) * r, y * 0.8f, MathF.Sin(a) * r), new Vector3(0.055f), 5);
+        }
+    }
+
+    /// <summary>A watering can: a round body, a long spout with its rose, and a handle across the top.</summary>
+    public static void WateringCan(ModelNode n, KitMaterial metal)
+    {
+        Parts.Lathe(n[metal], Vector3.Zero, [new(0, 0), new(0.1f, 0), new(0.11f, 0.02f), new(0.11f, 0.19f), new(0.08f, 0.23f), new(0, 0.23f)], 10);
+        Placed(n[metal], At(new Vector3(0.09f, 0.06f, 0), roll: -50f), m => Parts.Cylinder(m, Vector3.Zero, 0.016f, 0.26f, 6));
+        Parts.Lathe(n[metal], new Vector3(0.29f, 0.21f, 0), [new(0.02f, 0), new(0.045f, 0.04f), new(0, 0.045f)], 8);
+        Parts.Box(n[metal], new Vector3(-0.02f, 0.3f, 0), new Vector3(0.16f, 0.02f, 0.025f), 0f);
+        Parts.Box(n[metal], new Vector3(-0.1f, 0.26f, 0), new Vector3(0.02f, 0.1f, 0.025f), 0f);
+    }
+
+    /// <summary>A copper basin with water in it and a ewer standing beside it, for washing hands by the pool.</summary>
+    public static void BasinAndEwer(ModelNode n, KitMaterial copper, KitMaterial water)
+    {
+        Parts.Lathe(n[copper], Vector3.Zero, [new(0, 0), new(0.14f, 0), new(0.21f, 0.08f), new(0.25f, 0.1f), new(0.23f, 0.105f), new(0, 0.03f)], 14);
+        Parts.Lathe(n[water], new Vector3(0, 0.075f, 0), [new(0.2f, 0), new(0, 0.004f)], 14);
+        var ewer = new Vector3(0.33f, 0, -0.12f);
+        Vase(n[copper], ewer, 0.34f, 0.2f, 0);
+        Placed(n[copper], At(ewer + new Vector3(0.08f, 0.12f, 0), roll: -40f), m => Parts.Cylinder(m, Vector3.Zero, 0.014f, 0.2f, 6));
+        Parts.Box(n[copper], ewer + new Vector3(-0.11f, 0.22f, 0), new Vector3(0.02f, 0.16f, 0.025f), 0f);
+    }
+
+    /// <summary>A masonry bench along a wall, faced with tiles, a stone slab on top and a cushion on the slab.</summary>
+    public static void TiledBench(ModelNode n, KitMaterial body, KitMaterial tiles, KitMaterial slab, KitMaterial cushion)
+    {
+        const float length = 1.1f, depth = 0.4f, height = 0.4f;
+        Parts.Box(n[body], new Vector3(0, height / 2 - 0.02f, 0), new Vector3(length, height - 0.04f, depth), 0f);
+        Parts.Box(n[slab], new Vector3(0, height - 0.02f, 0.015f), new Vector3(length + 0.06f, 0.05f, depth + 0.05f), 0.012f);
+        // Tiles on the face and the open end, a hair proud of the plaster.
+        Parts.Panel(n[tiles], new Vector3(0, height / 2 - 0.03f, depth / 2 + 0.004f), length - 0.1f, height - 0.16f);
+        Parts.Panel(n[tiles], new Vector3(-length / 2 - 0.004f, height / 2 - 0.03f, 0), depth - 0.1f, height - 0.16f, -90f);
+        Parts.Box(n[cushion], new Vector3(-0.15f, height + 0.045f, 0.01f), new Vector3(0.7f, 0.06f, 0.34f), 0.025f, puff: 0.012f);
     }
 }

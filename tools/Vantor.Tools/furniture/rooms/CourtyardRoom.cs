@@ -92,6 +92,12 @@ public static class CourtyardRoom
         Props.Place(shell, "Cushions", new Vector3(3.05f, 0.016f, 0.9f), -90f, n => Props.FloorCushions(n, Velvet, Paisley));
         Props.Place(shell, "Lantern", new Vector3(1.9f, 0, 2.2f), 0f, n => Props.Lantern(n));
         Props.Place(shell, "Herbs", new Vector3(1.2f, 0, 2.6f), 0f, n => Props.PottedPlant(n, Terracotta));
+        // Left of the pool: a potted orange between the tree and the water, a tiled bench along the wall, and by the
+        // open side a basin and ewer for washing hands and a watering can for the pots.
+        Props.Place(shell, "Citrus", new Vector3(-1.35f, 0, 1.0f), 0f, n => Props.PottedCitrus(n, Turquoise, Bark, LeafCore, [LeafDeep, LeafBright], Saffron));
+        Props.Place(shell, "Bench", new Vector3(-3.15f, 0, 0.45f), 90f, n => Props.TiledBench(n, CreamPlaster, Girih, Stone, Velvet));
+        Props.Place(shell, "Basin", new Vector3(-1.0f, 0, 3.1f), 180f, n => Props.BasinAndEwer(n, Copper, Water));
+        Props.Place(shell, "WateringCan", new Vector3(-1.95f, 0, 3.15f), 150f, n => Props.WateringCan(n, Steel));
         return shell;
     }
 

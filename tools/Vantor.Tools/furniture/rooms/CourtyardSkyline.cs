@@ -25,11 +25,13 @@ public static class CourtyardSkyline
         House(beyond, new Vector3(-4.2f, 0, -8f), new Vector3(-0.3f, 0, -4.05f), 4.1f, near: true);
         House(beyond, new Vector3(4.3f, 0, -9.5f), new Vector3(8.5f, 0, -4.4f), 2.9f, near: true);
         House(beyond, new Vector3(-9.5f, 0, -9.5f), new Vector3(-4.2f, 0, -4.2f), 3.5f, near: true);
-        // Behind the left wall: a house with a wind tower, another past the wall's end, a garden between.
-        House(beyond, new Vector3(-8f, 0, -4.0f), new Vector3(-4.05f, 0, 0.2f), 3.7f, near: true);
+        // Behind the left wall: a low house with the wind tower on its roof, another past the wall's end, a garden
+        // between. The house is kept low and the tower stands back on it so that, from the rest view, the tower's
+        // vents and cap show over the wall in the band of sky the walls leave free, clear of the screen's top edge.
+        House(beyond, new Vector3(-8f, 0, -4.0f), new Vector3(-4.05f, 0, 0.2f), 2.2f, near: true);
         House(beyond, new Vector3(-10f, 0, 1.4f), new Vector3(-6.3f, 0, 4.4f), 2.1f, near: true);
         House(beyond, new Vector3(-9.5f, 0, 5.2f), new Vector3(-5.6f, 0, 9.5f), 2.8f, near: true);
-        WindTower(beyond, new Vector3(-9.0f, 2.1f, 3.4f), 1.85f);
+        WindTower(beyond, new Vector3(-6.4f, 2.2f, -0.15f), 0.58f, 0.46f, 0.8f);
         DomedCistern(beyond, new Vector3(1.2f, 0, -7.4f));
         FarTown(beyond);
         Apron(beyond);
@@ -146,41 +148,44 @@ public static class CourtyardSkyline
     }
 
     /// <summary>
-    /// A wind tower (badgir) standing on a roof: a brick shaft, a tall head of vertical vents between brick fins on
-    /// all four sides, a cornice and a flat cap with a crown of small merlons.
+    /// A wind tower (badgir) standing on a roof: a brick shaft <paramref name="shaft"/> tall, a head of vertical
+    /// vents <paramref name="head"/> tall between brick fins on all four sides, a cornice and a flat cap with a
+    /// crown of small merlons; <paramref name="scale"/> sizes its width, fins and cap.
     /// </summary>
-    static void WindTower(ModelNode n, Vector3 foot, float height)
+    static void WindTower(ModelNode n, Vector3 foot, float shaft, float head, float scale)
     {
-        const float w = 0.78f;
-        var shaft = height * 0.5f;
-        var head = height * 0.38f;
+        var s = scale;
+        var w = 0.78f * s;
+        var post = 0.12f * s;
         Parts.Box(n[BuffBrick], foot + new Vector3(0, shaft / 2, 0), new Vector3(w, shaft, w), 0f, uvScale: 1.6f);
-        Parts.Box(n[BuffBrick], foot + new Vector3(0, shaft + 0.04f, 0), new Vector3(w + 0.1f, 0.08f, w + 0.1f), 0f, uvScale: 1.6f);
-        var vents = foot + new Vector3(0, shaft + 0.08f, 0);
-        Parts.Box(n[Shade], vents + new Vector3(0, head / 2, 0), new Vector3(w - 0.1f, head, w - 0.1f), 0f);
+        Parts.Box(n[BuffBrick], foot + new Vector3(0, shaft + 0.04f * s, 0), new Vector3(w + 0.1f * s, 0.08f * s, w + 0.1f * s), 0f, uvScale: 1.6f);
+        var vents = foot + new Vector3(0, shaft + 0.08f * s, 0);
+        Parts.Box(n[Shade], vents + new Vector3(0, head / 2, 0), new Vector3(w - 0.1f * s, head, w - 0.1f * s), 0f);
         // Corner posts, then five fins a side parting the vents.
         foreach (var sx in new[] { -1f, 1f })
             foreach (var sz in new[] { -1f, 1f })
-                Parts.Box(n[BuffBrick], vents + new Vector3(sx * (w / 2 - 0.06f), head / 2, sz * (w / 2 - 0.06f)), new Vector3(0.12f, head, 0.12f), 0f, uvScale: 1.6f);
+                Parts.Box(n[BuffBrick], vents + new Vector3(sx * (w - post) / 2, head / 2, sz * (w - post) / 2), new Vector3(post, head, post), 0f, uvScale: 1.6f);
         for (var i = 1; i <= 4; i++)
         {
-            var along = -w / 2 + 0.06f + i * (w - 0.12f) / 5;
-            foreach (var s in new[] { -1f, 1f })
+            var along = -w / 2 + post / 2 + i * (w - post) / 5;
+            foreach (var side in new[] { -1f, 1f })
             {
-                Parts.Box(n[BuffBrick], vents + new Vector3(along, head / 2, s * (w / 2 - 0.06f)), new Vector3(0.05f, head, 0.12f), 0f, uvScale: 1.6f);
-                Parts.Box(n[BuffBrick], vents + new Vector3(s * (w / 2 - 0.06f), head / 2, along), new Vector3(0.12f, head, 0.05f), 0f, uvScale: 1.6f);
+                Parts.Box(n[BuffBrick], vents + new Vector3(along, head / 2, side * (w - post) / 2), new Vector3(0.05f * s, head, post), 0f, uvScale: 1.6f);
+                Parts.Box(n[BuffBrick], vents + new Vector3(side * (w - post) / 2, head / 2, along), new Vector3(post, head, 0.05f * s), 0f, uvScale: 1.6f);
             }
         }
         var cap = vents + new Vector3(0, head, 0);
-        Parts.Box(n[BuffBrick], cap + new Vector3(0, 0.05f, 0), new Vector3(w + 0.14f, 0.1f, w + 0.14f), 0f, uvScale: 1.6f);
-        Parts.Box(n[Kahgel], cap + new Vector3(0, 0.14f, 0), new Vector3(w, 0.08f, w), 0f);
+        // A band of glazed tile under the cornice, the dome's blue, so the tower reads against the mud roofs behind it.
+        Parts.Box(n[DomeTile], cap + new Vector3(0, -0.03f * s, 0), new Vector3(w + 0.03f * s, 0.06f * s, w + 0.03f * s), 0f);
+        Parts.Box(n[BuffBrick], cap + new Vector3(0, 0.05f * s, 0), new Vector3(w + 0.14f * s, 0.1f * s, w + 0.14f * s), 0f, uvScale: 1.6f);
+        Parts.Box(n[Kahgel], cap + new Vector3(0, 0.14f * s, 0), new Vector3(w, 0.08f * s, w), 0f);
         for (var i = 0; i < 4; i++)
         {
-            var along = -w / 2 + 0.1f + i * (w - 0.2f) / 3;
-            foreach (var s in new[] { -1f, 1f })
+            var along = -w / 2 + 0.1f * s + i * (w - 0.2f * s) / 3;
+            foreach (var side in new[] { -1f, 1f })
             {
-                Parts.Box(n[BuffBrick], cap + new Vector3(along, 0.2f, s * (w / 2 + 0.02f)), new Vector3(0.09f, 0.14f, 0.06f), 0f);
-                Parts.Box(n[BuffBrick], cap + new Vector3(s * (w / 2 + 0.02f), 0.2f, along), new Vector3(0.06f, 0.14f, 0.09f), 0f);
+                Parts.Box(n[BuffBrick], cap + new Vector3(along, 0.2f * s, side * (w / 2 + 0.02f * s)), new Vector3(0.09f * s, 0.14f * s, 0.06f * s), 0f);
+                Parts.Box(n[BuffBrick], cap + new Vector3(side * (w / 2 + 0.02f * s), 0.2f * s, along), new Vector3(0.06f * s, 0.14f * s, 0.09f * s), 0f);
             }
         }
     }

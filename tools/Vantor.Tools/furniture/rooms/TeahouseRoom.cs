@@ -150,6 +150,11 @@ public static class TeahouseRoom
         Props.Place(shell, "Basket", new Vector3(-1.2f, 0, 1.45f), 20f, n => Props.Basket(n, Oak, Pomegranate));
         Props.Place(shell, "Lantern", new Vector3(-0.45f, 0, 1.75f), 0f, n => Props.Lantern(n));
         Props.Place(shell, "Herbs", new Vector3(3.0f, 0, -2.3f), 30f, n => Props.PottedPlant(n, Turquoise, 1.2f));
+        // The floor before the doorway, where the tea is made for the guests: a brazier with the kettle on its coals,
+        // trays stacked on a bench by the jamb, and sacks of sugar and tea brought in from the alley.
+        Props.Place(shell, "Brazier", new Vector3(2.15f, 0, -1.95f), 0f, n => Props.Brazier(n, Copper, BlackMetal, BlackMetal, Ember, Brass));
+        Props.Place(shell, "TrayBench", new Vector3(1.05f, 0, -2.52f), 0f, n => Props.TrayBench(n, Copper, TeaGlass));
+        Props.Place(shell, "Stores", new Vector3(1.2f, 0, -0.75f), 180f, n => Props.Sacks(n, Burlap, Sugar));
         return shell;
     }
 
