@@ -16,6 +16,8 @@ public sealed partial class LoadingWindow
     static readonly Vector2 LeftCharacterOff = new(-700, 250);
     static readonly Vector2 BoxSize = new(860, 300);
     static readonly Vector2 PlateSize = new(380, 96);
+    // Two lines and a button: a taller card would leave a bare field of cream.
+    static readonly Vector2 SelectorSize = new(900, 540);
     const float SpeakerTextSize = 34f;
     // The box stands just over the portraits' heads, near the one who speaks.
     const float BoxLift = 40f;
@@ -114,10 +116,10 @@ public sealed partial class LoadingWindow
     void BuildSelector(GameObject root)
     {
         _tutorialLevelSelector = Ui.Image("stage-selector", root, color: Color.Clear);
-        _tutorialLevelSelector.RectTransform.Place(new(0.5f, 0.5f), new(900, 640), new(0, -1100));
+        _tutorialLevelSelector.RectTransform.Place(new(0.5f, 0.5f), SelectorSize, new(0, -1100));
         _selectorGroup = _tutorialLevelSelector.AddComponent<CanvasGroup>();
         _startGame = Kit.Button("stage-start", LoadingTexts.SelectorStart, Tone.Confirm, 360);
-        var card = Kit.Dialog(LoadingTexts.SelectorTitle, new(900, 640),
+        var card = Kit.Dialog(LoadingTexts.SelectorTitle, SelectorSize,
             Kit.Paragraph("stage-text", LoadingTexts.SelectorText, 700, align: TextAlign.Center),
             _startGame).In(_tutorialLevelSelector.GameObject);
         card.GetComponent<RectTransform>()!.Stretch();
