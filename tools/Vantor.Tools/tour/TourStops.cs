@@ -103,15 +103,27 @@ static class TourStops
         // The video skipped by holding its button, and the opening's first page.
         new("boot-opening", (d, _) =>
         {
-            d.Click("start");
-            d.Click(VideoManagerTemplate.PanelName);
-            var skip = d.WaitFor(VideoManagerTemplate.HoldButtonName).Center;
-            d.Host.PointerMove(skip);
-            d.Host.PointerDown(skip);
-            d.Frames(80);
-            d.Host.PointerUp(skip);
-            d.WaitFor("continue");
+            SkipIntro(d);
             d.Frames(SettleFrames * 2);
+        }, Boot),
+        // The opening's second page: Parvo answers.
+        new("boot-opening-left", (d, _) =>
+        {
+            SkipIntro(d);
+            d.Frames(SettleFrames * 2);
+            d.Click("continue");
+            d.Frames(SettleFrames * 2);
+        }, Boot),
+        // The opening's last page: the first order.
+        new("boot-first-order", (d, _) =>
+        {
+            SkipIntro(d);
+            d.Frames(SettleFrames * 2);
+            d.Click("continue");
+            d.Frames(SettleFrames);
+            d.Click("continue");
+            d.WaitFor("stage-start");
+            d.Frames(SettleFrames * 3);
         }, Boot),
         // The windows around a match-3 level, each with a sample level and player.
         .. Match3TourStops.All,
@@ -138,4 +150,17 @@ static class TourStops
         // The luxury challenge's window in its states, its carousel and the close-up.
         .. LuxuryTourStops.All,
     ];
+
+    /// <summary>From the start button through the intro video, skipped by holding its button, to the opening.</summary>
+    static void SkipIntro(Driver.Driver d)
+    {
+        d.Click("start");
+        d.Click(VideoManagerTemplate.PanelName);
+        var skip = d.WaitFor(VideoManagerTemplate.HoldButtonName).Center;
+        d.Host.PointerMove(skip);
+        d.Host.PointerDown(skip);
+        d.Frames(80);
+        d.Host.PointerUp(skip);
+        d.WaitFor("continue");
+    }
 }

@@ -56,7 +56,13 @@ public sealed class TutorialPointer : Component
         }
         if (_arrow is not null) TutorialTargets.PlaceAt(_arrow, new(rect.Center.X, rect.Max.Y));
         if (_hand is not null) Follow(_hand, from.Center, rect.Center);
-        if (_frame is not null) PlaceFrame(_frame, From.Length > 0 ? Rect.FromMinMax(Vector2.Min(from.Min, rect.Min), Vector2.Max(from.Max, rect.Max)) : rect);
+        if (_frame is not null)
+        {
+            var around = From.Length > 0 ? Rect.FromMinMax(Vector2.Min(from.Min, rect.Min), Vector2.Max(from.Max, rect.Max)) : rect;
+            var band = HolderBand(_target!, around);
+            if (_from is not null) band = HolderBand(_from, Rect.FromMinMax(new(around.Min.X, band.Min), new(around.Max.X, band.Max)));
+            PlaceFrame(_frame, around, band);
+        }
     }
 
     static bool Alive(RectTransform? rt) => rt is not null && !rt.GameObject.IsDestroyed && rt.GameObject.ActiveInHierarchy;
@@ -81,14 +87,32 @@ public sealed class TutorialPointer : Component
         if (hand.Slide is not null) hand.Show();
     }
 
+    /// <summary>
+    /// The rows of the screen the text must keep off: the target's, widened to the strip or panel that holds it
+    /// (a sliced picture that takes taps, lower than half the screen), so that the text never lies over the rest
+    /// of that panel, such as the chooser around its OK button.
+    /// </summary>
+    static (float Min, float Max) HolderBand(RectTransform target, Rect around)
+    {
+        var (min, max) = (around.Min.Y, around.Max.Y);
+        for (var at = target.ParentRect; at is not null; at = at.ParentRect)
+        {
+            if (at.GetComponent<Image>() is not { Type: ImageType.Sliced, RaycastTarget: true }) continue;
+            var panel = at.ScreenRect;
+            if (panel.Height >= LogicalScreen.Height / 2f) break;
+            return (MathF.Min(min, panel.Min.Y), MathF.Max(max, panel.Max.Y));
+        }
+        return (min, max);
+    }
+
     /// <summary>Beside the target, on the side towards the middle of the screen, and kept on the screen.</summary>
-    static void PlaceFrame(RectTransform frame, Rect around)
+    static void PlaceFrame(RectTransform frame, Rect around, (float Min, float Max) band)
     {
         // The frame is shown larger than it is built.
         var size = frame.SizeDelta * TutorialStep.FrameShownScale;
         var screen = new Vector2(LogicalScreen.Width, LogicalScreen.Height);
         var above = around.Center.Y < screen.Y / 2;
-        var y = above ? around.Max.Y + TextGap + size.Y / 2 : around.Min.Y - TextGap - size.Y / 2;
+        var y = above ? band.Max + TextGap + size.Y / 2 : band.Min - TextGap - size.Y / 2;
         var x = Math.Clamp(around.Center.X, size.X / 2 + 20, screen.X - size.X / 2 - 20);
         y = Math.Clamp(y, size.Y / 2 + 20, screen.Y - size.Y / 2 - 20);
         TutorialTargets.PlaceAt(frame, new(x, y));

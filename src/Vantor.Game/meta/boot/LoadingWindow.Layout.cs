@@ -15,6 +15,12 @@ public sealed partial class LoadingWindow
     static readonly Vector2 RightCharacterOff = new(700, 250);
     static readonly Vector2 LeftCharacterOff = new(-700, 250);
     static readonly Vector2 BoxSize = new(860, 300);
+    static readonly Vector2 PlateSize = new(380, 96);
+    // Two lines and a button: a taller card would leave a bare field of cream.
+    static readonly Vector2 SelectorSize = new(900, 540);
+    const float SpeakerTextSize = 34f;
+    // The box stands just over the portraits' heads, near the one who speaks.
+    const float BoxLift = 40f;
     // The speech inside the box's walnut frame.
     const float TextInsetX = 64f;
     const float TextInsetY = 44f;
@@ -97,9 +103,9 @@ public sealed partial class LoadingWindow
         _tutorialCharacterLeft = Portrait("tutorial-left", panel, "Parvo_Happy", new(0, 0), LeftCharacterOff);
         _charNextSpriteRight = BootSprites.Character("Selka_Excited");
         _charNextSpriteLeft = BootSprites.Character("Parvo_Excited");
-        (_tutorialDialogueBoxRight, _dialogueRight) = SpeechBox("box-right", panel, new(180, 120), LoadingTexts.OpeningRight);
+        (_tutorialDialogueBoxRight, _dialogueRight) = SpeechBox("box-right", panel, new(180, BoxLift), LoadingTexts.OpeningRight, LoadingTexts.SpeakerRight, 1);
         _tutorialDialogueBoxRight.Transform.LocalScale = new(1, 0, 1);
-        (_tutorialDialogueBoxLeft, _dialogueLeft) = SpeechBox("box-left", panel, new(-180, 120), LoadingTexts.OpeningLeft);
+        (_tutorialDialogueBoxLeft, _dialogueLeft) = SpeechBox("box-left", panel, new(-180, BoxLift), LoadingTexts.OpeningLeft, LoadingTexts.SpeakerLeft, -1);
         _tutorialDialogueBoxLeft.GameObject.SetActive(false);
         _continue = Under(Kit.Button("continue", LoadingTexts.Continue, Tone.Neutral, 300), panel);
         _continue.GetComponent<RectTransform>()!.Place(new(0.5f, 0), new(300, Kit.ButtonSize.Y), new(0, 110));
@@ -110,10 +116,10 @@ public sealed partial class LoadingWindow
     void BuildSelector(GameObject root)
     {
         _tutorialLevelSelector = Ui.Image("stage-selector", root, color: Color.Clear);
-        _tutorialLevelSelector.RectTransform.Place(new(0.5f, 0.5f), new(900, 640), new(0, -1100));
+        _tutorialLevelSelector.RectTransform.Place(new(0.5f, 0.5f), SelectorSize, new(0, -1100));
         _selectorGroup = _tutorialLevelSelector.AddComponent<CanvasGroup>();
         _startGame = Kit.Button("stage-start", LoadingTexts.SelectorStart, Tone.Confirm, 360);
-        var card = Kit.Dialog(LoadingTexts.SelectorTitle, new(900, 640),
+        var card = Kit.Dialog(LoadingTexts.SelectorTitle, SelectorSize,
             Kit.Paragraph("stage-text", LoadingTexts.SelectorText, 700, align: TextAlign.Center),
             _startGame).In(_tutorialLevelSelector.GameObject);
         card.GetComponent<RectTransform>()!.Stretch();
@@ -141,7 +147,8 @@ public sealed partial class LoadingWindow
         return image;
     }
 
-    static (Image Box, RectTransform Text) SpeechBox(string name, GameObject parent, Vector2 offsetFromCentre, string line)
+    /// <summary>A speech box on the wall, with its speaker's name on a ribbon at the upper edge, on the speaker's side.</summary>
+    static (Image Box, RectTransform Text) SpeechBox(string name, GameObject parent, Vector2 offsetFromCentre, string line, string speaker, int side)
     {
         var box = Kit.Inset(name, BoxSize);
         // On the wall a speech box is a framed panel, as in the story's dialogues, not a well cut into one.
@@ -152,6 +159,19 @@ public sealed partial class LoadingWindow
         text.GameObject.SetParent(box.GameObject);
         text.RectTransform.Stretch(TextInsetX, TextInsetY, TextInsetX, TextInsetY);
         text.GameObject.SetActive(false);
+
+        // The same name ribbon as the story's dialogues, so the opening reads as the first of them.
+        var plate = Ui.Image(name + "-speaker", box.GameObject, KitSprites.Ribbon);
+        plate.RaycastTarget = false;
+        plate.RectTransform.Place(new(side > 0 ? 1f : 0f, 1f), PlateSize, new(side * -(PlateSize.X / 2 + 60), 10));
+        var who = Ui.Text(name + "-speaker-name", plate.GameObject, speaker, SpeakerTextSize, KitColors.Cream);
+        who.Weight = FontWeight.Black;
+        who.OutlineColor = KitColors.LapisDeep;
+        who.OutlineWidth = 3f;
+        who.Wrap = false;
+        who.Align = TextAlign.Center;
+        who.VerticalAlign = TextVerticalAlign.Middle;
+        who.RectTransform.Stretch(90, 18, 90, 10);
         return (box, text.RectTransform);
     }
 }

@@ -88,13 +88,13 @@ public static class EarningPanel
         var picture = Ui.Image("picture", rt.GameObject);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        picture.RectTransform.Place(new(0.5f, 1f), new(120, 120), new(0, -70));
+        picture.RectTransform.Place(new(0.5f, 1f), new(120, 120), new(0, -66));
         var count = Ui.Text("count", rt.GameObject, "", 34, Color.White);
         count.Weight = FontWeight.Black;
         count.OutlineColor = KitColors.Ink;
         count.OutlineWidth = 3f;
         count.Wrap = false;
-        count.RectTransform.Place(new(0.5f, 0f), new(TileSize.X - 10, 50), new(0, 34));
+        count.RectTransform.Place(new(0.5f, 0f), new(TileSize.X - 10, 50), new(0, 40));
         tile._powerupImage = picture;
         tile._powerupCountText = count;
         return tile;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Shop;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Earnings;
 
@@ -11,12 +12,15 @@ public sealed class PowerupEarningUIElement : Component
 {
     public const float Overshoot = 2f;
     public const string Minutes = "دقیقه";
+    /// <summary>The count keeps this far off each side of its tile.</summary>
+    public const float CountMargin = 14f;
 
     public Image? _powerupImage;
     public Text? _powerupCountText;
     /// <summary>Seconds of the pop; the panel's builder sets it.</summary>
     public float _tweenTime;
     public ProductEarning? _earning;
+    float? _countSize;
 
     public void Init(ProductEarning earning, Sprite? sprite)
     {
@@ -44,6 +48,11 @@ public sealed class PowerupEarningUIElement : Component
         text.GameObject.SetActive(true);
         // "x3" reads from the left; "60دقیقه" is Persian and reads from the right.
         text.Direction = earning.Currency == CurrencyName.Energy ? TextDirection.RightToLeft : TextDirection.LeftToRight;
+        // Sized once for the final and widest count ("120دقیقه"), so it never outgrows the tile as it runs up.
+        _countSize ??= text.FontSize;
+        text.FontSize = _countSize.Value;
+        text.Value = earning.Currency == CurrencyName.Energy ? Whole(earning.Amount) + Minutes : "x" + Whole(earning.Amount);
+        KitText.Fit(text, text.RectTransform.SizeDelta.X - 2 * CountMargin);
         if (earning.Currency == CurrencyName.Energy)
         {
             text.Value = Minutes + "0";

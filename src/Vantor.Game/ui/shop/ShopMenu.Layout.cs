@@ -101,6 +101,9 @@ public sealed partial class ShopMenu
     static readonly CardLook BundleLook = new(TitleY: 40, TitleSize: 36, PictureY: 230, Picture: new(360, 290), AmountY: 420,
         OldPriceY: 642, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
     const float BuyHeight = 100f;
+    // Over the icons of the right column of content lines, so the gems read as the first line.
+    const float GemIconX = 157f;
+    const float GemGap = 14f;
 
     readonly record struct CardLook(float TitleY, float TitleSize, float PictureY, Vector2 Picture, float AmountY,
         float OldPriceY, float BuyBottom, float BuyWidth, Vector2 DiscountAt, Vector2 RibbonAt);
@@ -121,11 +124,13 @@ public sealed partial class ShopMenu
         var card = Card("bundle", parent, BundleSize);
         var button = card.GameObject.AddComponent<BundleShopBtn>();
         Common(button, card, BundleSize, BundleLook);
-        button._gemsToGet = Amount(card, new(-30, -BundleLook.AmountY));
+        // The amount stands against the gem at its right, as each content line's count stands beside its icon.
+        button._gemsToGet = Amount(card, new(GemIconX - 32 - GemGap - 110, -BundleLook.AmountY));
+        button._gemsToGet.Align = TextAlign.Right;
         button._gemsToGet.Value = "";
         var gem = Kit.Icon(CurrencyName.Gem, 64, "gem");
         gem.GameObject.SetParent(card.GameObject);
-        gem.RectTransform.Place(new(0.5f, 1f), new(64, 64), new(110, -BundleLook.AmountY));
+        gem.RectTransform.Place(new(0.5f, 1f), new(64, 64), new(GemIconX, -BundleLook.AmountY));
         button._gemIcon = gem.GameObject;
         var lines = Ui.Object("contents", card.GameObject);
         lines.Place(new(0.5f, 1f), new(BundleSize.X - 40, 170), new(0, -535));

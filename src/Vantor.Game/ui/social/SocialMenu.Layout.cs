@@ -59,10 +59,13 @@ public sealed partial class SocialMenu
         var prize = Kit.Label("prize", "", 40, new(120, 60), weight: FontWeight.Black);
         prize.Direction = TextDirection.LeftToRight;
         prize.GameObject.SetParent(well.GameObject);
-        prize.RectTransform.Place(new(0.5f, 0.5f), new(120, 60), new(-40, 0));
+        // Read from the right as every amount in the game: the gem, then how many. The prize stands where the
+        // check mark will, which takes its place once the task is done.
+        prize.Align = TextAlign.Right;
+        prize.RectTransform.Place(new(0.5f, 0.5f), new(120, 60), new(-120, 0));
         var gem = Kit.Icon(CurrencyName.Gem, 64, "gem");
         gem.GameObject.SetParent(prize.GameObject);
-        gem.RectTransform.Place(new(0f, 0.5f), new(64, 64), new(-30, 0));
+        gem.RectTransform.Place(new(1f, 0.5f), new(64, 64), new(44, 0));
         gem.GameObject.SetActive(data.GemAmount > 0);
         ui._prize = prize;
 

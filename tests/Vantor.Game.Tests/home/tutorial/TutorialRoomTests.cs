@@ -77,4 +77,23 @@ public sealed class TutorialRoomTests : IDisposable
         // Every finished step has gone away whole.
         for (var n = 1; n <= 4; n++) Assert.False(_segment.Find(n)!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_texts_over_the_chooser_keep_off_the_strip_that_holds_what_they_point_at()
+    {
+        _room.Story.Hub.SetState(_room.Profile, null, null, _segment, null, randomMatch3Level: false);
+        _room.Offer("Sofa");
+        _segment.ShowStep(1, false);
+        _room.Driver.Frames(8);
+        _room.Drop("Sofa");
+        var strip = _room.Editor.ActiveSetView!.GetComponent<RectTransform>()!;
+        foreach (var (step, next) in new[] { (3, "thumb-2"), (4, "") })
+        {
+            _room.Driver.Frames(40);
+            var frame = _segment.Find(step)!.GetComponent<TutorialPointer>()!._frame!;
+            var bottom = frame.ScreenRect.Center.Y - frame.SizeDelta.Y * TutorialStep.FrameShownScale / 2;
+            Assert.True(bottom > strip.ScreenRect.Max.Y, $"step {step}: the text's foot at {bottom} lies over the chooser, whose top is {strip.ScreenRect.Max.Y}");
+            if (next.Length > 0) _room.Driver.Click(next);
+        }
+    }
 }

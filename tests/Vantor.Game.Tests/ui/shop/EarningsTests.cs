@@ -53,6 +53,24 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_count_steps_down_to_stay_inside_its_tile_and_a_short_one_keeps_its_size()
+    {
+        var panel = OpenSuccess(E(CurrencyName.Energy, 120), E(CurrencyName.Coin, 3));
+        var energy = panel._powerupEarningUiElements![CurrencyName.Energy]._powerupCountText!;
+        var coin = panel._powerupEarningUiElements[CurrencyName.Coin]._powerupCountText!;
+        Assert.Equal("120دقیقه", energy.Value);
+        Assert.True(energy.PreferredSize.X <= EarningPanel.TileSize.X - 2 * PowerupEarningUIElement.CountMargin,
+            $"the count is {energy.PreferredSize.X} wide in a tile of {EarningPanel.TileSize.X}");
+        Assert.True(energy.FontSize < coin.FontSize);
+
+        // The same tile, given a short count the next time, is back at full size.
+        _scene.Hub.PurchaseSuccessScreen.CloseBTNPressed();
+        _scene.Driver.Frames(40);
+        panel = OpenSuccess(E(CurrencyName.Energy, 5), E(CurrencyName.Coin, 3));
+        Assert.Equal(coin.FontSize, panel._powerupEarningUiElements![CurrencyName.Energy]._powerupCountText!.FontSize);
+    }
+
+    [Fact]
     public void Tiles_stand_in_the_panels_middle_without_gems_and_below_the_gem_counter_with_them()
     {
         foreach (var withGems in new[] { false, true })

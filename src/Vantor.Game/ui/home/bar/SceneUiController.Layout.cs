@@ -13,6 +13,7 @@ public sealed partial class SceneUiController
 {
     static readonly Vector2 PlaySize = new(360, 150);
     static readonly Vector2 IconSize = new(120, 128);
+    static readonly Vector2 RandomLevelsBoxSize = new(800, 400);
     const float Margin = 40f;
     const float LabelWidth = 190f;
     const float ColumnGap = 176f;
@@ -192,17 +193,17 @@ public sealed partial class SceneUiController
         // While the bubble shows, only its OK answers.
         var veil = Ui.Image("veil", bubble.GameObject, null, new Color(0, 0, 0, 1));
         veil.RectTransform.Stretch();
-        var box = Kit.Inset("box", new(720, 330));
-        // The same framed card as the room tutorials' words: a bare well would melt into the room behind.
-        box.Sprite = Editor.EditorSprites.InfoBox ?? box.Sprite;
+        // A message with an answer is a window: the kit's own panel, as every dialog wears.
+        var box = Kit.Inset("box", RandomLevelsBoxSize);
+        box.Sprite = KitSprites.Panel;
         box.GameObject.SetParent(bubble.GameObject);
-        box.RectTransform.Place(new(1f, 0f), new(720, 330), new(-Margin - 360, Margin + PlaySize.Y + 400));
+        box.RectTransform.Place(new(1f, 0f), RandomLevelsBoxSize, new(-Margin - RandomLevelsBoxSize.X / 2, Margin + PlaySize.Y + 435));
         _tutorialText = Kit.Paragraph("text", HomeTexts.RandomLevelsFirst, 640);
         _tutorialText.GameObject.SetParent(box.GameObject);
-        _tutorialText.RectTransform.Place(new(0.5f, 1f), new(640, 180), new(0, -110));
+        _tutorialText.RectTransform.Place(new(0.5f, 1f), new(640, 180), new(0, -135));
         _randomTutorialOkBtn = Kit.Button("random-ok", HomeTexts.Ok, Tone.Confirm, 240);
         _randomTutorialOkBtn.GameObject.SetParent(box.GameObject);
-        _randomTutorialOkBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(240, Kit.ButtonSize.Y), new(0, 80));
+        _randomTutorialOkBtn.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(240, Kit.ButtonSize.Y), new(0, 105));
         _tutDialogueBox = box.GameObject;
         _randomLevelsTutorial = bubble.GameObject;
         bubble.GameObject.SetActive(false);
