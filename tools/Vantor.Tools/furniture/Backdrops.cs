@@ -11,7 +11,7 @@ namespace Vantor.Tools.Furniture;
 public static class Backdrops
 {
     // The painting is laid out on a 1280x640 sheet and rendered larger. A room's backdrop stands Margin (1.25)
-    // times the height of the rest view, so at 1920x1080 it spans 1350 screen pixels by 2700: rendered at that
+    // times the height of the rest view, so at 1920x1080 it spans 2700 screen pixels by 1350: rendered at that
     // size it gives one picture pixel per screen pixel there, and its edges stay crisp.
     public const int Width = 1280;
     public const int Height = 640;

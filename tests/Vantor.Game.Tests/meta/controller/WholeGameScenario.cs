@@ -398,11 +398,15 @@ public sealed class WholeGameScenario(ITestOutputHelper output) : IDisposable
             if (puzzle.CurrentStateName != "Puzzle Play" || QuestGiver.IsFinished) break;
             if (player.Choose(puzzle.Board!) is not { } move) break;
             var movesBefore = QuestGiver.CurrentMoves;
+            var allowed = puzzle.boardView!.IsValidSwap(move.Cell, move.Direction);
             driver.DragBetween(CellOnScreen(puzzle, move.Cell), CellOnScreen(puzzle, move.Cell.Step(move.Direction)));
             driver.Frames(2);
-            refused = QuestGiver.CurrentMoves == movesBefore ? refused + 1 : 0;
-            // Every drag is a legal swap that matches: a board that takes none of a long run of them has left its
-            // player stuck.
+            // A tutorial step on show refuses the swaps it does not name, by design (its note may not have come up
+            // yet): such a refusal neither counts nor clears the run.
+            if (QuestGiver.CurrentMoves != movesBefore) refused = 0;
+            else if (allowed) refused++;
+            // Every other drag is a legal swap that matches, made while the board waits for one: a board that takes
+            // none of a long run of them has left its player stuck.
             Assert.True(refused < MaxRefusedDrags, $"level {puzzle.BoardData.index}: the board refused {refused} legal drags in a row, the last "
                 + $"{move.Cell} toward {move.Direction}, with {QuestGiver.CurrentMoves} moves left");
         }
