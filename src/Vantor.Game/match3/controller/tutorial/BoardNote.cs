@@ -117,11 +117,11 @@ public sealed class BoardNote : Component
         if (Note is not null)
         {
             Note.GameObject.SetActive(true);
-            List<Rect> keepClear = [];
-            World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()?.CollectNoteKeepClear(keepClear);
+            List<Rect> keepClear = [], frames = [];
+            World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()?.CollectNoteKeepClear(keepClear, frames);
             var sizes = new Vector2[Shapes.Count];
             for (var i = 0; i < sizes.Length; i++) sizes[i] = Arrange(Shapes[i]);
-            var choice = NotePlacement.Place(screen, board, keepClear, _litRects, sizes);
+            var choice = NotePlacement.Place(screen, board, keepClear, _litRects, sizes, frames);
             Arrange(Shapes[choice.Shape]);
             Note.AnchoredPosition = choice.Center;
         }

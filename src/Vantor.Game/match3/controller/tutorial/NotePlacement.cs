@@ -21,17 +21,22 @@ public static class NotePlacement
     }
 
     /// <summary>
-    /// Chooses a shape and a place. First the whole board is kept clear; when no shape fits beside it, only the lit
-    /// cells are, so the note may lie over board cells it does not speak of. When even that fails, only the panel
-    /// is kept clear, and at the last the smallest shape stands on the board's wider side.
+    /// Chooses a shape and a place. First the whole board is kept clear, and the panel's cards to their frames;
+    /// when no shape fits beside the board, only the lit cells are, so the note may lie over board cells it does not
+    /// speak of. When even that fails, it may lie on a card's frame, never on what the card shows nor on a lit
+    /// cell; then only the panel is kept clear, and at the last the smallest shape stands on the board's wider side.
     /// </summary>
-    public static Choice Place(Vector2 screen, Rect board, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect> lit, IReadOnlyList<Vector2> shapes)
+    public static Choice Place(Vector2 screen, Rect board, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect> lit, IReadOnlyList<Vector2> shapes,
+        IReadOnlyList<Rect>? frames = null)
     {
         if (shapes.Count == 0) throw new ArgumentException("A note needs at least one shape.", nameof(shapes));
-        List<Rect> obstacles = [.. keepClear, board];
+        frames ??= [];
+        List<Rect> obstacles = [.. keepClear, .. frames, board];
         for (var i = 0; i < shapes.Count; i++)
             if (Fit(screen, board, obstacles, shapes[i], overBoard: false) is { } center) return new Choice(i, center);
-        if (LeastOverBoard(screen, board, [.. keepClear, .. lit], shapes) is { } overCells) return overCells;
+        if (LeastOverBoard(screen, board, [.. keepClear, .. frames, .. lit], shapes) is { } overCells) return overCells;
+        // Cells it teaches matter more than the edge of a card.
+        if (LeastOverBoard(screen, board, [.. keepClear, .. lit], shapes) is { } overFrame) return overFrame;
         // A board lit all over, with no room beside it: the panel at least stays in sight.
         if (LeastOverBoard(screen, board, [.. keepClear], shapes) is { } overLit) return overLit;
         var last = shapes.Count - 1;

@@ -18,7 +18,7 @@ public sealed partial class Match3GameUi
 
     // Three goals to a row leave a margin inside the frame on both sides, rather than touching it.
     readonly GoalItemTemplate _goalTemplate = new(100, gap: 16, perRow: 3, fromTop: true);
-    RectTransform _questParent = null!, _powerUpsParent = null!;
+    RectTransform _panel = null!, _questParent = null!, _powerUpsParent = null!;
     Text _powerUpParentHeader = null!, _remainingMoves = null!, _totalCoupons = null!, _levelNo = null!;
     readonly List<PowerUpButton> _powerUpButtons = [];
     GameObject _coupons = null!;
@@ -64,7 +64,7 @@ public sealed partial class Match3GameUi
         _hardLevelBg = Match3Sprites.Ui("goal-panel-hard");
         _luxuryLevelBg = Match3Sprites.Ui("goal-panel-luxury");
 
-        var panel = Ui.Object("panel", GameObject);
+        var panel = _panel = Ui.Object("panel", GameObject);
         panel.Place(new(0f, 0.5f), PanelSize, new(PanelX, -20));
         _Bg = Ui.Image("background", panel.GameObject, KitSprites.Panel);
         _Bg.Type = ImageType.Sliced;

@@ -221,10 +221,16 @@ public sealed partial class Match3GameUi : KitWindow
 
     /// <summary>
     /// The screen rectangles a note over the level must not cover: the level's name, the moves, each goal, the
-    /// coupons, the power-up buttons and pause, those of them that show.
+    /// coupons, the power-up buttons and pause, those of them that show. Into <paramref name="frames"/> go the
+    /// cards that hold them, the goals' card and the power-ups' column, to their frames' edges.
     /// </summary>
-    public void CollectNoteKeepClear(List<Rect> into)
+    public void CollectNoteKeepClear(List<Rect> into, List<Rect>? frames = null)
     {
+        if (frames is not null)
+        {
+            if (_panel.GameObject.ActiveInHierarchy) frames.Add(_panel.ScreenRect);
+            if (_powerUpsParent.GameObject.ActiveInHierarchy) frames.Add(_powerUpsParent.ScreenRect);
+        }
         foreach (var readout in _readouts)
             if (readout.GameObject.ActiveInHierarchy) into.Add(readout.ScreenRect);
         foreach (var goal in _questParent.GameObject.Children)

@@ -59,12 +59,20 @@ public sealed class BoardNoteScenarios
         Assert.NotNull(hit.GetComponentInParent<BoardNote>());
     }
 
-    /// <summary>Boards 7, 8 and 9 cells wide, each with a note about cells of its own; level 1's panel has no power-ups.</summary>
-    public static TheoryData<int, string> NoteLevels => new() { { 1, "simple-red" }, { 3, "glass" }, { 26, "iron-wall" }, { 23, "iron" } };
+    /// <summary>
+    /// Boards 7, 8 and 9 cells wide, each with a note about cells of its own; level 1's panel has no power-ups.
+    /// Beside most boards the gap to the goals' card is too narrow for the note, which lies over unlit cells
+    /// instead; the glass of level 3 and the iron of level 23 leave it no such room, and it stands on the card's frame
+    /// rather than on what it teaches.
+    /// </summary>
+    public static TheoryData<int, string, bool> NoteLevels => new()
+    {
+        { 1, "simple-red", true }, { 3, "glass", false }, { 8, "bucket", true }, { 26, "iron-wall", true }, { 23, "iron", false },
+    };
 
     [Theory]
     [MemberData(nameof(NoteLevels))]
-    public void A_note_stays_readable_clear_of_the_panel_and_the_lit_cells_and_lights_only_those(int level, string lit)
+    public void A_note_stays_readable_clear_of_the_panel_and_the_lit_cells_and_lights_only_those(int level, string lit, bool cardsClear)
     {
         using var scene = At(level);
         Start(scene);
@@ -80,12 +88,14 @@ public sealed class BoardNoteScenarios
         Assert.True(frame.Width >= BoardNote.NarrowestWidth - 1, $"the note {frame} is squeezed");
         Assert.True(whole.X >= 0 && whole.XMax <= Canvas.ScreenSize.X && whole.Y >= 0 && whole.YMax <= Canvas.ScreenSize.Y, $"the note {whole} leaves the screen");
         // Neither the panel (level, moves, goals, power-ups, pause) nor the cells the note speaks of lie under it.
-        List<Rect> keepClear = [];
-        scene.World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()!.CollectNoteKeepClear(keepClear);
+        List<Rect> keepClear = [], cards = [];
+        scene.World.FindObjectOfType<Vantor.UI.Match3.Match3GameUi>()!.CollectNoteKeepClear(keepClear, cards);
         Assert.NotEmpty(keepClear);
-        foreach (var r in (Rect[])[.. keepClear, .. note.LitRects])
+        Assert.NotEmpty(cards);
+        foreach (var r in (Rect[])[.. keepClear, .. note.LitRects, .. cardsClear ? cards : []])
             Assert.True(whole.Intersect(r) is { Width: 0 } or { Height: 0 }, $"the note {whole} covers {r}");
-        Assert.True(whole.Intersect(boardRect) is var over && over.Width * over.Height < 0.1f * boardRect.Width * boardRect.Height,
+        // Over the board, it hides no more than two columns of cells it does not speak of.
+        Assert.True(whole.Intersect(boardRect) is var over && over.Width * over.Height < 0.2f * boardRect.Width * boardRect.Height,
             $"the note {whole} hides much of the board {boardRect}");
         List<Text> texts = [];
         note.GameObject.GetComponentsInChildren(texts);
