@@ -25,6 +25,7 @@ public static class Match3Gallery
     public const string GamePanelPointer = "game-panel-pointer";
     public const string GamePanelPointerNext = "game-panel-pointer-next";
     public const string OutOfMoves = "out-of-moves";
+    public const string OutOfMovesNoVideo = "out-of-moves-no-video";
     public const string MovePack = "move-pack";
     public const string Pause = "pause";
     public const string ExitConfirm = "exit-confirm";
@@ -40,7 +41,7 @@ public static class Match3Gallery
 
     public static readonly string[] Pages =
         [StartMenu, StartMenuTutorial, StartMenuPointer, StartMenuPointerNext, PowerUpBuyOverStart, PreLevel, GamePanel, GamePanelTutorial,
-         GamePanelPointer, GamePanelPointerNext, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
+         GamePanelPointer, GamePanelPointerNext, OutOfMoves, OutOfMovesNoVideo, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
 
     /// <summary>The sample player: some gems and coins, two power-ups, energy at 0 of 5.</summary>
     public static PlayerProfileV3 SamplePlayer()
@@ -134,6 +135,7 @@ public static class Match3Gallery
                     return panel;
                 }
             case OutOfMoves:
+            case OutOfMovesNoVideo:
             case MovePack:
                 {
                     var window = Make<Match3OutOfMoves>(Match3OutOfMoves.Create, parent);
@@ -142,7 +144,8 @@ public static class Match3Gallery
                     result.RemainingQuests.Add(new QuestData { QuestName = "glass1", count = 3 });
                     result.RemainingQuests.Add(new QuestData { QuestName = "candle_on", count = 1 });
                     window.Init(result, BuiltInData.DefaultGameData(), SampleLevel(window.ExtraMovePackData.levelsHaveExtraMoveOption[0]), profile);
-                    window.VideoAvailable(true, profile.State!.LastMatch3LevelWon);
+                    // Once a level's video is watched, or with none to show, the give-up button stands alone.
+                    window.VideoAvailable(page != OutOfMovesNoVideo, profile.State!.LastMatch3LevelWon);
                     window.Open();
                     if (page == MovePack) window.BuyMovesButton.Click();
                     return window;
