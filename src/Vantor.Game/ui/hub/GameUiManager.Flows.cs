@@ -44,6 +44,7 @@ public sealed partial class GameUiManager
         Match3GameUi.PauseBtnClicked += OnPauseBtnClicked;
         Match3GameUi.PowerUpSelected += data => OnPowerUpSelected(data, inGame: true);
         Match3GameUi.PowerUpReleased += data => OnPowerUpReleased(data, inGame: true);
+        PowerUpPurchase.Closed += _ => VeilTutorialHints(false);
         // The panel's developer win and lose buttons stay unbound: they would hand out currencies for nothing.
 
         PreMatch3.PreMatch3Started += OnPreMatch3Started;
@@ -208,6 +209,7 @@ public sealed partial class GameUiManager
             LevelAnalytics.Design(inGame
                 ? "Monetization:InBooster:InBoosterPurchaseWindowShown"
                 : "Monetization:PreBooster:PreBoosterPurchaseWindowShown");
+            VeilTutorialHints(true);
             if (_wallet is not null) PowerUpPurchase.Open(data, _wallet, inGame);
             PushTopMostWindow(PowerUpPurchase);
             return;
@@ -215,6 +217,13 @@ public sealed partial class GameUiManager
         PowerUpSelected?.Invoke(data);
         if (inGame) Match3GameUi.SelectPowerUp(data);
         else Match3StartMenu.SelectPowerUp(data);
+    }
+
+    // A tutorial's hint at a power-up would stay half hidden behind the purchase window over it.
+    void VeilTutorialHints(bool veiled)
+    {
+        foreach (var group in Match3StartMenu.TutorialGroups) group.Veil(veiled);
+        foreach (var group in Match3GameUi.TutorialGroups) group.Veil(veiled);
     }
 
     void OnPowerUpReleased(PowerUpData data, bool inGame)

@@ -88,8 +88,10 @@ public sealed class LevelWindowsTests : IDisposable
         var window = OutOfMoves(2, 0, 0);
         window.VideoAvailable(true, 1);
         Assert.False(window.VideoButton.GameObject.ActiveSelf);
+        Assert.Equal(0f, GiveUpX(window), 1f);
         window.VideoAvailable(true, 2);
         Assert.True(window.VideoButton.GameObject.ActiveSelf);
+        Assert.NotEqual(0f, GiveUpX(window), 1f);
         var seen = new List<string>();
         window.Closed += _ => seen.Add("closed");
         window.ConfirmedLooseGame += () => seen.Add("gave-up:" + window.GameObject.ActiveSelf);
@@ -103,7 +105,11 @@ public sealed class LevelWindowsTests : IDisposable
         _scene.StepSeconds(0.5f);
         window.VideoAvailable(true, 5);
         Assert.False(window.VideoButton.GameObject.ActiveSelf);
+        Assert.Equal(0f, GiveUpX(window), 1f);
     }
+
+    // Alone in its row, the give-up button stands in the row's middle rather than in the video's neighbour's place.
+    static float GiveUpX(Match3OutOfMoves window) => window.GiveUpButton.GetComponent<RectTransform>()!.AnchoredPosition.X;
 
     [Theory]
     [InlineData(49000u, 0, "", "49,000 تومان", false)]

@@ -199,6 +199,28 @@ public sealed class StartMenuTests : IDisposable
         Assert.Null(_menu.ActiveTutorial);
     }
 
+    [Fact]
+    public void A_hint_steps_away_while_the_purchase_stands_over_it_and_comes_back_only_if_the_tutorial_has_not_moved_on()
+    {
+        OpenLevel(TutorialLevels.PreGame[0]);
+        var group = _menu.TutorialGroups[0];
+        group._okBtn!.Click();
+        var pointer = group._steps[1].GameObject;
+
+        // Closed without buying: the hint at the button is back.
+        group.Veil(true);
+        Assert.False(pointer.ActiveSelf);
+        group.Veil(false);
+        Assert.True(pointer.ActiveSelf);
+
+        // Bought: the window closes after the power-up was chosen, and only the hint at play shows.
+        group.Veil(true);
+        _menu.SelectPowerUp(group._powerUpType);
+        group.Veil(false);
+        Assert.False(pointer.ActiveSelf);
+        Assert.True(group._steps[2].GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0u, true)]
     [InlineData(2u, false)]

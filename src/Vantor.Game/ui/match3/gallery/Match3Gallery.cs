@@ -17,11 +17,15 @@ public static class Match3Gallery
     public const string StartMenu = "start-menu";
     public const string StartMenuTutorial = "start-menu-tutorial";
     public const string StartMenuPointer = "start-menu-pointer";
+    public const string StartMenuPointerNext = "start-menu-pointer-next";
     public const string PowerUpBuyOverStart = "powerup-purchase-over-start";
     public const string PreLevel = "pre-level";
     public const string GamePanel = "game-panel";
     public const string GamePanelTutorial = "game-panel-tutorial";
+    public const string GamePanelPointer = "game-panel-pointer";
+    public const string GamePanelPointerNext = "game-panel-pointer-next";
     public const string OutOfMoves = "out-of-moves";
+    public const string OutOfMovesNoVideo = "out-of-moves-no-video";
     public const string MovePack = "move-pack";
     public const string Pause = "pause";
     public const string ExitConfirm = "exit-confirm";
@@ -36,7 +40,8 @@ public static class Match3Gallery
     const string WinterRoom = "Yalda_night";
 
     public static readonly string[] Pages =
-        [StartMenu, StartMenuTutorial, StartMenuPointer, PowerUpBuyOverStart, PreLevel, GamePanel, GamePanelTutorial, OutOfMoves, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
+        [StartMenu, StartMenuTutorial, StartMenuPointer, StartMenuPointerNext, PowerUpBuyOverStart, PreLevel, GamePanel, GamePanelTutorial,
+         GamePanelPointer, GamePanelPointerNext, OutOfMoves, OutOfMovesNoVideo, MovePack, Pause, ExitConfirm, EnergyLost, NoEnergyPage, PowerUpBuy, Win, WinLuxury, StartMenuWinter, WinWinter];
 
     /// <summary>The sample player: some gems and coins, two power-ups, energy at 0 of 5.</summary>
     public static PlayerProfileV3 SamplePlayer()
@@ -84,12 +89,16 @@ public static class Match3Gallery
                     return menu;
                 }
             case StartMenuPointer:
+            case StartMenuPointerNext:
                 {
-                    // The star's tutorial after its OK: the hint points at the third button of the row.
+                    // The star's tutorial after its OK: the hint points at the third button of the row; once the
+                    // star is chosen, at the play button.
                     var menu = Make<Match3StartMenu>(Match3StartMenu.Create, parent);
                     menu.Init(SampleLevel(TutorialLevels.PreGame[2]), profile, false, false);
                     menu.Open();
-                    menu.TutorialGroups[2].OkBtnClicked();
+                    var group = menu.TutorialGroups[2];
+                    group.OkBtnClicked();
+                    if (page == StartMenuPointerNext) group.PowerUpBtnSelected(group._powerUpType);
                     return menu;
                 }
             case PowerUpBuyOverStart:
@@ -111,15 +120,22 @@ public static class Match3Gallery
                 }
             case GamePanel:
             case GamePanelTutorial:
+            case GamePanelPointer:
+            case GamePanelPointerNext:
                 {
                     var panel = Make<Match3GameUi>(Match3GameUi.Create, parent);
-                    // The hammer's one-time tutorial shows at its level.
+                    // The hammer's one-time tutorial shows at its level: its note, then the hint at its button,
+                    // then, the hammer chosen, the hint toward the board.
                     panel.Init(SampleLevel(page == GamePanel ? 2 : TutorialLevels.InGame[1]), profile, false, false, 0);
                     panel.SetChallengeState(true);
                     panel.Open();
+                    var group = panel.TutorialGroups[1];
+                    if (page is GamePanelPointer or GamePanelPointerNext) group.OkBtnClicked();
+                    if (page == GamePanelPointerNext) group.PowerUpBtnSelected(group._powerUpType);
                     return panel;
                 }
             case OutOfMoves:
+            case OutOfMovesNoVideo:
             case MovePack:
                 {
                     var window = Make<Match3OutOfMoves>(Match3OutOfMoves.Create, parent);
@@ -128,7 +144,8 @@ public static class Match3Gallery
                     result.RemainingQuests.Add(new QuestData { QuestName = "glass1", count = 3 });
                     result.RemainingQuests.Add(new QuestData { QuestName = "candle_on", count = 1 });
                     window.Init(result, BuiltInData.DefaultGameData(), SampleLevel(window.ExtraMovePackData.levelsHaveExtraMoveOption[0]), profile);
-                    window.VideoAvailable(true, profile.State!.LastMatch3LevelWon);
+                    // Once a level's video is watched, or with none to show, the give-up button stands alone.
+                    window.VideoAvailable(page != OutOfMovesNoVideo, profile.State!.LastMatch3LevelWon);
                     window.Open();
                     if (page == MovePack) window.BuyMovesButton.Click();
                     return window;

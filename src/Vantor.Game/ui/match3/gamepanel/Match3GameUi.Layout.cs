@@ -161,7 +161,7 @@ public sealed partial class Match3GameUi
         {
             var button = _powerUpButtons[i];
             var group = PowerUpTutorialTemplate.Build(tutorials.GameObject, button.Data, TutorialLevels.InGame[i], explains[i],
-                button.GetComponent<RectTransform>()!, Match3Texts.NowUseOnBoard, button.GetComponent<RectTransform>()!);
+                button.GetComponent<RectTransform>()!, Match3Texts.NowUseOnBoard, button.GetComponent<RectTransform>()!, pointAway: true);
             // The note sits left of the power-ups, over the board's edge rather than its middle.
             group._steps[0].GetComponent<RectTransform>()!.AnchoredPosition = new(-560, 200);
             _powerUpTutorialGroups.Add(group);

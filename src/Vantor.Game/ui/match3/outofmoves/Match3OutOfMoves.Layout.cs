@@ -83,7 +83,7 @@ public sealed partial class Match3OutOfMoves
             offers,
             Kit.Row("more", 30, _seeAdsBtn, _giveUpBtn)).In(GameObject);
         _closeBtn = dialog.CloseButton!;
-        _seeAdsBtn.GameObject.SetActive(false);
+        ShowVideoButton(false);
         Match3Dialog.Pop(this, dialog);
 
         var pack = ExtraMovePackPurchase.Create(GameObject);

@@ -108,7 +108,7 @@ public sealed partial class Match3OutOfMoves : AdReceiverWindow
     public override void VideoAvailable(bool isAvailable, int lastMatch3LevelWon)
     {
         _isAdAvailable = isAvailable;
-        if (!_rewardReceived) _seeAdsBtn.GameObject.SetActive(isAvailable && lastMatch3LevelWon > VideoAfterLevelWon);
+        if (!_rewardReceived) ShowVideoButton(isAvailable && lastMatch3LevelWon > VideoAfterLevelWon);
     }
 
     public bool IsAdAvailable => _isAdAvailable;
@@ -172,7 +172,14 @@ public sealed partial class Match3OutOfMoves : AdReceiverWindow
     protected override void OnClosed()
     {
         base.OnClosed();
-        if (_rewardReceived) _seeAdsBtn.GameObject.SetActive(false);
+        if (_rewardReceived) ShowVideoButton(false);
+    }
+
+    /// <summary>Shows or hides the video offer; the give-up button beside it moves to the row's middle when alone.</summary>
+    void ShowVideoButton(bool shown)
+    {
+        _seeAdsBtn.GameObject.SetActive(shown);
+        _seeAdsBtn.GameObject.Parent?.GetComponent<KitStack>()?.Rebuild();
     }
 
     public static GameObject Create(GameObject? parent) => Match3Dialog.Root<Match3OutOfMoves>(nameof(Match3OutOfMoves), parent);

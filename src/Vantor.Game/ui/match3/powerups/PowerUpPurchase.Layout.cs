@@ -9,9 +9,11 @@ namespace Vantor.UI.Match3;
 public sealed partial class PowerUpPurchase
 {
     // Smaller than the start menu and set lower than its middle, so that its close button stands clear below and
-    // right of the start menu's and the two are never taken for one.
-    public static readonly Vector2 DialogSize = new(820, 720);
-    public static readonly Vector2 DialogOffset = new(0, -130);
+    // right of the start menu's and the two are never taken for one. Tall enough for the gems, the picture, the
+    // name, two lines of note and the buy row inside the frame; the bottom stays on the screen.
+    public static readonly Vector2 DialogSize = new(820, 770);
+    public static readonly Vector2 DialogOffset = new(0, -150);
+    const float PictureSize = 150;
     const float DescriptionWidth = 700;
 
     Button _closeBtn = null!, _purchaseButton = null!;
@@ -28,10 +30,10 @@ public sealed partial class PowerUpPurchase
         scrim.Fill();
         var gems = Kit.Counter(CurrencyName.Gem, 0, plus: false, width: 260, name: "gems");
         _gemAmountText = gems.GameObject.Find("amount")!.GetComponent<Text>()!;
-        _image = Kit.Icon(CurrencyName.HammerPowerUp, 190, "picture");
+        _image = Kit.Icon(CurrencyName.HammerPowerUp, PictureSize, "picture");
         _packs = Kit.Label("packs", Match3Texts.Times + "3", 48, new(120, 80), weight: FontWeight.Black);
         _packs.Direction = TextDirection.LeftToRight;
-        _showName = Kit.Label("name", "", 44, new(700, 64), weight: FontWeight.Bold);
+        _showName = Kit.Label("name", "", 44, new(700, 56), weight: FontWeight.Bold);
         // Two lines at most: the longest note reads whole without shrinking below the least text size.
         _description = Kit.Label("description", "", 32, new(DescriptionWidth, 96));
         _description.Wrap = true;

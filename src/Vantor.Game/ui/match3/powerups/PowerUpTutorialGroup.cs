@@ -22,6 +22,7 @@ public sealed class PowerUpTutorialGroup : Component
     public string _explainText = "";
     PlayerProfileV2? _profile;
     bool _isActive;
+    PowerUpTutorialStep? _veiled;
 
     public bool IsActive => _isActive;
 
@@ -73,6 +74,32 @@ public sealed class PowerUpTutorialGroup : Component
         if (data.CurrencyName != _powerUpType.CurrencyName || !_isActive) return;
         _steps[1].Hide();
         _steps[2].Show();
+    }
+
+    /// <summary>
+    /// Takes the hint that shows away while a window stands over it (the purchase of the very power-up it points
+    /// at), and brings it back once the window has gone, unless the tutorial moved on meanwhile.
+    /// </summary>
+    public void Veil(bool veiled)
+    {
+        if (veiled)
+        {
+            for (var i = 1; i < _steps.Count; i++)
+            {
+                if (!_steps[i].GameObject.ActiveSelf) continue;
+                _veiled = _steps[i];
+                _steps[i].HidePlain();
+            }
+            return;
+        }
+        if (_veiled is { } step && _isActive && !step.IsDone && !AnyShown()) step.Show();
+        _veiled = null;
+    }
+
+    bool AnyShown()
+    {
+        foreach (var step in _steps) if (step.GameObject.ActiveSelf) return true;
+        return false;
     }
 
     public void Finish()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Data;
 using Vantor.Engine;
+using Vantor.UI.Editor;
 using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Match3;
@@ -19,7 +20,7 @@ public static class PowerUpTutorialTemplate
     const float PointerWidth = 470;
 
     public static PowerUpTutorialGroup Build(GameObject parent, PowerUpData data, int level, string explain, RectTransform button, string next, RectTransform nextTarget,
-        PointFrom pointFrom = PointFrom.Left, GameObject? coveredLabel = null)
+        PointFrom pointFrom = PointFrom.Left, GameObject? coveredLabel = null, bool pointAway = false)
     {
         var root = Ui.Object("tutorial-" + data.CurrencyName, parent).Stretch();
         var group = root.AddComponent<PowerUpTutorialGroup>();
@@ -44,7 +45,7 @@ public static class PowerUpTutorialTemplate
         var step1 = pointFrom != PointFrom.Left
             ? PointerAbove(button, "point-powerup", Match3Texts.TapPowerUp, pointFrom == PointFrom.AboveWordLeft, coveredLabel)
             : Pointer(button.GameObject, "point-powerup", Match3Texts.TapPowerUp);
-        var step2 = Pointer(nextTarget.GameObject, "point-next", next);
+        var step2 = Pointer(nextTarget.GameObject, "point-next", next, pointAway);
         group._steps = [step0, step1, step2];
         foreach (var step in group._steps) step.GameObject.SetActive(false);
         return group;
@@ -65,42 +66,59 @@ public static class PowerUpTutorialTemplate
         handImage.PreserveAspect = true;
         handImage.RectTransform.Place(new(toLeft ? 1f : 0f, 0.5f), new(hand, hand), new(toLeft ? -hand / 2 : hand / 2, 0));
         handImage.Transform.LocalAngle = 180f;
-        var label = Ui.Text("say", rt.GameObject, text, 32, KitColors.Cream);
-        label.OutlineColor = KitColors.Ink;
-        label.OutlineWidth = 3f;
-        label.Weight = FontWeight.Bold;
-        label.Wrap = false;
-        label.Align = toLeft ? TextAlign.Right : TextAlign.Left;
-        var labelWidth = PointerWidth - hand - 12;
-        label.RectTransform.Place(new(toLeft ? 0f : 1f, 0.5f), new(labelWidth, 50), new(toLeft ? labelWidth / 2 : -labelWidth / 2, 0));
+        var bubble = Bubble(rt.GameObject, text, height);
+        bubble.RectTransform.Place(new(toLeft ? 1f : 0f, 0.5f), bubble.RectTransform.SizeDelta,
+            new(toLeft ? -hand - 6 - bubble.RectTransform.SizeDelta.X / 2 : hand + 6 + bubble.RectTransform.SizeDelta.X / 2, 0));
         var step = rt.AddComponent<PowerUpTutorialStep>();
         step._covers = coveredLabel;
         return step;
     }
 
     /// <summary>
-    /// A hand left of <paramref name="target"/>, pointing at it, with a word to its left; it never catches a tap.
-    /// Pointing from the side keeps the hand off the buttons above and below, which share the column.
+    /// A hand left of <paramref name="target"/> with its word in a bubble; it never catches a tap. Pointing from the
+    /// side keeps the hand off the buttons above and below, which share the column. Pointing at the target, the
+    /// bubble stands left of the hand; pointing away (<paramref name="away"/>, at what lies left of the target), the
+    /// hand leads and the bubble follows it, next to the target.
     /// </summary>
-    static PowerUpTutorialStep Pointer(GameObject target, string name, string text)
+    static PowerUpTutorialStep Pointer(GameObject target, string name, string text, bool away = false)
     {
+        const float hand = 90f, gap = 6f;
         var rt = Ui.Object(name, target);
-        rt.Place(new(0f, 0.5f), new(PointerWidth, 120), new(-PointerWidth / 2 - 10, 0));
-        var hand = Ui.Image("hand", rt.GameObject, Match3Sprites.Ui("hand") ?? KitSprites.Icon(CurrencyName.Energy));
-        hand.RaycastTarget = false;
-        hand.PreserveAspect = true;
-        hand.RectTransform.Place(new(1f, 0.5f), new(90, 90), new(-50, 0));
-        hand.Transform.LocalAngle = -90f;
-        var label = Ui.Text("say", rt.GameObject, text, 32, KitColors.Cream);
-        label.OutlineColor = KitColors.Ink;
-        label.OutlineWidth = 3f;
-        label.Weight = FontWeight.Bold;
-        label.Wrap = false;
-        label.RectTransform.Place(new(0f, 0.5f), new(PointerWidth - 110, 50), new((PointerWidth - 110) / 2, 0));
+        var bubble = Bubble(rt.GameObject, text, BubbleHeight);
+        var bubbleWidth = bubble.RectTransform.SizeDelta.X;
+        var width = hand + gap + bubbleWidth;
+        rt.Place(new(0f, 0.5f), new(width, 120), new(-width / 2 - 10, 0));
+        var handImage = Ui.Image("hand", rt.GameObject, Match3Sprites.Ui("hand") ?? KitSprites.Icon(CurrencyName.Energy));
+        handImage.RaycastTarget = false;
+        handImage.PreserveAspect = true;
+        handImage.RectTransform.Place(new(away ? 0f : 1f, 0.5f), new(hand, hand), new(away ? hand / 2 : -hand / 2, 0));
+        handImage.Transform.LocalAngle = away ? 90f : -90f;
+        bubble.RectTransform.Place(new(away ? 1f : 0f, 0.5f), bubble.RectTransform.SizeDelta, new(away ? -bubbleWidth / 2 : bubbleWidth / 2, 0));
         return rt.AddComponent<PowerUpTutorialStep>();
     }
-}
 
+    const float BubbleHeight = 70f;
+    const float BubblePadding = 22f;
+
+    /// <summary>
+    /// The hint's word in ink on a cream bubble as wide as the word, the one the room's tutorial speaks in: a hint
+    /// often lies on the board, a character or the panel's edge, where outlined letters alone are hard to read.
+    /// </summary>
+    static Image Bubble(GameObject parent, string text, float height)
+    {
+        var box = Ui.Image("bubble", parent, EditorSprites.InfoBox ?? KitSprites.Inset);
+        box.Type = ImageType.Sliced;
+        box.RaycastTarget = false;
+        var label = Ui.Text("say", box.GameObject, text, 32, KitColors.Ink);
+        label.Weight = FontWeight.Bold;
+        label.Wrap = false;
+        label.Align = TextAlign.Center;
+        var width = MathF.Ceiling(label.PreferredSize.X) + 2 * BubblePadding;
+        box.RectTransform.SizeDelta = new(width, height);
+        label.RectTransform.Stretch();
+        return box;
+    }
+}
 /// <summary>Where a tutorial's hint stands as it points at a power-up's button.</summary>
 public enum PointFrom
 {
