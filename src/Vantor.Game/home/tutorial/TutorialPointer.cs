@@ -14,6 +14,8 @@ public sealed class TutorialPointer : Component
     const float HoleMargin = 24f;
     const float TextGap = 40f;
     const float MoveTolerance = 2f;
+    // How far over the card's top edge the dragging hand's fingertip passes.
+    const float HandClearance = 30f;
 
     public string Target = "";
     public string From = "";
@@ -55,7 +57,7 @@ public sealed class TutorialPointer : Component
             _hole.SizeDelta = HoleSize ?? rect.Size + new Vector2(HoleMargin);
         }
         if (_arrow is not null) TutorialTargets.PlaceAt(_arrow, new(rect.Center.X, rect.Max.Y));
-        if (_hand is not null) Follow(_hand, from.Center, rect.Center);
+        if (_hand is not null) Follow(_hand, from.Center, rect.Center, _from is null ? from.Max.Y : HolderBand(_from, from).Max);
         if (_frame is not null)
         {
             var around = From.Length > 0 ? Rect.FromMinMax(Vector2.Min(from.Min, rect.Min), Vector2.Max(from.Max, rect.Max)) : rect;
@@ -75,15 +77,24 @@ public sealed class TutorialPointer : Component
         _group.BlocksRaycasts = shown;
     }
 
-    static void Follow(AnimatedHand hand, Vector2 fromScreen, Vector2 toScreen)
+    /// <summary>
+    /// Slides the hand from one point to the other; it hangs down from its fingertip, so it rises over the top of
+    /// the card it starts on (<paramref name="clearTop"/>) on its way, rather than lying across that card's title.
+    /// </summary>
+    static void Follow(AnimatedHand hand, Vector2 fromScreen, Vector2 toScreen, float clearTop)
     {
         if (hand._handImage?.ParentRect is not { } parent) return;
         if (!parent.ScreenToLocal(fromScreen, out var a) || !parent.ScreenToLocal(toScreen, out var b)) return;
+        var middle = (fromScreen + toScreen) / 2;
+        if (!parent.ScreenToLocal(new(middle.X, clearTop + HandClearance), out var top)) return;
         var start = a - parent.Rect.Center;
         var end = b - parent.Rect.Center;
-        if (Vector2.Distance(start, hand._startPos) < MoveTolerance && Vector2.Distance(end, hand._endPos) < MoveTolerance) return;
+        var lift = MathF.Max(0f, top.Y - (a.Y + b.Y) / 2);
+        if (Vector2.Distance(start, hand._startPos) < MoveTolerance && Vector2.Distance(end, hand._endPos) < MoveTolerance
+            && MathF.Abs(lift - hand._lift) < MoveTolerance) return;
         hand._startPos = start;
         hand._endPos = end;
+        hand._lift = lift;
         if (hand.Slide is not null) hand.Show();
     }
 

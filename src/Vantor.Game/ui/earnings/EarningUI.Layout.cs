@@ -27,7 +27,7 @@ public static class EarningPanel
         panel._spriteList = CurrencyPictures.All();
 
         var gemRow = Ui.Object("gems", root.GameObject);
-        gemRow.Place(new(0.5f, 1f), new(size.X, 96), new(0, GemRowY));
+        gemRow.Place(new(0.5f, 1f), new(size.X, GemRowHeight), new(0, GemRowY));
         var gem = gemRow.AddComponent<GemEarningUI>();
         gem._tweenTime = gemSeconds;
         var icon = Kit.Icon(CurrencyName.Gem, 92, "gem");
@@ -49,7 +49,7 @@ public static class EarningPanel
         tiles.Place(new(0.5f, 0f), new(size.X, size.Y - GemRowSpace), new(0, (size.Y - GemRowSpace) / 2));
         var grid = tiles.AddComponent<GridLayout>();
         grid.CellSize = TileSize;
-        grid.CellSpacing = new(24, 16);
+        grid.CellSpacing = TileSpacing;
         grid.Columns = 3;
         panel._powerupEarningUITransform = grid;
         panel._tileTemplate = container => Tile(container, tileSeconds);
@@ -70,6 +70,21 @@ public static class EarningPanel
         tiles.Padding = belowGems ? default : new Padding(Top: Math.Max(0f, (height - used) / 2));
     }
 
+    /// <summary>
+    /// The top and foot of what a panel of <paramref name="size"/> shows, up from its middle and before its scale:
+    /// the gem counter over the tile rows, the rows alone in the middle, or the counter alone in the middle.
+    /// </summary>
+    public static (float Top, float Bottom) Extent(Vector2 size, bool gems, int tiles, int columns)
+    {
+        var rows = (tiles + columns - 1) / Math.Max(1, columns);
+        var used = rows * TileSize.Y + Math.Max(0, rows - 1) * TileSpacing.Y;
+        if (gems && tiles > 0) return (size.Y / 2, size.Y / 2 - GemRowSpace - used);
+        if (gems) return (GemRowHeight / 2, -GemRowHeight / 2);
+        return (used / 2, -used / 2);
+    }
+
+    static readonly Vector2 TileSpacing = new(24, 16);
+    const float GemRowHeight = 96f;
     const float GemRowSpace = 110f;
     /// <summary>The gem counter's middle, below the panel's top.</summary>
     public const float GemRowY = -48f;

@@ -131,6 +131,18 @@ public sealed class EarningUI : Component
         }
     }
 
+    /// <summary>What a list of earnings puts on the panel: whether the gem counter shows, and how many tiles.</summary>
+    public static (bool Gems, int Tiles) Contents(IReadOnlyList<ProductEarning?> earnings)
+    {
+        ProductEarning? gem = null;
+        foreach (var earning in earnings)
+            if (earning is { Currency: CurrencyName.Gem }) { gem = earning; break; }
+        var tiles = 0;
+        foreach (var earning in earnings)
+            if (Shown(earning, gem)) tiles++;
+        return (gem is not null, tiles);
+    }
+
     static bool Shown(ProductEarning? earning, ProductEarning? gem) =>
         earning is not null && !ReferenceEquals(earning, gem) && earning.Amount != 0;
 }

@@ -34,6 +34,7 @@ public sealed partial class PurchaseSuccessScreen : KitWindow
     {
         Init();
         Earnings = earning;
+        FitTo(earning);
         _earningUI.Init(earning);
         _title.Value = title;
     }

@@ -8,8 +8,9 @@ namespace Vantor.UI.Luxury;
 /// <summary>The luxury challenge's rules: a dialog over the challenge window that its close buttons close.</summary>
 public sealed class LuxuryInfoWindow : KitWindow
 {
-    public static readonly Vector2 DialogSize = new(1180, 720);
-    const float ParagraphWidth = 1020;
+    // Wide enough that each rule stands on a line of its own, rather than leaving its last word alone beneath it.
+    public static readonly Vector2 DialogSize = new(1480, 600);
+    const float ParagraphWidth = 1330;
 
     public Button? _closeBtn;
     Button? _okBtn;

@@ -16,7 +16,7 @@ public sealed partial class LuxurySourceUi
     public static readonly Vector2 DialogSize = new(1500, 920);
     static readonly Vector2 StartSize = new(380, 140);
     static readonly Vector2 MarkSize = new(96, 96);
-    static readonly Vector2 TutorialBoxSize = new(820, 300);
+    static readonly Vector2 TutorialBoxSize = new(1400, 316);
     const float TimerWidth = 520f;
     const float HighlightMargin = 18f;
 
@@ -147,22 +147,24 @@ public sealed partial class LuxurySourceUi
         box.RaycastTarget = true;
         var boxRect = box.RectTransform;
         boxRect.Place(new(0.5f, 0.5f), TutorialBoxSize);
-        var text = Kit.Label("tutorial-text", "", 32, new(TutorialBoxSize.X - 80, 120));
+        var text = Kit.Label("tutorial-text", "", 32, new(LuxuryTutorial.TextWidth, 120));
         text.Wrap = true;
-        text.Align = TextAlign.Right;
+        text.Align = TextAlign.Center;
         text.GameObject.SetParent(box.GameObject);
-        text.RectTransform.Place(new(0.5f, 1f), new(TutorialBoxSize.X - 80, 130), new(0, -90));
+        text.RectTransform.Place(new(0.5f, 1f), new(LuxuryTutorial.TextWidth, 130), new(0, -90));
         var ok = Kit.Button("tutorial-ok", LuxuryTexts.TutorialOk, Tone.Confirm, 220);
         ok.GameObject.SetParent(box.GameObject);
         ok.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), Kit.ButtonSize with { X = 220 }, new(0, 78));
         box.GameObject.SetActive(false);
 
-        // Each step lights its part of the window; the box stands where it hides nothing of that part.
+        // Each step lights its part of the window. The box is as wide as the window's rows and covers whole rows
+        // of it, never half of one, so no part it does not speak of peeks out beside it: under the levels it hides
+        // the chances, the countdown and the buttons; for those it lies over the levels.
         (RectTransform Target, Vector2 BoxAt)[] steps =
         [
-            (levels, new(0, -230)),
-            (chances, new(-280, 210)),
-            (start, new(-150, 210)),
+            (levels, new(0, -260)),
+            (chances, new(0, 72)),
+            (start, new(0, 72)),
         ];
         var tutorial = GameObject.AddComponent<LuxuryTutorial>();
         List<LuxuryTutorialStep> made = [];

@@ -1,6 +1,7 @@
 using Vantor.Data;
 using Vantor.Engine;
 using Vantor.Meta.Luxury;
+using Vantor.UI.WindowKit;
 
 namespace Vantor.UI.Luxury;
 
@@ -11,6 +12,8 @@ namespace Vantor.UI.Luxury;
 public sealed class LuxuryTutorial : Component
 {
     public const float MoveSeconds = 0.5f;
+    /// <summary>The widest the box's words run before they wrap.</summary>
+    public const float TextWidth = 1200f;
 
     public LuxuryTutorialStep[] _steps = [];
     public Button? _dialogueOk;
@@ -56,7 +59,11 @@ public sealed class LuxuryTutorial : Component
         if (_dlgBox is { } box)
         {
             box.GameObject.SetActive(true);
-            if (_tutDlgText is not null) _tutDlgText.Value = step.GetDlg();
+            if (_tutDlgText is not null)
+            {
+                _tutDlgText.Value = step.GetDlg();
+                KitText.Balance(_tutDlgText, TextWidth);
+            }
             box.TweenTo(() => box.AnchoredPosition, p => box.AnchoredPosition = p, step.GetPos(), MoveSeconds);
         }
         step.GameObject.SetActive(true);

@@ -96,10 +96,14 @@ public sealed partial class ShopMenu
     // Where each part of a card stands, as its centre's distance below the card's top edge.
     // The struck-out price has a band of its own between the amount and the buy button, and the button is wide
     // enough for the largest price with its "تومان".
+    // It sits in the middle of that band, as large as the buy button's price so it can be read at a glance.
     static readonly CardLook SimpleLook = new(TitleY: 38, TitleSize: 30, PictureY: 116, Picture: new(200, 104), AmountY: 186,
-        OldPriceY: 238, BuyBottom: 12, BuyWidth: 270, DiscountAt: new(56, -120), RibbonAt: new(-66, -86));
-    static readonly CardLook BundleLook = new(TitleY: 40, TitleSize: 36, PictureY: 230, Picture: new(360, 290), AmountY: 420,
-        OldPriceY: 642, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
+        OldPriceY: 246, BuyBottom: 12, BuyWidth: 270, DiscountAt: new(56, -120), RibbonAt: new(-66, -86));
+    static readonly CardLook BundleLook = new(TitleY: 40, TitleSize: 36, PictureY: 214, Picture: new(360, 266), AmountY: 390,
+        OldPriceY: 654, BuyBottom: 14, BuyWidth: 360, DiscountAt: new(66, -150), RibbonAt: new(-90, -96));
+    const float OldPriceSize = 34f;
+    // The bundle's content lines, their middle below the card's top: two rows between the gems and the old price.
+    const float LinesY = 506f;
     const float BuyHeight = 100f;
     // Over the icons of the right column of content lines, so the gems read as the first line.
     const float GemIconX = 157f;
@@ -133,7 +137,7 @@ public sealed partial class ShopMenu
         gem.RectTransform.Place(new(0.5f, 1f), new(64, 64), new(GemIconX, -BundleLook.AmountY));
         button._gemIcon = gem.GameObject;
         var lines = Ui.Object("contents", card.GameObject);
-        lines.Place(new(0.5f, 1f), new(BundleSize.X - 40, 170), new(0, -535));
+        lines.Place(new(0.5f, 1f), new(BundleSize.X - 40, 170), new(0, -LinesY));
         var grid = lines.AddComponent<GridLayout>();
         grid.CellSize = new(190, 78);
         grid.CellSpacing = new(10, 8);
@@ -157,10 +161,10 @@ public sealed partial class ShopMenu
         picture.RectTransform.Place(new(0.5f, 1f), look.Picture, new(0, -look.PictureY));
         button.Image = picture;
 
-        var old = Kit.Label("old-price", "", 28, new(size.X - 40, 42));
+        var old = Kit.Label("old-price", "", OldPriceSize, new(size.X - 40, 50), weight: FontWeight.Bold);
         old.Color = KitColors.Walnut;
         old.GameObject.SetParent(card.GameObject);
-        old.RectTransform.Place(new(0.5f, 1f), new(size.X - 40, 42), new(0, -look.OldPriceY));
+        old.RectTransform.Place(new(0.5f, 1f), new(size.X - 40, 50), new(0, -look.OldPriceY));
         var strike = Ui.Image("strike", old.GameObject, ShopSprites.Strike);
         strike.RaycastTarget = false;
         strike.Type = ImageType.Sliced;

@@ -102,6 +102,27 @@ public class KitTests
         Assert.Equal(1, filled);
     }
 
+    [Theory]
+    [InlineData("حواست به این سه فرصت باشه: با هر باخت یکیش می‌سوزه و با سه باخت، چالش تا دوره‌ی بعد بسته می‌شه.", 1200f)]
+    [InlineData("با پول لوکس می‌تونی نسخه‌ی لوکس وسایل خونه رو بخری. بزن بریم!", 700f)]
+    public void A_balanced_text_keeps_its_lines_and_leaves_no_word_alone_on_the_last(string words, float widest)
+    {
+        using var scene = new KitScene();
+        var text = scene.Show(Kit.Label("words", "", 32, new(widest, 120)));
+        text.Wrap = true;
+        text.Value = words;
+        text.RectTransform.SizeDelta = new(widest, 120);
+        var height = text.LaidOutSize.Y;
+
+        KitText.Balance(text, widest);
+
+        var width = text.RectTransform.SizeDelta.X;
+        Assert.Equal(height, text.LaidOutSize.Y);
+        Assert.InRange(width, widest / 2, widest * 0.8f);
+        text.RectTransform.SizeDelta = new(width - 8, 120);
+        Assert.True(text.LaidOutSize.Y > height, "any narrower and the words take another line");
+    }
+
     [Fact]
     public void Counters_and_badges_show_their_numbers_as_players_read_them()
     {
