@@ -209,8 +209,12 @@ public sealed partial class GameUiManager
             LevelAnalytics.Design(inGame
                 ? "Monetization:InBooster:InBoosterPurchaseWindowShown"
                 : "Monetization:PreBooster:PreBoosterPurchaseWindowShown");
-            VeilTutorialHints(true);
-            if (_wallet is not null) PowerUpPurchase.Open(data, _wallet, inGame);
+            if (_wallet is not null)
+            {
+                // Only a window that really opens closes again, and only its close brings the hints back.
+                VeilTutorialHints(true);
+                PowerUpPurchase.Open(data, _wallet, inGame);
+            }
             PushTopMostWindow(PowerUpPurchase);
             return;
         }

@@ -55,6 +55,37 @@ public sealed class HubTests : IDisposable
         Assert.True(At(_hub.ShopMenu.GameObject) < At(_hub.AlertBox.GameObject));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_power_up_hint_steps_away_only_while_the_purchase_window_really_stands_over_it(bool withWallet)
+    {
+        // A hub that has no player's wallet yet opens no purchase window, so nothing may hide the hint.
+        var hub = withWallet ? _hub : HubFixture.OpenHub(_host);
+        var menu = hub.Match3StartMenu;
+        var group = menu.TutorialGroups[0];
+        _profile.Wallet!.SetValue(group._powerUpType.CurrencyName, 0);
+        menu.Init(Vantor.Game.Tests.UI.Match3.Match3Scene.Level(Vantor.UI.Match3.TutorialLevels.PreGame[0], ("glass1", 12)), _profile, false, false);
+        menu.Open();
+        _driver.Frames(80);
+        var note = group._steps[0].GameObject;
+        var pointer = group._steps[1].GameObject;
+        var button = menu.GameObject.GetComponentsInChildren<Vantor.UI.Match3.PowerUpButton>().Find(b => ReferenceEquals(b.Data, group._powerUpType))!;
+
+        // Tapped before OK, then after it: the note, then the pointer, leave while the window shows and come back.
+        foreach (var hint in new[] { note, pointer })
+        {
+            button._btn.Click();
+            _driver.Frames(40);
+            Assert.Equal(withWallet, hub.PowerUpPurchase.GameObject.ActiveSelf);
+            Assert.Equal(!withWallet, hint.ActiveSelf);
+            if (withWallet) hub.PowerUpPurchase.OnCloseBtnClicked();
+            _driver.Frames(40);
+            Assert.True(hint.ActiveSelf);
+            if (hint == note) group._okBtn!.Click();
+        }
+    }
+
     [Fact]
     public void With_nothing_to_answer_it_the_back_key_opens_the_exit_dialog_every_time()
     {

@@ -222,6 +222,25 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_note_tapped_past_before_its_ok_steps_away_under_the_purchase_and_comes_back_to_be_answered(bool bought)
+    {
+        // The buttons stay live under the note, so a power-up can be chosen, and bought, before OK.
+        OpenLevel(TutorialLevels.PreGame[0]);
+        var group = _menu.TutorialGroups[0];
+        var note = group._steps[0].GameObject;
+        group.Veil(true);
+        Assert.False(note.ActiveSelf);
+        if (bought) _menu.SelectPowerUp(group._powerUpType);
+        group.Veil(false);
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(bought, group._steps[2].GameObject.ActiveSelf);
+        group._okBtn!.Click();
+        Assert.False(note.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0u, true)]
     [InlineData(2u, false)]
     public void The_tutorial_note_tells_of_the_gift_exactly_when_ok_pays_for_a_pack(uint owned, bool gift)

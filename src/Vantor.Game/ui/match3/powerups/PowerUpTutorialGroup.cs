@@ -22,7 +22,7 @@ public sealed class PowerUpTutorialGroup : Component
     public string _explainText = "";
     PlayerProfileV2? _profile;
     bool _isActive;
-    PowerUpTutorialStep? _veiled;
+    readonly List<PowerUpTutorialStep> _veiled = [];
 
     public bool IsActive => _isActive;
 
@@ -77,29 +77,26 @@ public sealed class PowerUpTutorialGroup : Component
     }
 
     /// <summary>
-    /// Takes the hint that shows away while a window stands over it (the purchase of the very power-up it points
-    /// at), and brings it back once the window has gone, unless the tutorial moved on meanwhile.
+    /// Takes the hints that show away while a window stands over them (the purchase of a power-up), the note with
+    /// its OK as well as a pointer, and brings each back once the window has gone, unless the tutorial has moved
+    /// past it meanwhile. The note comes back even when a purchase showed the next pointer: its OK is still to be
+    /// pressed.
     /// </summary>
     public void Veil(bool veiled)
     {
         if (veiled)
         {
-            for (var i = 1; i < _steps.Count; i++)
+            foreach (var step in _steps)
             {
-                if (!_steps[i].GameObject.ActiveSelf) continue;
-                _veiled = _steps[i];
-                _steps[i].HidePlain();
+                if (!step.GameObject.ActiveSelf) continue;
+                _veiled.Add(step);
+                step.HidePlain();
             }
             return;
         }
-        if (_veiled is { } step && _isActive && !step.IsDone && !AnyShown()) step.Show();
-        _veiled = null;
-    }
-
-    bool AnyShown()
-    {
-        foreach (var step in _steps) if (step.GameObject.ActiveSelf) return true;
-        return false;
+        if (_isActive)
+            foreach (var step in _veiled) step.Show();
+        _veiled.Clear();
     }
 
     public void Finish()
